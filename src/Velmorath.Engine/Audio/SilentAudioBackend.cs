@@ -1,0 +1,6 @@
+namespace Velmorath.Engine;
+
+/// <summary>Plays nothing. (Being filled in.)</summary>
+public sealed class SilentAudioBackend : IAudioBackend
+{
+}

@@ -1,0 +1,22 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Velmorath.Engine;
+
+/// <summary>Which per-frame moments a behaviour type overrides, found once per type.</summary>
+internal static class Moments
+{
+    // A cache of facts about types, not engine state: the same for every host.
+    private static readonly ConcurrentDictionary<Type, (bool Update, bool Late, bool Fixed)> Cache = new();
+
+    public static (bool Update, bool Late, bool Fixed) Of(Type type) => Cache.GetOrAdd(type, static t => (
+        Overrides(t, nameof(Behaviour.Update)),
+        Overrides(t, nameof(Behaviour.LateUpdate)),
+        Overrides(t, nameof(Behaviour.FixedUpdate))));
+
+    private static bool Overrides(Type type, string name)
+    {
+        var method = type.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+        return method is not null && method.GetBaseDefinition().DeclaringType != method.DeclaringType;
+    }
+}

@@ -1,0 +1,234 @@
+namespace Velmorath.Engine;
+
+/// <summary>What a host hands the runtime: the outside world it plugs in.</summary>
+public sealed record RuntimeSetup
+{
+    public int Seed { get; init; } = 1;
+    public IStoredSettings? Settings { get; init; }
+    public IAudioBackend? Audio { get; init; }
+    public IInputSource? Input { get; init; }
+    public Services? Services { get; init; }
+    public IResourceSource? Resources { get; init; }
+
+    /// <summary>Tests let a failing callback fail the test; the program logs it and plays on.</summary>
+    public bool RethrowCallbackErrors { get; init; }
+}
+
+/// <summary>
+/// All engine state of one game: clock, random numbers, log, scene tree, physics, animation, sound,
+/// input, UI and services. There is no static engine state, so hosts can run side by side.
+/// </summary>
+public sealed class Runtime
+{
+    private readonly List<SceneObject> _pendingObjects = new();
+    private readonly List<Component> _pendingComponents = new();
+    private readonly bool _rethrow;
+
+    public Runtime(RuntimeSetup setup)
+    {
+        _rethrow = setup.RethrowCallbackErrors;
+        Time = new GameTime();
+        Rand = new Rand(setup.Seed);
+        Log = new Log();
+        FrameThread = new FrameThreadQueue();
+        Scheduler = new Scheduler(this);
+        Routines = new Routines(this);
+        Behaviours = new Behaviours(this);
+        Driver = new FrameDriver(this);
+        Settings = setup.Settings ?? new MemoryStoredSettings();
+        Services = setup.Services ?? new Services();
+        Audio = new AudioSystem(setup.Audio ?? new SilentAudioBackend());
+        Resources = new Resources(this, setup.Resources);
+        Input = new Input(setup.Input);
+        Physics = new Physics(this);
+        Animation = new AnimationSystem(this);
+        Particles = new ParticleSystems(this);
+        SortingLayers = new SortingLayers();
+        EventSystem = new EventSystem(this);
+        Persistent = new Scene("KeptAcrossLoads", this);
+        Persistent.GoLive();
+        SceneManager = new SceneManager(this);
+    }
+
+    public GameTime Time { get; }
+    public Rand Rand { get; }
+    public Log Log { get; }
+    public FrameThreadQueue FrameThread { get; }
+    public Scheduler Scheduler { get; }
+    public Routines Routines { get; }
+    public Behaviours Behaviours { get; }
+    public FrameDriver Driver { get; }
+    public IStoredSettings Settings { get; }
+    public Services Services { get; }
+    public AudioSystem Audio { get; }
+    public Resources Resources { get; }
+    public Input Input { get; }
+    public Physics Physics { get; }
+    public AnimationSystem Animation { get; }
+    public ParticleSystems Particles { get; }
+    public SortingLayers SortingLayers { get; }
+    public EventSystem EventSystem { get; }
+    public SceneManager SceneManager { get; }
+
+    /// <summary>Holds the objects kept across scene loads; always live.</summary>
+    public Scene Persistent { get; }
+
+    public Scene ActiveScene => SceneManager.ActiveScene;
+
+    /// <summary>The camera tagged "MainCamera", else the first enabled camera.</summary>
+    public Camera? MainCamera => Camera.FindMain(this);
+
+    /// <summary>Runs one frame of <paramref name="realDelta"/> real seconds.</summary>
+    public void Tick(float realDelta) => Driver.Tick(realDelta);
+
+    /// <summary>Marks <paramref name="target"/> for destruction at the end of this frame, or after <paramref name="delay"/> seconds of game time.</summary>
+    public void Destroy(SceneObject? target, float delay = 0f)
+    {
+        if (!target.Exists()) return;
+        if (delay > 0f)
+        {
+            Scheduler.Add(null, () => Destroy(target), delay, period: -1f);
+            return;
+        }
+        if (target!.PendingDestroy) return;
+        target.PendingDestroy = true;
+        _pendingObjects.Add(target);
+    }
+
+    public void Destroy(Component? target)
+    {
+        if (!target.Exists()) return;
+        _pendingComponents.Add(target!);
+    }
+
+    /// <summary>Moves a root object into the kept scene so the next scene load leaves it alone.</summary>
+    public void KeepAcrossLoads(SceneObject obj)
+    {
+        var root = obj;
+        while (root.Parent is not null) root = root.Parent;
+        if (root.Scene == Persistent) return;
+        root.Scene?.RemoveRootLink(root);
+        root.SetSceneRecursive(Persistent);
+        Persistent.AddRootLink(root);
+        root.Refresh();
+    }
+
+    internal void FlushDestroyed()
+    {
+        // Teardown hooks may destroy more; keep going until nothing is pending.
+        while (_pendingObjects.Count > 0 || _pendingComponents.Count > 0)
+        {
+            for (var i = 0; i < _pendingComponents.Count; i++) DestroyComponentNow(_pendingComponents[i]);
+            _pendingComponents.Clear();
+            var i2 = 0;
+            while (i2 < _pendingObjects.Count) DestroyNow(_pendingObjects[i2++]);
+            _pendingObjects.Clear();
+        }
+    }
+
+    /// <summary>Tears a subtree down now: disable hooks, then destroy hooks, then it leaves the tree.</summary>
+    internal void DestroyNow(SceneObject obj)
+    {
+        if (obj.IsDestroyed) return;
+        MarkTeardown(obj);
+        RunDisable(obj);
+        RunDetach(obj);
+        obj.Transform.DetachLinks();
+        MarkDestroyed(obj);
+    }
+
+    private static void MarkTeardown(SceneObject obj)
+    {
+        obj.PendingTeardown = true;
+        foreach (var c in obj.Transform.Children) MarkTeardown(c.Object);
+    }
+
+    private static void RunDisable(SceneObject obj)
+    {
+        for (var i = 0; i < obj.Components.Count; i++) obj.RefreshComponent(obj.Components[i]);
+        var children = obj.Transform.Children;
+        for (var i = 0; i < children.Count; i++) RunDisable(children[i].Object);
+    }
+
+    private void RunDetach(SceneObject obj)
+    {
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (c.Life != LifeState.Attached) continue;
+            if (c is Behaviour b) Guard(b, static x => x.OnDestroy());
+            c.OnDetach();
+            c.Life = LifeState.Destroyed;
+        }
+        var children = obj.Transform.Children;
+        for (var i = 0; i < children.Count; i++) RunDetach(children[i].Object);
+    }
+
+    private static void MarkDestroyed(SceneObject obj)
+    {
+        obj.IsDestroyed = true;
+        foreach (var c in obj.Components) c.Life = LifeState.Destroyed;
+        foreach (var child in obj.Transform.Children) MarkDestroyed(child.Object);
+    }
+
+    private void DestroyComponentNow(Component c)
+    {
+        if (c.Life == LifeState.Destroyed) return;
+        if (c.LiveEnabled)
+        {
+            c.LiveEnabled = false;
+            c.OnDisableHook();
+        }
+        if (c.Life == LifeState.Attached)
+        {
+            if (c is Behaviour b) Guard(b, static x => x.OnDestroy());
+            c.OnDetach();
+        }
+        c.Life = LifeState.Destroyed;
+        c.Object.RemoveComponent(c);
+    }
+
+    internal void Guard(Action action, Behaviour? owner)
+    {
+        try
+        {
+            action();
+        }
+        catch (Exception ex) when (!_rethrow)
+        {
+            Report(ex, owner);
+        }
+    }
+
+    internal bool Guard(Func<bool> func, Behaviour? owner, bool fallback)
+    {
+        try
+        {
+            return func();
+        }
+        catch (Exception ex) when (!_rethrow)
+        {
+            Report(ex, owner);
+            return fallback;
+        }
+    }
+
+    internal void Guard<T>(T target, Action<T> moment) where T : Behaviour
+    {
+        try
+        {
+            moment(target);
+        }
+        catch (Exception ex) when (!_rethrow)
+        {
+            Report(ex, target);
+        }
+    }
+
+    private void Report(Exception ex, Behaviour? owner)
+    {
+        var where = owner is null ? "" : $" in {owner.GetType().Name} on '{owner.Object.Name}'";
+        Log.Error($"unhandled {ex.GetType().Name}{where}: {ex.Message}\n{ex.StackTrace}");
+    }
+}
