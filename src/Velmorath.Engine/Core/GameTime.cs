@@ -6,6 +6,9 @@ public sealed class GameTime
     /// <summary>One frame never advances the clock by more than this, so a stall cannot flood the physics.</summary>
     public const float MaxFrameAdvance = 1f / 3f;
 
+    /// <summary>Times closer than this count as equal, so waits survive frame lengths that binary cannot hold exactly.</summary>
+    public const double Tolerance = 1e-6;
+
     private double _now;
     private double _fixedNow;
 

@@ -45,7 +45,7 @@ public sealed class Routines
             if (!r.IsRunning || r.WaitStartedFrame >= frame) continue;
             var due = r.Current.Kind switch
             {
-                WaitKind.Seconds => now >= r.WaitStartedAt + r.Current.Duration,
+                WaitKind.Seconds => now + GameTime.Tolerance >= r.WaitStartedAt + r.Current.Duration,
                 WaitKind.Until => _runtime.Guard(r.Current.Condition!, r.Owner, fallback: false),
                 _ => true,
             };

@@ -57,7 +57,8 @@ public sealed class Scheduler
     /// <summary>Fires every call due by now, in order of due time. Calls added while firing wait for a later frame.</summary>
     internal void RunDue()
     {
-        var now = _runtime.Time.NowPrecise;
+        // Frame lengths like 0.02 are not exact in binary: a call due within a microsecond of now is due now.
+        var now = _runtime.Time.NowPrecise + GameTime.Tolerance;
         _due.Clear();
         while (_queue.TryPeek(out var e, out var key) && key.Due <= now)
         {

@@ -1,0 +1,83 @@
+using Velmorath.Engine;
+
+namespace Velmorath.Engine.Tests.Core;
+
+public class TimeTests
+{
+    [Fact]
+    public void Time_scale_zero_halts_delayed_calls_timed_routines_and_physics_but_not_update()
+    {
+        var w = new TestWorld();
+        var r = w.Spawn("r", new Recorder { Journal = w.Journal });
+        var fired = 0;
+        var resumed = 0;
+        r.Invoke(() => fired++, 0.05f);
+        r.StartRoutine(WaitThenCount());
+        w.Runtime.Time.Scale = 0f;
+        w.Journal.Clear();
+
+        w.Frames(30);
+
+        Assert.Equal(0, fired);
+        Assert.Equal(0, resumed);
+        Assert.Equal(0f, w.Runtime.Time.Now);
+        Assert.DoesNotContain("r:FixedUpdate", w.Journal);
+        Assert.Equal(30, w.Journal.Count(e => e == "r:Update"));
+
+        w.Runtime.Time.Scale = 1f;
+        w.Frames(5);
+        Assert.Equal(1, fired);
+        Assert.Equal(1, resumed);
+
+        IEnumerator<Wait> WaitThenCount()
+        {
+            yield return Wait.Seconds(0.05f);
+            resumed++;
+        }
+    }
+
+    [Theory]
+    // frame length, frames, physics steps expected in all (0.02 s steps)
+    [InlineData(0.02f, 50, 50)]
+    [InlineData(1f / 60f, 60, 50)]
+    [InlineData(0.1f, 10, 50)]
+    [InlineData(0.005f, 8, 2)]
+    [InlineData(1f, 3, 50)] // each long frame is clamped to a third of a second: 1 s of game time in all
+    [InlineData(5f, 2, 33)] // a stall of seconds still advances a third of a second a frame
+    public void Physics_steps_follow_the_accumulated_game_time(float frame, int frames, int expectedSteps)
+    {
+        var w = new TestWorld();
+        w.Spawn("r", new Recorder { Journal = w.Journal });
+        w.Frames(frames, frame);
+        Assert.Equal(expectedSteps, w.Journal.Count(e => e == "r:FixedUpdate"));
+    }
+
+    [Fact]
+    public void Time_scale_stretches_game_time_and_delta()
+    {
+        var w = new TestWorld();
+        w.Runtime.Time.Scale = 0.5f;
+        w.Frames(10, 0.1f);
+        Assert.Equal(0.5f, w.Runtime.Time.Now, 4);
+        Assert.Equal(0.05f, w.Runtime.Time.Delta, 5);
+        Assert.Equal(0.1f, w.Runtime.Time.UnscaledDelta, 5);
+    }
+
+    [Fact]
+    public void Fixed_update_sees_the_fixed_step_as_its_delta()
+    {
+        var w = new TestWorld();
+        var seen = new List<float>();
+        w.Spawn("f", new ReadsFixedDelta { Seen = seen });
+        w.Frames(3, 0.05f);
+        Assert.All(seen, d => Assert.Equal(0.02f, d));
+        Assert.NotEmpty(seen);
+    }
+
+    private sealed class ReadsFixedDelta : Behaviour
+    {
+        public required List<float> Seen { get; init; }
+
+        protected internal override void FixedUpdate() => Seen.Add(Time.Delta);
+    }
+}
