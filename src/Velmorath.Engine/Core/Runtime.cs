@@ -37,6 +37,7 @@ public sealed class Runtime
         Driver = new FrameDriver(this);
         Settings = setup.Settings ?? new MemoryStoredSettings();
         Services = setup.Services ?? new Services();
+        Services.Bind(FrameThread);
         Audio = new AudioSystem(setup.Audio ?? new SilentAudioBackend());
         Resources = new Resources(this, setup.Resources);
         Input = new Input(setup.Input);

@@ -1,0 +1,15 @@
+namespace Velmorath.Engine;
+
+/// <summary>Records quit requests and opened addresses instead of acting on them.</summary>
+public sealed class FakePlatform : IPlatform
+{
+    public int TargetFrameRate { get; set; }
+
+    public int QuitRequests { get; private set; }
+
+    public List<string> OpenedUrls { get; } = new();
+
+    public void Quit() => QuitRequests++;
+
+    public void OpenUrl(string address) => OpenedUrls.Add(address);
+}

@@ -1,0 +1,13 @@
+namespace Velmorath.Engine;
+
+/// <summary>What the game asks of the platform it runs on.</summary>
+public interface IPlatform
+{
+    /// <summary>Frames per second the host aims for; 0 leaves the platform's own rate.</summary>
+    int TargetFrameRate { get; set; }
+
+    void Quit();
+
+    /// <summary>Opens an address in the platform's browser or store.</summary>
+    void OpenUrl(string address);
+}

@@ -1,0 +1,4 @@
+namespace Velmorath.Engine;
+
+/// <summary>A received push message.</summary>
+public readonly record struct PushMessage(string From);
