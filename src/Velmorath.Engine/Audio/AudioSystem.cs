@@ -1,11 +1,37 @@
 namespace Velmorath.Engine;
 
-/// <summary>Runs the sound sources over the backend. (Being filled in.)</summary>
+/// <summary>
+/// Keeps time for the playing sources over the backend. Sources advance by real seconds, so a paused
+/// game (time scale 0) still lets its music run, and headless runs time sounds exactly.
+/// </summary>
 public sealed class AudioSystem
 {
+    private readonly List<AudioSource> _playing = new();
+
     internal AudioSystem(IAudioBackend backend) => Backend = backend;
 
     public IAudioBackend Backend { get; }
 
-    internal void Update(float realDelta) => _ = realDelta;
+    internal void Add(AudioSource source)
+    {
+        source.Slot = _playing.Count;
+        _playing.Add(source);
+    }
+
+    internal void Remove(AudioSource source)
+    {
+        var last = _playing.Count - 1;
+        var moved = _playing[last];
+        _playing[source.Slot] = moved;
+        moved.Slot = source.Slot;
+        _playing.RemoveAt(last);
+        source.Slot = -1;
+    }
+
+    /// <summary>Runs at the end of each frame with that frame's clamped real seconds.</summary>
+    internal void Update(float realDelta)
+    {
+        // Backwards, because a source that ends swaps the last (already advanced) one into its slot.
+        for (var i = _playing.Count - 1; i >= 0; i--) _playing[i].Advance(realDelta);
+    }
 }

@@ -10,6 +10,9 @@ public sealed record RuntimeSetup
     public Services? Services { get; init; }
     public IResourceSource? Resources { get; init; }
 
+    /// <summary>A log made before the runtime, so what the host opened first (its log file, stored settings) logs into it.</summary>
+    public Log? Log { get; init; }
+
     /// <summary>Tests let a failing callback fail the test; the program logs it and plays on.</summary>
     public bool RethrowCallbackErrors { get; init; }
 }
@@ -29,7 +32,7 @@ public sealed class Runtime
         _rethrow = setup.RethrowCallbackErrors;
         Time = new GameTime();
         Rand = new Rand(setup.Seed);
-        Log = new Log();
+        Log = setup.Log ?? new Log();
         FrameThread = new FrameThreadQueue();
         Scheduler = new Scheduler(this);
         Routines = new Routines(this);

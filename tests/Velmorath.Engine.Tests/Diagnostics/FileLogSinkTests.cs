@@ -1,0 +1,71 @@
+namespace Velmorath.Engine.Tests.Diagnostics;
+
+public sealed class FileLogSinkTests : IDisposable
+{
+    private static readonly FixedClock Clock = new(new DateTimeOffset(2026, 12, 22, 23, 15, 0, 250, TimeSpan.Zero));
+
+    private readonly TempFolder _folder = new();
+
+    private string LogPath => _folder.File("velmorath/logs/velmorath.log");
+
+    public void Dispose() => _folder.Dispose();
+
+    private string[] FileLines() => File.ReadAllText(LogPath).Split('\n')[..^1];
+
+    [Fact]
+    public void The_runtime_log_reaches_the_file_line_by_line_and_a_later_run_appends()
+    {
+        var log = new Log();
+        using (var sink = new FileLogSink(LogPath, Clock))
+        {
+            log.AddSink(sink);
+            var rt = new Runtime(new RuntimeSetup { Log = log });
+            rt.Log.Info("started");
+            rt.Log.Warning("slow frame");
+            // Readable while the sink still holds the file: every line is flushed as it is written.
+            Assert.Equal(2, FileLines().Length);
+            rt.Log.Error("failed\nat somewhere");
+        }
+        using (var next = new FileLogSink(LogPath, Clock))
+            next.Write(new LogLine(LogLevel.Info, "second run"));
+
+        Assert.Equal(
+            [
+                "2026-12-22T23:15:00.250Z INFO started",
+                "2026-12-22T23:15:00.250Z WARNING slow frame",
+                "2026-12-22T23:15:00.250Z ERROR failed",
+                "    at somewhere",
+                "2026-12-22T23:15:00.250Z INFO second run",
+            ],
+            FileLines());
+    }
+
+    [Fact]
+    public void Lines_written_from_many_threads_stay_whole()
+    {
+        const int threads = 8, perThread = 250;
+        using (var sink = new FileLogSink(LogPath, Clock))
+            Parallel.For(0, threads, t =>
+            {
+                for (var i = 0; i < perThread; i++) sink.Write(new LogLine(LogLevel.Info, $"thread {t} line {i}"));
+            });
+
+        var lines = FileLines();
+
+        Assert.Equal(threads * perThread, lines.Length);
+        Assert.All(lines, l => Assert.Matches(@"^2026-12-22T23:15:00\.250Z INFO thread \d line \d+$", l));
+        Assert.Equal(threads * perThread, lines.Distinct().Count());
+    }
+
+    [Fact]
+    public void Lines_after_dispose_are_dropped_without_an_error()
+    {
+        var sink = new FileLogSink(LogPath, Clock);
+        sink.Write(new LogLine(LogLevel.Info, "kept"));
+        sink.Dispose();
+
+        sink.Write(new LogLine(LogLevel.Info, "dropped"));
+
+        Assert.Equal(["2026-12-22T23:15:00.250Z INFO kept"], FileLines());
+    }
+}

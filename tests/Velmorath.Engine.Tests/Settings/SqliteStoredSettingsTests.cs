@@ -1,0 +1,154 @@
+using Microsoft.Data.Sqlite;
+
+namespace Velmorath.Engine.Tests.Settings;
+
+public sealed class SqliteStoredSettingsTests : IDisposable
+{
+    private static readonly FixedClock Clock = new(new DateTimeOffset(2026, 12, 22, 23, 15, 0, TimeSpan.Zero));
+
+    private readonly TempFolder _folder = new();
+    private readonly Log _log = new();
+
+    private string StorePath => _folder.File("data/settings.db");
+
+    public void Dispose() => _folder.Dispose();
+
+    private SqliteStoredSettings Open() => new(StorePath, _log, Clock);
+
+    [Fact]
+    public void Values_survive_a_reopen_and_a_missing_key_reads_0()
+    {
+        using (var store = Open())
+        {
+            store.SetInt("level", 3);
+            store.SetInt("coins", int.MaxValue);
+            store.SetInt("debt", int.MinValue);
+            store.SetInt("level", 4);
+            Assert.Equal(4, store.GetInt("level"));
+        }
+
+        using var reopened = Open();
+
+        Assert.Equal((4, int.MaxValue, int.MinValue), (reopened.GetInt("level"), reopened.GetInt("coins"), reopened.GetInt("debt")));
+        Assert.True(reopened.HasKey("coins"));
+        Assert.False(reopened.HasKey("sound"));
+        Assert.Equal(0, reopened.GetInt("sound"));
+        Assert.Empty(_log.Lines);
+    }
+
+    [Fact]
+    public void A_write_is_in_the_file_before_the_store_is_closed()
+    {
+        using var store = Open();
+        store.SetInt("level", 7);
+
+        using var reader = Open();
+
+        Assert.Equal(7, reader.GetInt("level"));
+    }
+
+    private static void WriteSqlite(string path, params string[] statements)
+    {
+        using var connection = new SqliteConnection($"Data Source={path};Pooling=False");
+        connection.Open();
+        foreach (var sql in statements)
+        {
+            using var command = connection.CreateCommand();
+            command.CommandText = sql;
+            command.ExecuteNonQuery();
+        }
+    }
+
+    public static TheoryData<string> DamageKinds() => ["garbage", "corrupt page", "wrong schema"];
+
+    private void Damage(string kind)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(StorePath)!);
+        switch (kind)
+        {
+            case "garbage":
+                File.WriteAllBytes(StorePath, Enumerable.Range(0, 3000).Select(i => (byte)(i * 37 % 251)).ToArray());
+                break;
+            case "corrupt page":
+                using (var store = Open())
+                    for (var i = 0; i < 50; i++) store.SetInt($"key{i}", i);
+                using (var file = new FileStream(StorePath, FileMode.Open))
+                {
+                    // Page 2 holds the settings table; overwrite it with nonsense.
+                    file.Position = 4096;
+                    file.Write(Enumerable.Repeat((byte)0xEE, 4096).ToArray());
+                }
+                break;
+            case "wrong schema":
+                WriteSqlite(StorePath, "CREATE TABLE settings (name TEXT, amount REAL)", "INSERT INTO settings VALUES ('key1', 1.5)");
+                break;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(DamageKinds))]
+    public void A_damaged_file_is_moved_aside_with_one_error_line_and_a_fresh_store_works(string kind)
+    {
+        Damage(kind);
+        var damagedBytes = File.ReadAllBytes(StorePath);
+        var aside = StorePath + ".damaged-20261222-231500";
+
+        using (var store = Open())
+        {
+            Assert.False(store.HasKey("key1"));
+            store.SetInt("level", 2);
+        }
+
+        Assert.Equal(damagedBytes, File.ReadAllBytes(aside));
+        var error = Assert.Single(_log.Lines);
+        Assert.Equal(LogLevel.Error, error.Level);
+        Assert.Contains($"'{StorePath}'", error.Message);
+        Assert.Contains($"'{aside}'", error.Message);
+        using var reopened = Open();
+        Assert.Equal(2, reopened.GetInt("level"));
+        Assert.Single(_log.Lines);
+    }
+
+    [Fact]
+    public void A_store_that_cannot_be_opened_keeps_values_in_memory_and_says_so()
+    {
+        // A folder where the file should be: neither openable nor a damaged file to move aside.
+        Directory.CreateDirectory(StorePath);
+
+        using var store = Open();
+        store.SetInt("level", 5);
+
+        Assert.Equal(5, store.GetInt("level"));
+        Assert.True(_log.Contains("kept in memory only", LogLevel.Error));
+        Assert.True(Directory.Exists(StorePath));
+    }
+
+    [Fact]
+    public async Task Two_stores_on_one_file_write_at_the_same_time_and_a_reopen_sees_every_key()
+    {
+        const int writes = 300;
+        using (var a = Open())
+        using (var b = Open())
+        {
+            static void Write(SqliteStoredSettings store, string prefix)
+            {
+                for (var i = 0; i < writes; i++) store.SetInt($"{prefix}{i}", i);
+            }
+            await Task.WhenAll(Task.Run(() => Write(a, "a")), Task.Run(() => Write(b, "b")));
+        }
+
+        using var reopened = Open();
+
+        for (var i = 0; i < writes; i++)
+        {
+            Assert.Equal(i, reopened.GetInt($"a{i}"));
+            Assert.Equal(i, reopened.GetInt($"b{i}"));
+        }
+        Assert.Empty(_log.Lines);
+        using var check = new SqliteConnection($"Data Source={StorePath};Pooling=False");
+        check.Open();
+        using var command = check.CreateCommand();
+        command.CommandText = "PRAGMA integrity_check";
+        Assert.Equal("ok", command.ExecuteScalar());
+    }
+}
