@@ -1,0 +1,37 @@
+using Velmorath.Engine;
+
+namespace Velmorath.Game;
+
+/// <summary>The root of a battle scene: reaches the local player and the scene's one input controller.</summary>
+public sealed class GameManager : Behaviour
+{
+    public event Action<Player>? OnLocalPlayerJoined;
+
+    private static GameManager? m_instance;
+    private InputController? m_InputController;
+    private Player? m_LocalPlayer;
+
+    /// <summary>The current battle scene's root; a new scene's root replaces it when created.</summary>
+    public static GameManager Instance => m_instance ?? throw new InvalidOperationException("No GameManager has been created.");
+
+    public InputController InputController =>
+        m_InputController ??= Object.Get<InputController>() ?? throw new InvalidOperationException("The GameManager's object has no InputController.");
+
+    /// <summary>Set by the player character before its first frame.</summary>
+    public Player? LoacalPlayer
+    {
+        get => m_LocalPlayer;
+        set
+        {
+            m_LocalPlayer = value;
+            if (value is not null) OnLocalPlayerJoined?.Invoke(value);
+        }
+    }
+
+    protected override void Awake()
+    {
+        m_instance = this;
+        // Every battle scene gets exactly one input controller, here.
+        Object.Add(new InputController());
+    }
+}

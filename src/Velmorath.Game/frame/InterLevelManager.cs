@@ -1,0 +1,104 @@
+using Velmorath.Engine;
+
+namespace Velmorath.Game;
+
+/// <summary>
+/// The level context: which battle is being played and the menu sounds. The only game object that
+/// survives scene changes; created on first use.
+/// </summary>
+public sealed class InterLevelManager : Behaviour
+{
+    public enum LevelType
+    {
+        BorderLevel = 0,
+        HillShooter = 1,
+        FortLevel = 2,
+        AssasinLevel = 3,
+        UnlimitedLevel = 4,
+    }
+
+    // Empty until the engine has sound sources to attach (see ISoundSourceSeam); tests put fakes here.
+    internal ISoundSourceSeam? music = null;
+    internal ISoundSourceSeam? button = null;
+
+    private static InterLevelManager? m_instance;
+
+    // 5 is what a battle scene sees when it is started without passing the menus.
+    private int currentLevel = 5;
+    private LevelType currentLevelType = LevelType.BorderLevel;
+    private int currentLevelCode = 1;
+    private readonly string playerName = "Pellandor";
+
+    /// <summary>
+    /// The runtime the game plays in; the host sets it before the first scene. The engine keeps no
+    /// static state, so this is how a static slot knows where to create the context.
+    /// </summary>
+    public static Runtime? Host { get; set; }
+
+    /// <summary>The level context, created when the slot is empty, destroyed, or left from another host.</summary>
+    public static InterLevelManager Instance
+    {
+        get
+        {
+            var host = Host ?? throw new InvalidOperationException("InterLevelManager.Host must be set before the level context is used.");
+            if (!m_instance.Exists() || m_instance!.Runtime != host) m_instance = Create(host);
+            return m_instance;
+        }
+    }
+
+    public int CurrentLevel
+    {
+        get => currentLevel;
+        set => currentLevel = value;
+    }
+
+    public LevelType CurrentLevelType
+    {
+        get => currentLevelType;
+        set => currentLevelType = value;
+    }
+
+    public int CurrentLevelCode
+    {
+        get => currentLevelCode;
+        set => currentLevelCode = value;
+    }
+
+    public string PlayerName => playerName;
+
+    /// <summary>False stops the music; true starts it unless it already plays, so it never restarts mid-tune.</summary>
+    public void playMusic(bool value)
+    {
+        if (music is null) return;
+        if (!value) music.Stop();
+        else if (!music.IsPlaying) music.Play();
+    }
+
+    public void playButtonSound() => button?.Play();
+
+    /// <summary>The scene that plays the current level; the level number only matters for the tutorial.</summary>
+    public string getLevelName()
+    {
+        if (currentLevel == 1 && currentLevelType == LevelType.BorderLevel) return "Tutorial";
+        return currentLevelType switch
+        {
+            LevelType.BorderLevel => "BorderLevel",
+            LevelType.HillShooter => "HillLevel",
+            LevelType.FortLevel => "FortLevel",
+            LevelType.AssasinLevel => "AssasinLevel",
+            // The endless level is played in the fort scene.
+            LevelType.UnlimitedLevel => "FortLevel",
+            _ => "",
+        };
+    }
+
+    private static InterLevelManager Create(Runtime host)
+    {
+        var obj = host.ActiveScene.Create("InterLevelManager");
+        var context = obj.Add(new InterLevelManager());
+        host.KeepAcrossLoads(obj);
+        // The music ("sounds/openingMusic", looping, volume 0.7) and the click ("sounds/button",
+        // volume 0.3) are attached here once the engine has sound sources.
+        return context;
+    }
+}

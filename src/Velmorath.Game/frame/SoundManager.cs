@@ -1,0 +1,30 @@
+using Velmorath.Engine;
+
+namespace Velmorath.Game;
+
+/// <summary>A scene's two volume settings and the button click its widgets call.</summary>
+public sealed class SoundManager : Behaviour
+{
+    private static SoundManager? instance;
+
+    public float musicSound = 0.5f;
+    public float effectsSound = 0.5f;
+
+    public static SoundManager Instance => instance ?? throw new InvalidOperationException("No SoundManager has been created.");
+
+    public float MusicSound
+    {
+        get => musicSound;
+        set => musicSound = value;
+    }
+
+    public float EffectsSound
+    {
+        get => effectsSound;
+        set => effectsSound = value;
+    }
+
+    public void playButtonSound() => InterLevelManager.Instance.playButtonSound();
+
+    protected override void Awake() => instance = this;
+}

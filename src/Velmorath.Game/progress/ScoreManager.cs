@@ -1,0 +1,140 @@
+using Velmorath.Engine;
+
+namespace Velmorath.Game;
+
+/// <summary>
+/// The running battle's score, the total score, and how far the player has got through each level
+/// type. Everything that lasts lives in the stored settings and is read and written at each access.
+/// </summary>
+public sealed class ScoreManager : Behaviour
+{
+    private const int Checkpoint = 50;
+    private const string Leaderboard = "leaderboard_high_score";
+
+    private static ScoreManager? m_instance;
+
+    private int _score;
+
+    /// <summary>Shows the battle's score; a scene may leave it out.</summary>
+    public Text? scoreUI;
+
+    // Empty until the engine has these services (see the seam types); tests put fakes here.
+    internal IAnalyticsSeam? analytics = null;
+    internal IGamesServiceSeam? gamesService = null;
+
+    public static ScoreManager Instance => m_instance ?? throw new InvalidOperationException("No ScoreManager has been created.");
+
+    private static bool InEndlessLevel => InterLevelManager.Instance.CurrentLevelType == InterLevelManager.LevelType.UnlimitedLevel;
+
+    public int Score
+    {
+        get => _score;
+        set
+        {
+            _score = value;
+            if (scoreUI is not null) scoreUI.Value = value.ToString();
+            if (!InEndlessLevel) return;
+            if (value % Checkpoint == 5) NoticeBar.Instance.ShowExplicitNotice(NoticeBar.NoticeType.NullEvent, "Game Auto Saved");
+            if (value % Checkpoint == 0) UnLimitedLevel = value;
+        }
+    }
+
+    public int TotalScore
+    {
+        get => Settings.GetInt("TotalScoreLB", missing: 0);
+        set => Settings.SetInt("TotalScoreLB", value);
+    }
+
+    /// <summary>Highest open border level; only ever raised. Level 1, the tutorial, is always open.</summary>
+    public int Borderlevel
+    {
+        get => Settings.GetInt("BorderLevel", missing: 1);
+        set
+        {
+            if (value > Borderlevel) Settings.SetInt("BorderLevel", value);
+        }
+    }
+
+    /// <summary>Highest open assassin level; 0 while the type is locked.</summary>
+    public int AssasinLevel
+    {
+        get => Settings.GetInt("AssasinLevel", missing: 0);
+        set => Settings.SetInt("AssasinLevel", value);
+    }
+
+    public int FortLevel
+    {
+        get => Settings.GetInt("FortLevel", missing: 0);
+        set => Settings.SetInt("FortLevel", value);
+    }
+
+    public int HillLevel
+    {
+        get => Settings.GetInt("HillLevel", missing: 0);
+        set => Settings.SetInt("HillLevel", value);
+    }
+
+    /// <summary>
+    /// The endless level: -1 while locked, else the checkpoint, a multiple of 50 (a stored -1, open
+    /// without a checkpoint, reads 0). A write first opens the level; later writes only ever raise
+    /// the checkpoint, and each new multiple of 50 adds 50 to the total at once.
+    /// </summary>
+    public int UnLimitedLevel
+    {
+        get => Settings.HasKey("UnLimitedLevel") ? Settings.GetInt("UnLimitedLevel") / Checkpoint * Checkpoint : -1;
+        set
+        {
+            if (!Settings.HasKey("UnLimitedLevel"))
+            {
+                Settings.SetInt("UnLimitedLevel", value);
+                return;
+            }
+            if (Settings.GetInt("UnLimitedLevel") >= value) return;
+            analytics?.CustomEvent("UnLimitedLevel" + UnLimitedLevel);
+            if (value <= 0) return;
+            Settings.SetInt("UnLimitedLevel", value);
+            TotalScore += Checkpoint;
+        }
+    }
+
+    public void updateScore(int value) => Score += value;
+
+    /// <summary>Opens the next level of a won battle's type, or after its sixth level the next type of the chain.</summary>
+    public void UnlockNext()
+    {
+        var context = InterLevelManager.Instance;
+        var level = context.CurrentLevel;
+        switch (context.CurrentLevelType)
+        {
+            case InterLevelManager.LevelType.BorderLevel:
+                if (level <= 5) { if (Borderlevel == level) Borderlevel = level + 1; }
+                else if (AssasinLevel <= 0) AssasinLevel = 1;
+                break;
+            case InterLevelManager.LevelType.AssasinLevel:
+                if (level <= 5) { if (AssasinLevel == level) AssasinLevel = level + 1; }
+                else if (FortLevel <= 0) FortLevel = 1;
+                break;
+            case InterLevelManager.LevelType.FortLevel:
+                if (level <= 5) { if (FortLevel == level) FortLevel = level + 1; }
+                else if (HillLevel <= 0) HillLevel = 1;
+                break;
+            case InterLevelManager.LevelType.HillShooter:
+                // -1 opens the endless level with no checkpoint yet.
+                if (level <= 5) { if (HillLevel == level) HillLevel = level + 1; }
+                else if (UnLimitedLevel < 0) UnLimitedLevel = -1;
+                break;
+        }
+    }
+
+    public void updateScoreOnLeaderBoard()
+    {
+        if (gamesService is not { IsSignedIn: true }) return;
+        gamesService.ReportScore(TotalScore, Leaderboard);
+    }
+
+    public void updateTotalScoreOfUnlimitedLevel() => TotalScore += Score % Checkpoint;
+
+    protected override void Awake() => m_instance = this;
+
+    protected override void Start() => Score = InEndlessLevel ? UnLimitedLevel : 0;
+}

@@ -1,0 +1,2 @@
+// The game's instance slots are static: one host at a time.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]

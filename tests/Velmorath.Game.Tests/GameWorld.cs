@@ -1,0 +1,26 @@
+using Velmorath.Engine;
+using Velmorath.Game;
+
+namespace Velmorath.Game.Tests;
+
+/// <summary>A fresh host for one test: its own settings, and the level context starts over in it.</summary>
+internal static class GameWorld
+{
+    public static Runtime New(InterLevelManager.LevelType type = InterLevelManager.LevelType.BorderLevel, int level = 5)
+    {
+        var rt = new Runtime(new RuntimeSetup { RethrowCallbackErrors = true, Settings = new MemoryStoredSettings() });
+        InterLevelManager.Host = rt;
+        InterLevelManager.Instance.CurrentLevelType = type;
+        InterLevelManager.Instance.CurrentLevel = level;
+        return rt;
+    }
+
+    public static void RunFor(this Runtime rt, float seconds, float frame = 0.25f)
+    {
+        for (var t = 0f; t < seconds; t += frame) rt.Tick(frame);
+    }
+
+    /// <summary>A notice bar with its two banner texts, as every battle scene has.</summary>
+    public static NoticeBar AddNoticeBar(this Runtime rt) =>
+        rt.ActiveScene.Create("NoticeBar").Add(new NoticeBar { noticeText = [new Text(), new Text()] });
+}
