@@ -45,7 +45,7 @@ public sealed class Runtime
         Resources = new Resources(this, setup.Resources);
         Input = new Input(setup.Input);
         Physics = new Physics(this);
-        Animation = new AnimationSystem(this);
+        Animation = new AnimationSystem();
         Particles = new ParticleSystems(this);
         SortingLayers = new SortingLayers();
         EventSystem = new EventSystem(this);
@@ -223,6 +223,18 @@ public sealed class Runtime
         try
         {
             moment(target);
+        }
+        catch (Exception ex) when (!_rethrow)
+        {
+            Report(ex, target);
+        }
+    }
+
+    internal void Guard<TState>(Behaviour target, TState state, Action<Behaviour, TState> call)
+    {
+        try
+        {
+            call(target, state);
         }
         catch (Exception ex) when (!_rethrow)
         {
