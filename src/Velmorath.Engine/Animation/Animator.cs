@@ -51,22 +51,46 @@ public sealed class Animator : Component
     /// <summary>Index in the animation system's table, or -1.</summary>
     internal int Slot { get; set; } = -1;
 
-    public void SetBool(string name, bool value) => _ints[Parameter(name, AnimatorParameterType.Bool)] = value ? 1 : 0;
+    // A parameter or state the controller lacks is a content slip, not a reason to stop the game:
+    // it is reported once and the call does nothing (a read gives the type's default).
+    public void SetBool(string name, bool value) => SetInt(name, AnimatorParameterType.Bool, value ? 1 : 0);
 
-    public void SetInteger(string name, int value) => _ints[Parameter(name, AnimatorParameterType.Int)] = value;
+    public void SetInteger(string name, int value) => SetInt(name, AnimatorParameterType.Int, value);
 
-    public void SetFloat(string name, float value) => _floats[Parameter(name, AnimatorParameterType.Float)] = value;
+    public void SetFloat(string name, float value)
+    {
+        var i = Parameter(name, AnimatorParameterType.Float);
+        if (i >= 0) _floats[i] = value;
+    }
 
     /// <summary>Sets the trigger until a transition fires on it.</summary>
-    public void SetTrigger(string name) => _ints[Parameter(name, AnimatorParameterType.Trigger)] = 1;
+    public void SetTrigger(string name) => SetInt(name, AnimatorParameterType.Trigger, 1);
 
-    public void ResetTrigger(string name) => _ints[Parameter(name, AnimatorParameterType.Trigger)] = 0;
+    public void ResetTrigger(string name) => SetInt(name, AnimatorParameterType.Trigger, 0);
 
-    public bool GetBool(string name) => _ints[Parameter(name, AnimatorParameterType.Bool)] != 0;
+    public bool GetBool(string name)
+    {
+        var i = Parameter(name, AnimatorParameterType.Bool);
+        return i >= 0 && _ints[i] != 0;
+    }
 
-    public int GetInteger(string name) => _ints[Parameter(name, AnimatorParameterType.Int)];
+    public int GetInteger(string name)
+    {
+        var i = Parameter(name, AnimatorParameterType.Int);
+        return i >= 0 ? _ints[i] : 0;
+    }
 
-    public float GetFloat(string name) => _floats[Parameter(name, AnimatorParameterType.Float)];
+    public float GetFloat(string name)
+    {
+        var i = Parameter(name, AnimatorParameterType.Float);
+        return i >= 0 ? _floats[i] : 0f;
+    }
+
+    private void SetInt(string name, AnimatorParameterType type, int value)
+    {
+        var i = Parameter(name, type);
+        if (i >= 0) _ints[i] = value;
+    }
 
     /// <summary>
     /// Jumps to <paramref name="state"/> now, without a cross-fade, in <paramref name="layer"/> (-1: the first
@@ -75,9 +99,17 @@ public sealed class Animator : Component
     /// </summary>
     public void Play(string state, int layer = -1, float normalizedTime = float.NegativeInfinity)
     {
-        var c = RequireController();
+        if (_controller is not { } c)
+        {
+            ReportOnce("state", state, "the animator has no controller");
+            return;
+        }
         var (li, si) = FindState(c, state, layer);
-        if (li < 0) throw new ArgumentException($"Controller '{c.Name}' has no state '{state}'{(layer >= 0 ? $" in layer {layer}" : "")}.", nameof(state));
+        if (li < 0)
+        {
+            ReportOnce("state", state, $"controller '{c.Name}' has no such state{(layer >= 0 ? $" in layer {layer}" : "")}");
+            return;
+        }
         var p = _layers[li];
         if (float.IsNegativeInfinity(normalizedTime))
         {
@@ -448,13 +480,27 @@ public sealed class Animator : Component
     private AnimatorController RequireController() =>
         _controller ?? throw new InvalidOperationException("The animator has no controller.");
 
+    /// <summary>The parameter's index, or -1 (reported once) when the controller has no such parameter of that type.</summary>
     private int Parameter(string name, AnimatorParameterType type)
     {
-        var c = RequireController();
-        if (!c.TryGetParameter(name, out var i) || c.ParameterArray[i].Type != type)
-            throw new ArgumentException($"Controller '{c.Name}' has no {type} parameter '{name}'.", nameof(name));
-        return i;
+        if (_controller is not { } c)
+        {
+            ReportOnce("parameter", name, "the animator has no controller");
+            return -1;
+        }
+        if (c.TryGetParameter(name, out var i) && c.ParameterArray[i].Type == type) return i;
+        ReportOnce("parameter", name, $"controller '{c.Name}' has no {type} parameter of that name");
+        return -1;
     }
+
+    private void ReportOnce(string kind, string name, string why)
+    {
+        _reported ??= new HashSet<string>(StringComparer.Ordinal);
+        if (!_reported.Add(kind + ":" + name)) return;
+        Object.Runtime?.Log.Warning($"animator on '{Object.Name}': {kind} '{name}' ignored: {why}");
+    }
+
+    private HashSet<string>? _reported;
 
     private static (int Layer, int State) FindState(AnimatorController c, string name, int layer)
     {

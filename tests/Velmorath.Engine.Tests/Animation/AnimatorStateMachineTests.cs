@@ -168,7 +168,8 @@ public class AnimatorStateMachineTests
         Assert.Equal("Wave", p.Animator.GetCurrentState(1).Name);
         Assert.True(p.Animator.HasState("Wave"));
         Assert.False(p.Animator.HasState("Wave", 0));
-        Assert.Throws<ArgumentException>(() => p.Animator.Play("Wave", 0));
+        p.Animator.Play("Wave", 0);
+        Assert.Equal("Shoot", p.Animator.GetCurrentState(0).Name);
     }
 
     public static TheoryData<string, Func<AnimatorControllerBuilder, AnimatorControllerBuilder>> Mistakes => new()
@@ -192,12 +193,21 @@ public class AnimatorStateMachineTests
     }
 
     [Fact]
-    public void A_parameter_of_another_name_or_type_is_refused()
+    public void A_parameter_or_state_of_another_name_or_type_is_ignored_with_one_warning_each()
     {
         var p = new Puppet(new AnimatorControllerBuilder("C").Bool("dead").Layer("L", l => l.State("A", Idle)).Build());
-        Assert.Throws<ArgumentException>(() => p.Animator.SetFloat("dead", 1f));
-        Assert.Throws<ArgumentException>(() => p.Animator.SetBool("daed", true));
+        p.Animator.SetFloat("dead", 1f);
+        p.Animator.SetBool("daed", true);
+        p.Animator.SetBool("daed", true);
+        p.Animator.Play("Nowhere");
+        Assert.False(p.Animator.GetBool("dead"));
+        Assert.Equal(0f, p.Animator.GetFloat("dead"));
+        Assert.Equal("A", p.Animator.GetCurrentState().Name);
+
         p.Animator.SetBool("dead", true);
         Assert.True(p.Animator.GetBool("dead"));
+        var warnings = p.Runtime.Log.Lines.Where(l => l.Level == LogLevel.Warning).Select(l => l.Message).ToList();
+        Assert.Equal(3, warnings.Count);
+        Assert.Single(warnings, w => w.Contains("'daed'", StringComparison.Ordinal));
     }
 }
