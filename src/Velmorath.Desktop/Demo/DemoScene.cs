@@ -1,0 +1,91 @@
+using Velmorath.Engine;
+
+namespace Velmorath.Desktop.Demo;
+
+/// <summary>
+/// A small frontier view to show the program working until the game's own scenes exist: sky, sun and
+/// clouds, two rows of hills, the ground, the mud-brick wall at the left, a traveller walking to and
+/// fro, and a title with a button that changes it.
+/// </summary>
+internal sealed class DemoScene
+{
+    public const string Title = "Velmorath";
+    public const string ClickedTitle = "The wall holds!";
+
+    private readonly ArtManifest _art;
+
+    public DemoScene(ArtManifest art) => _art = art;
+
+    public void Build(Scene scene)
+    {
+        scene.Runtime.SortingLayers.Define("Background", "Default", "Foreground");
+
+        var camera = scene.Create("Main Camera");
+        camera.Tag = "MainCamera";
+        camera.Transform.LocalPosition = new Vec3(0f, 0f, -10f);
+        camera.Add(new Camera { OrthographicSize = 3.5f, BackgroundColor = Color.FromHex("#f2c98f") });
+
+        Place(scene, "Sky", "demo/sky", new Vec3(0f, 0f, 100f), "Background");
+        Place(scene, "Sun", "demo/sun", new Vec3(3.3f, 1.75f, 95f), "Background");
+        Place(scene, "Cloud", "demo/cloud", new Vec3(-2.6f, 2.45f, 92f), "Background")
+            .Add(new Patrol { From = -4.5f, To = 1.5f, Speed = 0.18f });
+        var smallCloud = Place(scene, "Small Cloud", "demo/cloud", new Vec3(4.6f, 2.95f, 93f), "Background");
+        smallCloud.Transform.LocalScale = new Vec3(0.65f, 0.65f, 1f);
+        smallCloud.Add(new Patrol { From = 2.5f, To = 5.4f, Speed = 0.12f });
+        Place(scene, "Far Hills", "demo/hills-far", new Vec3(0.4f, -1.75f, 90f), "Background");
+        Place(scene, "Near Hills", "demo/hills-near", new Vec3(-0.3f, -2.25f, 80f), "Background");
+
+        Place(scene, "Ground", "demo/ground", new Vec3(0f, -3.5f, 40f), "Default");
+        Place(scene, "Wall", "demo/wall", new Vec3(-4.55f, -2.6f, 10f), "Default");
+        Place(scene, "Traveller", "demo/traveller", new Vec3(-2f, -2.75f, 5f), "Default")
+            .Add(new Patrol { From = -2.4f, To = 4.8f, Speed = 1.1f, FaceTravel = true });
+
+        Place(scene, "Bush", "demo/bush", new Vec3(2.3f, -3.05f, 2f), "Foreground");
+        var smallBush = Place(scene, "Small Bush", "demo/bush", new Vec3(-1.2f, -3.2f, 2f), "Foreground");
+        smallBush.Transform.LocalScale = new Vec3(0.75f, 0.75f, 1f);
+
+        BuildUi(scene);
+    }
+
+    private void BuildUi(Scene scene)
+    {
+        var canvas = scene.Create("Canvas");
+        canvas.Add(new Canvas());
+
+        var title = scene.Create("Title", canvas);
+        title.Add(new RectTransform
+        {
+            AnchorMin = new Vec2(0.5f, 1f),
+            AnchorMax = new Vec2(0.5f, 1f),
+            Pivot = new Vec2(0.5f, 1f),
+            AnchoredPosition = new Vec2(0f, -28f),
+            SizeDelta = new Vec2(1000f, 130f),
+        });
+        var titleText = title.Add(new Text { Value = Title, FontSize = 96f, Color = Color.FromHex("#fff1d6"), Outline = true });
+
+        var button = scene.Create("Button", canvas);
+        button.Add(new RectTransform
+        {
+            AnchorMin = new Vec2(0.5f, 1f),
+            AnchorMax = new Vec2(0.5f, 1f),
+            Pivot = new Vec2(0.5f, 1f),
+            AnchoredPosition = new Vec2(0f, -176f),
+            SizeDelta = new Vec2(320f, 88f),
+        });
+        button.Add(new Image { Sprite = _art.Sprite("ui/button") });
+        button.Add(new Button());
+        button.Add(new SwapTextOnClick { Label = titleText, Other = ClickedTitle });
+
+        var label = scene.Create("Label", button);
+        label.Add(new RectTransform { AnchorMin = Vec2.Zero, AnchorMax = Vec2.One, SizeDelta = Vec2.Zero });
+        label.Add(new Text { Value = "Sound the horn", FontSize = 32f, Color = Color.FromHex("#fbe9cf") });
+    }
+
+    private SceneObject Place(Scene scene, string name, string art, Vec3 position, string layer)
+    {
+        var obj = scene.Create(name);
+        obj.Transform.LocalPosition = position;
+        obj.Add(new SpriteRenderer { Sprite = _art.Sprite(art), SortingLayerName = layer });
+        return obj;
+    }
+}

@@ -1,0 +1,37 @@
+using Velmorath.Engine;
+
+namespace Velmorath.Desktop;
+
+/// <summary>
+/// The game's 16:9 view inside a window of any size, centred with black bars, in window pixels
+/// (origin top-left, y down, as the window reports them).
+/// </summary>
+internal readonly record struct Letterbox(int X, int Y, int Width, int Height)
+{
+    public const float Aspect = 16f / 9f;
+
+    public static Letterbox Fit(int windowWidth, int windowHeight)
+    {
+        if (windowWidth <= 0 || windowHeight <= 0) return new Letterbox(0, 0, Math.Max(windowWidth, 0), Math.Max(windowHeight, 0));
+        if (windowWidth > windowHeight * Aspect)
+        {
+            var w = Math.Min(windowWidth, (int)MathF.Round(windowHeight * Aspect));
+            return new Letterbox((windowWidth - w) / 2, 0, w, windowHeight);
+        }
+        var h = Math.Min(windowHeight, (int)MathF.Round(windowWidth / Aspect));
+        return new Letterbox(0, (windowHeight - h) / 2, windowWidth, h);
+    }
+
+    public Vec2 Size => new(Width, Height);
+
+    /// <summary>A window pixel as a point of the view in the engine's convention: y up from the view's bottom-left.</summary>
+    public Vec2 WindowToView(float x, float y) => new(x - X, Height - (y - Y));
+
+    /// <summary>A canvas rectangle (origin bottom-left, in units of <paramref name="reference"/>) as view pixels (origin top-left, y down).</summary>
+    public Rect CanvasToView(Rect canvas, Vec2 reference)
+    {
+        var sx = Width / reference.X;
+        var sy = Height / reference.Y;
+        return new Rect(canvas.X * sx, Height - canvas.YMax * sy, canvas.Width * sx, canvas.Height * sy);
+    }
+}

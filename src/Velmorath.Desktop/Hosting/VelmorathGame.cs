@@ -1,0 +1,223 @@
+using System.Diagnostics;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Microsoft.Xna.Framework.Input;
+using Microsoft.Xna.Framework.Input.Touch;
+using Velmorath.Engine;
+using GameTime = Microsoft.Xna.Framework.GameTime;
+using Color = Microsoft.Xna.Framework.Color;
+
+namespace Velmorath.Desktop;
+
+/// <summary>
+/// The game window: owns the runtime, runs one engine frame per MonoGame update and draws the active
+/// scene into a 16:9 view letterboxed in the window. F11 toggles (borderless) full screen.
+/// </summary>
+internal sealed class VelmorathGame : Game
+{
+    public const int DefaultWidth = 1280;
+    public const int DefaultHeight = 720;
+
+    private readonly GraphicsDeviceManager _graphics;
+    private readonly LaunchOptions _options;
+    private readonly DesktopInputSource _input;
+    private readonly DrawList _drawList = new();
+    private readonly Stopwatch _running = new();
+    private readonly Stopwatch _sinceMain;
+    private readonly StartupAssets _assets;
+    private readonly Task<RasterImage?[]> _art;
+    private SpriteBatch? _batch;
+    private Texture2D? _pixel;
+    private TextureStore? _textures;
+    private UiFonts? _fonts;
+    private WorldRenderer? _world;
+    private UiRenderer? _ui;
+    private Camera? _camera;
+    private Letterbox _view = Letterbox.Fit(DefaultWidth, DefaultHeight);
+    private Point _windowedSize = new(DefaultWidth, DefaultHeight);
+    private int _frameRate;
+    private bool _fullScreenKeyWasDown;
+    private bool _drewFirstFrame;
+    private bool _screenshotTaken;
+
+    public VelmorathGame(LaunchOptions options, StartupAssets assets, ILogSink logFile, Stopwatch sinceMain)
+    {
+        _options = options;
+        _assets = assets;
+        _sinceMain = sinceMain;
+        _graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = DefaultWidth,
+            PreferredBackBufferHeight = DefaultHeight,
+            HardwareModeSwitch = false,
+            SynchronizeWithVerticalRetrace = true,
+        };
+        Window.Title = "Velmorath";
+        Window.AllowUserResizing = true;
+        Window.ClientSizeChanged += OnClientSizeChanged;
+        IsMouseVisible = true;
+
+        _input = new DesktopInputSource(this);
+        Runtime = new Runtime(new RuntimeSetup
+        {
+            Seed = Environment.TickCount,
+            Settings = SettingsStore.Open(options.DataDir),
+            Audio = new MonoGameAudioBackend(new MonoGameSound(message => Runtime?.Log.Warning(message))),
+            Input = _input,
+        });
+        Runtime.Log.AddSink(logFile);
+        Runtime.Log.Info($"Velmorath starting: scene '{options.Scene}', data folder {options.DataDir}");
+
+        SceneCatalog.Build(options.Scene, Runtime.ActiveScene, assets.Manifest);
+
+        // The art is rasterised while the graphics device comes up; textures are made on the draw thread.
+        var ppu = SvgRasterizer.PixelsPerUnit(Runtime.MainCamera?.OrthographicSize ?? 5f, _view.Height);
+        _art = assets.Svg.ContinueWith(t => t.GetAwaiter().GetResult().Rasterize(ppu), TaskScheduler.Default);
+        ApplyFrameRate();
+    }
+
+    public Runtime Runtime { get; }
+
+    /// <summary>What the process exits with once the window closes.</summary>
+    public int ExitCode { get; private set; }
+
+    protected override void LoadContent()
+    {
+        _batch = new SpriteBatch(GraphicsDevice);
+        _pixel = new Texture2D(GraphicsDevice, 1, 1);
+        _pixel.SetData([Color.White]);
+        _fonts = _assets.Fonts.GetAwaiter().GetResult();
+
+        var waited = Stopwatch.StartNew();
+        var images = _art.GetAwaiter().GetResult();
+        var waitedMs = waited.Elapsed.TotalMilliseconds;
+        using (var svg = _assets.Svg.GetAwaiter().GetResult())
+            foreach (var error in svg.Errors) Runtime.Log.Error(error);
+        _textures = new TextureStore(Runtime.Log);
+        _textures.Add(GraphicsDevice, images);
+        Runtime.Log.Info($"art: {_textures.Count} sprites ready ({waitedMs:F0} ms waited for rasterising, {waited.Elapsed.TotalMilliseconds:F0} ms with uploads)");
+
+        _world = new WorldRenderer(_textures, _pixel);
+        _ui = new UiRenderer(_textures, _pixel, _fonts);
+        TouchPanel.DisplayWidth = GraphicsDevice.PresentationParameters.BackBufferWidth;
+        TouchPanel.DisplayHeight = GraphicsDevice.PresentationParameters.BackBufferHeight;
+    }
+
+    protected override void UnloadContent()
+    {
+        _textures?.Dispose();
+        _fonts?.Dispose();
+        _pixel?.Dispose();
+        _batch?.Dispose();
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        var fullScreenKey = Keyboard.GetState().IsKeyDown(Keys.F11);
+        if (fullScreenKey && !_fullScreenKeyWasDown && IsActive) ToggleFullScreen();
+        _fullScreenKeyWasDown = fullScreenKey;
+
+        var pp = GraphicsDevice.PresentationParameters;
+        _view = Letterbox.Fit(pp.BackBufferWidth, pp.BackBufferHeight);
+        _input.View = _view;
+        if (!_running.IsRunning) _running.Start();
+        Runtime.Tick((float)gameTime.ElapsedGameTime.TotalSeconds);
+        ApplyFrameRate();
+        base.Update(gameTime);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        var device = GraphicsDevice;
+        var pp = device.PresentationParameters;
+        var full = new Viewport(0, 0, pp.BackBufferWidth, pp.BackBufferHeight);
+        device.Viewport = full;
+        device.Clear(Color.Black);
+        if (_view.Width > 0 && _view.Height > 0)
+        {
+            // With the viewport on the view, SpriteBatch works in view pixels and clips to the bars.
+            device.Viewport = new Viewport(_view.X, _view.Y, _view.Width, _view.Height);
+            _drawList.Collect(Runtime);
+            _batch!.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
+            if (MainCamera() is { } camera) _world!.Draw(_batch, _drawList, camera, _view);
+            _ui!.Draw(_batch, _drawList, _view);
+            _batch.End();
+            device.Viewport = full;
+        }
+
+        if (!_drewFirstFrame)
+        {
+            _drewFirstFrame = true;
+            var sinceLaunch = DateTime.Now - Process.GetCurrentProcess().StartTime;
+            Runtime.Log.Info($"start-up: first frame drawn {sinceLaunch.TotalMilliseconds:F0} ms after launch ({_sinceMain.Elapsed.TotalMilliseconds:F0} ms after Main began)");
+        }
+        if (_options.Screenshot is { } path && !_screenshotTaken && _running.Elapsed.TotalSeconds >= _options.ScreenshotAfter) TakeScreenshot(path);
+        base.Draw(gameTime);
+    }
+
+    /// <summary>The main camera, found again only when the one we had is gone or disabled (finding it walks the scene).</summary>
+    private Camera? MainCamera()
+    {
+        if (_camera is not { IsActiveAndEnabled: true } || !_camera.Exists() || _camera.Object.Scene is not { IsLive: true })
+            _camera = Runtime.MainCamera;
+        return _camera;
+    }
+
+    private void TakeScreenshot(string path)
+    {
+        _screenshotTaken = true;
+        try
+        {
+            Screenshot.Save(GraphicsDevice, path);
+            Runtime.Log.Info($"screenshot written to {path} after {_running.Elapsed.TotalSeconds:F2} s");
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Runtime.Log.Error($"screenshot could not be written to {path}: {ex.Message}");
+            Console.Error.WriteLine($"velmorath: could not write the screenshot {path}: {ex.Message}");
+            ExitCode = 1;
+        }
+        Exit();
+    }
+
+    private void ApplyFrameRate()
+    {
+        var rate = FrameRate.Target(Runtime);
+        if (rate == _frameRate) return;
+        _frameRate = rate;
+        IsFixedTimeStep = true;
+        TargetElapsedTime = TimeSpan.FromSeconds(1.0 / rate);
+    }
+
+    private void ToggleFullScreen()
+    {
+        if (_graphics.IsFullScreen)
+        {
+            _graphics.IsFullScreen = false;
+            _graphics.PreferredBackBufferWidth = _windowedSize.X;
+            _graphics.PreferredBackBufferHeight = _windowedSize.Y;
+        }
+        else
+        {
+            var pp = GraphicsDevice.PresentationParameters;
+            _windowedSize = new Point(pp.BackBufferWidth, pp.BackBufferHeight);
+            var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+            _graphics.IsFullScreen = true;
+            _graphics.PreferredBackBufferWidth = mode.Width;
+            _graphics.PreferredBackBufferHeight = mode.Height;
+        }
+        _graphics.ApplyChanges();
+        Runtime.Log.Info(_graphics.IsFullScreen ? "full screen" : "windowed");
+    }
+
+    private void OnClientSizeChanged(object? sender, EventArgs e)
+    {
+        var bounds = Window.ClientBounds;
+        if (bounds.Width <= 0 || bounds.Height <= 0) return;
+        // The platform resizes the back buffer itself; keeping the preferred size in step stops a later ApplyChanges from undoing it.
+        _graphics.PreferredBackBufferWidth = bounds.Width;
+        _graphics.PreferredBackBufferHeight = bounds.Height;
+        TouchPanel.DisplayWidth = bounds.Width;
+        TouchPanel.DisplayHeight = bounds.Height;
+    }
+}

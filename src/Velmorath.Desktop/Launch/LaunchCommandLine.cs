@@ -1,0 +1,67 @@
+using System.CommandLine;
+using System.Globalization;
+using System.CommandLine.Help;
+
+namespace Velmorath.Desktop;
+
+/// <summary>The program's command line: options, their checks and the help text.</summary>
+internal static class LaunchCommandLine
+{
+    public static LaunchParse Parse(string[] args, Func<string, string?> environment, string home, TextWriter output, TextWriter error)
+    {
+        var dataDir = new Option<string>("--data-dir")
+        {
+            Description = "Folder for the log file and the stored settings (default: $XDG_DATA_HOME/velmorath, else ~/.local/share/velmorath).",
+            HelpName = "DIR",
+        };
+        var scene = new Option<string>("--scene")
+        {
+            Description = $"Scene to start in: {string.Join(", ", SceneCatalog.Names)}.",
+            HelpName = "NAME",
+            DefaultValueFactory = _ => SceneCatalog.StartUp,
+        };
+        scene.AcceptOnlyFromAmong([.. SceneCatalog.Names]);
+        var screenshot = new Option<string>("--screenshot")
+        {
+            Description = "Write a PNG of the window to FILE and quit.",
+            HelpName = "FILE",
+        };
+        var after = new Option<double>("--after")
+        {
+            Description = "Seconds of running before the screenshot (default 0: the first frame).",
+            HelpName = "SECONDS",
+        };
+        after.Validators.Add(r =>
+        {
+            // Checked on the token: a value that is no number at all is already reported by the parser.
+            if (r.Tokens is [var token] && double.TryParse(token.Value, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) && seconds is < 0 or double.NaN)
+                r.AddError("--after must be zero or more seconds.");
+        });
+
+        var root = new RootCommand("Velmorath: a 2D side-view action game.") { dataDir, scene, screenshot, after };
+        root.Validators.Add(r =>
+        {
+            if (r.GetResult(after) is not null && r.GetResult(screenshot) is null) r.AddError("--after needs --screenshot FILE.");
+        });
+
+        var result = root.Parse(args);
+        if (result.Errors.Count > 0)
+        {
+            foreach (var e in result.Errors) error.WriteLine($"velmorath: {e.Message}");
+            error.WriteLine("Try 'velmorath --help'.");
+            return new LaunchParse(null, LaunchParse.UsageError);
+        }
+        if (result.Action is HelpAction)
+        {
+            var code = result.Invoke(new InvocationConfiguration { Output = output, Error = error });
+            return new LaunchParse(null, code);
+        }
+
+        var options = new LaunchOptions(
+            DataDir: result.GetValue(dataDir) is { Length: > 0 } dir ? Path.GetFullPath(dir) : DataFolder.Default(environment, home),
+            Scene: result.GetValue(scene)!,
+            Screenshot: result.GetValue(screenshot) is { Length: > 0 } file ? Path.GetFullPath(file) : null,
+            ScreenshotAfter: result.GetValue(after));
+        return new LaunchParse(options, 0);
+    }
+}

@@ -1,0 +1,8 @@
+namespace Velmorath.Desktop;
+
+/// <summary>What the command line asked for.</summary>
+/// <param name="DataDir">Folder for the log and the stored settings.</param>
+/// <param name="Scene">The scene to start in.</param>
+/// <param name="Screenshot">Write a PNG of the back buffer here, then quit.</param>
+/// <param name="ScreenshotAfter">Seconds of running before the screenshot is taken.</param>
+internal sealed record LaunchOptions(string DataDir, string Scene, string? Screenshot, double ScreenshotAfter);

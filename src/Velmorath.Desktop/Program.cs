@@ -1,0 +1,40 @@
+using System.Diagnostics;
+
+namespace Velmorath.Desktop;
+
+internal static class Program
+{
+    public static int Main(string[] args)
+    {
+        var sinceMain = Stopwatch.StartNew();
+        var launch = LaunchCommandLine.Parse(
+            args, Environment.GetEnvironmentVariable, Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), Console.Out, Console.Error);
+        if (launch.Options is not { } options) return launch.ExitCode;
+
+        try
+        {
+            Directory.CreateDirectory(options.DataDir);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"velmorath: cannot use the data folder {options.DataDir}: {ex.Message}");
+            return LaunchParse.UsageError;
+        }
+
+        var assets = StartupAssets.Begin(Path.Combine(AppContext.BaseDirectory, "assets"));
+        using var logFile = new LogFile(options.DataDir);
+        try
+        {
+            using var game = new VelmorathGame(options, assets, logFile, sinceMain);
+            game.Run();
+            return game.ExitCode;
+        }
+        catch (Exception ex)
+        {
+            // Whatever stopped the program goes to the log and to the terminal, then a failing exit code.
+            logFile.Write(new Engine.LogLine(Engine.LogLevel.Error, $"stopped by {ex.GetType().Name}: {ex.Message}\n{ex.StackTrace}"));
+            Console.Error.WriteLine($"velmorath: {ex.Message} (see {logFile.Path})");
+            return 1;
+        }
+    }
+}

@@ -1,0 +1,137 @@
+using FontStashSharp;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Velmorath.Engine;
+
+namespace Velmorath.Desktop;
+
+/// <summary>
+/// Draws the canvases over the world, each in tree order (a parent under its children): images, filled
+/// images and text, with buttons darker while pressed and greyed while not interactable. A radial fill
+/// is shown as a vertical one.
+/// </summary>
+internal sealed class UiRenderer
+{
+    private const float PressedShade = 0.72f;
+
+    private readonly TextureStore _textures;
+    private readonly Texture2D _pixel;
+    private readonly UiFonts _fonts;
+    private Letterbox _view;
+    private Vec2 _reference;
+
+    public UiRenderer(TextureStore textures, Texture2D pixel, UiFonts fonts)
+    {
+        _textures = textures;
+        _pixel = pixel;
+        _fonts = fonts;
+    }
+
+    public void Draw(SpriteBatch batch, DrawList list, Letterbox view)
+    {
+        _view = view;
+        var canvases = list.Canvases;
+        for (var i = 0; i < canvases.Count; i++)
+        {
+            var canvas = canvases[i].Canvas;
+            _reference = canvas.ReferenceResolution;
+            DrawTree(batch, canvas.Object, isRoot: true);
+        }
+    }
+
+    private void DrawTree(SpriteBatch batch, SceneObject obj, bool isRoot)
+    {
+        if (!obj.ActiveInHierarchy || obj.IsDestroyed) return;
+        // A nested canvas is drawn in its own turn.
+        if (!isRoot && obj.Get<Canvas>() is not null) return;
+        if (obj.Get<RectTransform>() is { } rt)
+        {
+            var components = obj.Components;
+            for (var i = 0; i < components.Count; i++)
+            {
+                switch (components[i])
+                {
+                    case Image { IsActiveAndEnabled: true } image:
+                        DrawImage(batch, image, rt);
+                        break;
+                    case Text { IsActiveAndEnabled: true } text when text.Value.Length > 0:
+                        DrawText(batch, text, rt);
+                        break;
+                }
+            }
+        }
+        var children = obj.Transform.Children;
+        for (var i = 0; i < children.Count; i++) DrawTree(batch, children[i].Object, isRoot: false);
+    }
+
+    private void DrawImage(SpriteBatch batch, Image image, RectTransform rt)
+    {
+        var rect = _view.CanvasToView(rt.GetCanvasRect(), _reference);
+        var texture = image.Sprite is { } sprite ? _textures.Get(sprite.Key) : _pixel;
+        if (texture is null) return;
+        if (image.PreserveAspect && image.Sprite is { } s) rect = Fit(rect, s.Size.X / s.Size.Y);
+
+        var fill = image.FillMethod == FillMethod.None ? 1f : image.FillAmount;
+        if (fill <= 0f) return;
+        var horizontal = image.FillMethod == FillMethod.Horizontal;
+        // Horizontal fills from the left; vertical (and radial) from the bottom.
+        var shown = horizontal
+            ? new Rect(rect.X, rect.Y, rect.Width * fill, rect.Height)
+            : new Rect(rect.X, rect.Y + rect.Height * (1f - fill), rect.Width, rect.Height * fill);
+        var source = horizontal
+            ? new Rectangle(0, 0, Math.Max(1, (int)MathF.Round(texture.Width * fill)), texture.Height)
+            : new Rectangle(0, (int)MathF.Round(texture.Height * (1f - fill)), texture.Width, Math.Max(1, (int)MathF.Round(texture.Height * fill)));
+        if (texture == _pixel) source = new Rectangle(0, 0, 1, 1);
+
+        var color = ButtonTint(image.Object.Get<Button>(), image.Color);
+        batch.Draw(texture, new Vector2(shown.X, shown.Y), source, ColorConversion.Premultiplied(color), 0f, Vector2.Zero,
+            new Vector2(shown.Width / source.Width, shown.Height / source.Height), SpriteEffects.None, 0f);
+    }
+
+    private void DrawText(SpriteBatch batch, Text text, RectTransform rt)
+    {
+        var rect = _view.CanvasToView(rt.GetCanvasRect(), _reference);
+        var pixelSize = text.FontSize * _view.Height / _reference.Y;
+        var font = _fonts.Get(text.Outline, pixelSize);
+        var measured = font.MeasureString(text.Value);
+        var x = text.Alignment switch
+        {
+            TextAlignment.Left => rect.X,
+            TextAlignment.Right => rect.XMax - measured.X,
+            _ => rect.X + (rect.Width - measured.X) / 2f,
+        };
+        var at = new Vector2(MathF.Round(x), MathF.Round(rect.Y + (rect.Height - font.LineHeight) / 2f));
+        var color = ColorConversion.Premultiplied(text.Color);
+        if (text.Outline)
+        {
+            var shadow = ColorConversion.Premultiplied(new Engine.Color(0.16f, 0.09f, 0.05f, 0.85f * text.Color.A));
+            var d = MathF.Max(1f, MathF.Round(pixelSize / 24f));
+            for (var dx = -1; dx <= 1; dx++)
+                for (var dy = -1; dy <= 1; dy++)
+                    if (dx != 0 || dy != 0) batch.DrawString(font, text.Value, at + new Vector2(dx * d, dy * d), shadow);
+        }
+        batch.DrawString(font, text.Value, at, color);
+    }
+
+    private static Engine.Color ButtonTint(Button? button, Engine.Color color)
+    {
+        if (button is null) return color;
+        if (!button.Interactable)
+        {
+            var grey = 0.3f * color.R + 0.59f * color.G + 0.11f * color.B;
+            return new Engine.Color(grey * 0.85f, grey * 0.85f, grey * 0.85f, color.A * 0.6f);
+        }
+        return button.IsPressed ? new Engine.Color(color.R * PressedShade, color.G * PressedShade, color.B * PressedShade, color.A) : color;
+    }
+
+    private static Rect Fit(Rect r, float aspect)
+    {
+        if (r.Width / r.Height > aspect)
+        {
+            var w = r.Height * aspect;
+            return new Rect(r.X + (r.Width - w) / 2f, r.Y, w, r.Height);
+        }
+        var h = r.Width / aspect;
+        return new Rect(r.X, r.Y + (r.Height - h) / 2f, r.Width, h);
+    }
+}

@@ -1,0 +1,96 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Velmorath.Engine;
+using XnaColor = Microsoft.Xna.Framework.Color;
+
+namespace Velmorath.Desktop;
+
+/// <summary>
+/// Draws the world through the main camera into the view (the viewport is the letterboxed view, so
+/// coordinates here are view pixels, y down): the background colour, then every item in draw order.
+/// </summary>
+internal sealed class WorldRenderer
+{
+    private readonly TextureStore _textures;
+    private readonly Texture2D _pixel;
+    private Vector2 _center;
+    private Vec3 _camera;
+    private float _pixelsPerUnit;
+
+    public WorldRenderer(TextureStore textures, Texture2D pixel)
+    {
+        _textures = textures;
+        _pixel = pixel;
+    }
+
+    public void Draw(SpriteBatch batch, DrawList list, Camera camera, Letterbox view)
+    {
+        _camera = camera.Transform.Position;
+        _pixelsPerUnit = SvgRasterizer.PixelsPerUnit(camera.OrthographicSize, view.Height);
+        _center = new Vector2(view.Width / 2f, view.Height / 2f);
+
+        batch.Draw(_pixel, new Rectangle(0, 0, view.Width, view.Height), ColorConversion.Opaque(camera.BackgroundColor));
+        var items = list.Items;
+        for (var i = 0; i < items.Count; i++)
+        {
+            switch (items[i].Source)
+            {
+                case SpriteRenderer r:
+                    DrawSprite(batch, r);
+                    break;
+                case ParticleSystem p:
+                    DrawParticles(batch, p);
+                    break;
+            }
+        }
+    }
+
+    private Vector2 ToView(Vec3 world) => new(
+        _center.X + (world.X - _camera.X) * _pixelsPerUnit,
+        _center.Y - (world.Y - _camera.Y) * _pixelsPerUnit);
+
+    private void DrawSprite(SpriteBatch batch, SpriteRenderer r)
+    {
+        var sprite = r.Sprite!;
+        var texture = _textures.Get(sprite.Key);
+        if (texture is null) return;
+        var t = r.Transform;
+        var scale = t.LossyScale;
+        // A negative scale mirrors like a flip; both together cancel.
+        var flipX = r.FlipX ^ (scale.X < 0);
+        var flipY = r.FlipY ^ (scale.Y < 0);
+        var right = Vec3.Transform(Vec3.UnitX, t.Rotation);
+        var rotation = -MathF.Atan2(right.Y, right.X);
+        var size = new Vector2(
+            sprite.Size.X * MathF.Abs(scale.X) * _pixelsPerUnit / texture.Width,
+            sprite.Size.Y * MathF.Abs(scale.Y) * _pixelsPerUnit / texture.Height);
+        Draw(batch, texture, ToView(t.Position), sprite.Pivot, flipX, flipY, rotation, size, ColorConversion.Premultiplied(r.Color));
+    }
+
+    private void DrawParticles(SpriteBatch batch, ParticleSystem p)
+    {
+        var sprite = p.Sprite!;
+        var texture = _textures.Get(sprite.Key);
+        if (texture is null) return;
+        var particles = p.Particles;
+        var aspect = sprite.Size.X / sprite.Size.Y;
+        for (var i = 0; i < particles.Count; i++)
+        {
+            var q = particles[i];
+            // A particle's size is its height in world units; its rotation is in degrees about z.
+            var size = new Vector2(q.Size * aspect * _pixelsPerUnit / texture.Width, q.Size * _pixelsPerUnit / texture.Height);
+            Draw(batch, texture, ToView(q.Position), sprite.Pivot, false, false, -q.Rotation * (MathF.PI / 180f), size, ColorConversion.Premultiplied(q.Color));
+        }
+    }
+
+    private static void Draw(SpriteBatch batch, Texture2D texture, Vector2 at, Vec2 pivot, bool flipX, bool flipY, float rotation, Vector2 scale, XnaColor color)
+    {
+        // The pivot is measured from the bottom-left; texture rows run from the top. SpriteBatch mirrors
+        // the image inside its quad, so a flipped sprite's pivot is mirrored too, to flip about the pivot.
+        var px = pivot.X * texture.Width;
+        var py = (1f - pivot.Y) * texture.Height;
+        var origin = new Vector2(flipX ? texture.Width - px : px, flipY ? texture.Height - py : py);
+        var effects = (flipX ? SpriteEffects.FlipHorizontally : SpriteEffects.None) | (flipY ? SpriteEffects.FlipVertically : SpriteEffects.None);
+        batch.Draw(texture, at, null, color, rotation, origin, scale, effects, 0f);
+    }
+}

@@ -1,0 +1,61 @@
+using Velmorath.Desktop.Demo;
+using Velmorath.Engine;
+
+namespace Velmorath.Desktop.Tests.Demo;
+
+public class DemoSceneTests
+{
+    private static Runtime Demo()
+    {
+        var rt = new Runtime(new RuntimeSetup { RethrowCallbackErrors = true });
+        var art = ArtManifest.Load(Path.Combine(AppContext.BaseDirectory, "assets", "art", ArtManifest.FileName));
+        SceneCatalog.Build("Demo", rt.ActiveScene, art);
+        rt.Tick(0.02f);
+        return rt;
+    }
+
+    [Fact]
+    public void The_demo_has_a_main_camera_of_orthographic_size_3_5()
+    {
+        var camera = Demo().MainCamera;
+        Assert.NotNull(camera);
+        Assert.Equal(("MainCamera", 3.5f), (camera.Object.Tag, camera.OrthographicSize));
+    }
+
+    [Fact]
+    public void The_traveller_walks_between_its_ends_turning_back_and_facing_the_way_it_goes()
+    {
+        var rt = Demo();
+        var traveller = rt.ActiveScene.Find("Traveller")!;
+        var patrol = traveller.Get<Patrol>()!;
+        var renderer = traveller.Get<SpriteRenderer>()!;
+        var xs = new List<float>();
+        var facedBack = false;
+        // 20 s of 0.05 s frames: more than one full round at 1.1 units/s over 7.2 units.
+        for (var i = 0; i < 400; i++)
+        {
+            var before = traveller.Transform.Position.X;
+            rt.Tick(0.05f);
+            var x = traveller.Transform.Position.X;
+            xs.Add(x);
+            if (x < before) { Assert.True(renderer.FlipX); facedBack = true; }
+            if (x > before) Assert.False(renderer.FlipX);
+        }
+        Assert.True(facedBack);
+        Assert.InRange(xs.Min(), patrol.From, patrol.From + 0.06f);
+        Assert.InRange(xs.Max(), patrol.To - 0.06f, patrol.To);
+    }
+
+    [Fact]
+    public void Clicking_the_button_switches_the_title_and_back()
+    {
+        var rt = Demo();
+        var title = rt.ActiveScene.Find("Title")!.Get<Text>()!;
+        var button = rt.ActiveScene.Find("Button")!.Get<Button>()!;
+        Assert.Equal(DemoScene.Title, title.Value);
+        button.Click();
+        Assert.Equal(DemoScene.ClickedTitle, title.Value);
+        button.Click();
+        Assert.Equal(DemoScene.Title, title.Value);
+    }
+}
