@@ -13,7 +13,7 @@ namespace Velmorath.Desktop;
 /// The game window: owns the runtime, runs one engine frame per MonoGame update and draws the active
 /// scene into a 16:9 view letterboxed in the window. F11 toggles (borderless) full screen.
 /// </summary>
-internal sealed class VelmorathGame : Game
+internal sealed class VelmorathGame : Microsoft.Xna.Framework.Game
 {
     public const int DefaultWidth = 1280;
     public const int DefaultHeight = 720;

@@ -11,10 +11,10 @@ namespace Velmorath.Desktop;
 /// </summary>
 internal sealed class DesktopInputSource : IInputSource
 {
-    private readonly Game _game;
+    private readonly Microsoft.Xna.Framework.Game _game;
     private readonly MouseTouch _mouseTouch = new();
 
-    public DesktopInputSource(Game game) => _game = game;
+    public DesktopInputSource(Microsoft.Xna.Framework.Game game) => _game = game;
 
     /// <summary>The view in the window; the host keeps it current.</summary>
     public Letterbox View { get; set; } = Letterbox.Fit(1280, 720);

@@ -78,12 +78,20 @@ public sealed class Scene
 
     public SceneObject? FindWithTag(string tag)
     {
-        SceneObject? found = null;
-        Walk(o =>
-        {
-            if (found is null && o.Tag == tag) found = o;
-        });
-        return found;
+        // Walked without a closure: the program looks up its camera this way every frame.
+        foreach (var root in _roots)
+            if (FindTagged(root, tag) is { } found) return found;
+        return this == Runtime.ActiveScene && this != Runtime.Persistent ? Runtime.Persistent.FindWithTag(tag) : null;
+    }
+
+    private static SceneObject? FindTagged(SceneObject obj, string tag)
+    {
+        if (obj.IsDestroyed) return null;
+        if (obj.Tag == tag) return obj;
+        var children = obj.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+            if (FindTagged(children[i].Object, tag) is { } found) return found;
+        return null;
     }
 
     public List<SceneObject> FindAllWithTag(string tag)
