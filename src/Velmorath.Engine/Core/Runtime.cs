@@ -42,7 +42,7 @@ public sealed class Runtime
         Input = new Input(setup.Input);
         Physics = new Physics(this);
         Animation = new AnimationSystem(this);
-        Particles = new ParticleSystems(this);
+        Particles = new ParticleSystems();
         SortingLayers = new SortingLayers();
         EventSystem = new EventSystem(this);
         Persistent = new Scene("KeptAcrossLoads", this);
@@ -67,6 +67,7 @@ public sealed class Runtime
     public AnimationSystem Animation { get; }
     public ParticleSystems Particles { get; }
     public SortingLayers SortingLayers { get; }
+    public Cameras Cameras { get; } = new();
     public EventSystem EventSystem { get; }
     public SceneManager SceneManager { get; }
 
