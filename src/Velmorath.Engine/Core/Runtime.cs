@@ -46,7 +46,7 @@ public sealed class Runtime
         Input = new Input(setup.Input);
         Physics = new Physics(this);
         Animation = new AnimationSystem();
-        Particles = new ParticleSystems(this);
+        Particles = new ParticleSystems(Physics);
         SortingLayers = new SortingLayers();
         EventSystem = new EventSystem(this);
         Persistent = new Scene("KeptAcrossLoads", this);
@@ -71,6 +71,7 @@ public sealed class Runtime
     public AnimationSystem Animation { get; }
     public ParticleSystems Particles { get; }
     public SortingLayers SortingLayers { get; }
+    public Cameras Cameras { get; } = new();
     public EventSystem EventSystem { get; }
     public SceneManager SceneManager { get; }
 

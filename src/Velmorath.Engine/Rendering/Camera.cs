@@ -12,37 +12,45 @@ public sealed class Camera : Component
     public Color BackgroundColor { get; set; } = new(0.5f, 0.7f, 0.9f);
 
     /// <summary>The screen the camera draws to, in pixels; the host keeps it in step with the view.</summary>
-    public Vec2 ScreenSize => Object.Runtime?.Input.ScreenSize ?? new Vec2(1280, 720);
+    public Vec2 ScreenSize => Object.Runtime?.Input.ScreenSize ?? Canvas.DefaultReferenceResolution;
 
     public float Aspect => ScreenSize.Y <= 0 ? 16f / 9f : ScreenSize.X / ScreenSize.Y;
+
+    /// <summary>The part of the world plane the camera shows: 2 × orthographic size high, that times the screen's width-to-height ratio wide, centred on the camera.</summary>
+    public Rect VisibleWorldRect
+    {
+        get
+        {
+            var c = Transform.Position;
+            var halfH = OrthographicSize;
+            var halfW = halfH * Aspect;
+            return new Rect(c.X - halfW, c.Y - halfH, 2f * halfW, 2f * halfH);
+        }
+    }
 
     /// <summary>Screen pixels (x, y) and, in z, the depth in front of the camera.</summary>
     public Vec3 WorldToScreen(Vec3 world)
     {
-        var c = Transform.Position;
+        var view = VisibleWorldRect;
         var size = ScreenSize;
-        var halfH = OrthographicSize;
-        var halfW = halfH * Aspect;
-        var x = (world.X - c.X + halfW) / (2f * halfW) * size.X;
-        var y = (world.Y - c.Y + halfH) / (2f * halfH) * size.Y;
-        return new Vec3(x, y, world.Z - c.Z);
+        var x = (world.X - view.X) / view.Width * size.X;
+        var y = (world.Y - view.Y) / view.Height * size.Y;
+        return new Vec3(x, y, world.Z - Transform.Position.Z);
     }
 
     /// <summary>The world point under screen pixel (x, y), at depth z in front of the camera.</summary>
     public Vec3 ScreenToWorld(Vec3 screen)
     {
-        var c = Transform.Position;
+        var view = VisibleWorldRect;
         var size = ScreenSize;
-        var halfH = OrthographicSize;
-        var halfW = halfH * Aspect;
-        var x = c.X - halfW + screen.X / Math.Max(size.X, 1f) * 2f * halfW;
-        var y = c.Y - halfH + screen.Y / Math.Max(size.Y, 1f) * 2f * halfH;
-        return new Vec3(x, y, c.Z + screen.Z);
+        var x = view.X + screen.X / Math.Max(size.X, 1f) * view.Width;
+        var y = view.Y + screen.Y / Math.Max(size.Y, 1f) * view.Height;
+        return new Vec3(x, y, Transform.Position.Z + screen.Z);
     }
 
-    internal static Camera? FindMain(Runtime runtime)
-    {
-        var tagged = runtime.ActiveScene.FindWithTag("MainCamera");
-        return tagged?.Get<Camera>() ?? runtime.ActiveScene.FindFirst<Camera>();
-    }
+    internal static Camera? FindMain(Runtime runtime) => runtime.Cameras.Main;
+
+    protected internal override void OnEnableHook() => Runtime.Cameras.Add(this);
+
+    protected internal override void OnDisableHook() => Runtime.Cameras.Remove(this);
 }

@@ -1,15 +1,22 @@
 namespace Velmorath.Engine;
 
-/// <summary>Advances every particle system once per frame. (Being filled in.)</summary>
+/// <summary>Advances every enabled particle system once per frame, by the frame's scaled time.</summary>
 public sealed class ParticleSystems
 {
-    private readonly Runtime _runtime;
+    private readonly List<ParticleSystem> _live = new();
 
-    internal ParticleSystems(Runtime runtime) => _runtime = runtime;
+    private readonly Physics _physics;
+
+    // Particles fall with the world's gravity, scaled by each system's gravity modifier.
+    internal ParticleSystems(Physics physics) => _physics = physics;
+
+    internal void Add(ParticleSystem system) => _live.Add(system);
+
+    internal void Remove(ParticleSystem system) => _live.Remove(system);
 
     internal void Update(float dt)
     {
-        _ = _runtime;
-        _ = dt;
+        if (dt <= 0f) return;
+        for (var i = 0; i < _live.Count; i++) _live[i].Simulate(dt, _physics.Gravity);
     }
 }

@@ -1,7 +1,7 @@
 namespace Velmorath.Engine;
 
-/// <summary>Draws a sprite at its object's transform, ordered by sorting layer, then order, then depth (farther first).</summary>
-public sealed class SpriteRenderer : Component
+/// <summary>Draws a sprite at its object's transform, in <see cref="SpriteOrder"/>.</summary>
+public sealed class SpriteRenderer : Component, ISortedDrawable
 {
     public Sprite? Sprite { get; set; }
 

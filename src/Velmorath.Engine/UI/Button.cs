@@ -1,10 +1,8 @@
 namespace Velmorath.Engine;
 
 /// <summary>A pressable widget. A click is a press and release over the button while it is interactable.</summary>
-public sealed class Button : Component
+public sealed class Button : Selectable
 {
-    public bool Interactable { get; set; } = true;
-
     /// <summary>Raised on a click; handlers subscribe and unsubscribe.</summary>
     public event Action? OnClick;
 
@@ -14,7 +12,19 @@ public sealed class Button : Component
     /// <summary>Clicks the button as a player would; nothing happens when it is not interactable or not active.</summary>
     public void Click()
     {
-        if (!Interactable || !IsActiveAndEnabled) return;
+        if (!IsInteractable) return;
         OnClick?.Invoke();
     }
+
+    internal override void PointerDown(Vec2 canvasPoint) => IsPressed = true;
+
+    internal override void PointerDrag(Vec2 canvasPoint, bool over) => IsPressed = over;
+
+    internal override void PointerUp(bool over)
+    {
+        IsPressed = false;
+        if (over) Click();
+    }
+
+    protected internal override void OnDisableHook() => IsPressed = false;
 }

@@ -1,15 +1,5 @@
 namespace Velmorath.Engine;
 
-/// <summary>A rectangle in canvas units, in the layout model of the familiar engines' UI.</summary>
-public readonly record struct Rect(float X, float Y, float Width, float Height)
-{
-    public float XMax => X + Width;
-    public float YMax => Y + Height;
-    public Vec2 Center => new(X + Width / 2f, Y + Height / 2f);
-
-    public bool Contains(Vec2 p) => p.X >= X && p.X <= XMax && p.Y >= Y && p.Y <= YMax;
-}
-
 /// <summary>
 /// Places a widget inside its parent's rectangle: anchors (0..1 of the parent), a pivot (0..1 of
 /// itself), an anchored position of the pivot from the anchors, and a size added to the anchors' span.
@@ -26,9 +16,10 @@ public sealed class RectTransform : Component
 
     public Vec2 SizeDelta { get; set; } = new(100, 100);
 
-    /// <summary>The rectangle in canvas units (origin bottom-left of the canvas).</summary>
+    /// <summary>The rectangle in canvas units (origin bottom-left of the canvas); a canvas's own object spans the whole canvas.</summary>
     public Rect GetCanvasRect()
     {
+        if (Object.Get<Canvas>() is { } own) return own.Bounds;
         var parent = ParentRect();
         var min = new Vec2(parent.X + parent.Width * AnchorMin.X, parent.Y + parent.Height * AnchorMin.Y);
         var max = new Vec2(parent.X + parent.Width * AnchorMax.X, parent.Y + parent.Height * AnchorMax.Y);
@@ -45,12 +36,15 @@ public sealed class RectTransform : Component
     /// <summary>The canvas this widget draws on, if any.</summary>
     public Canvas? Canvas => Object.GetInParent<Canvas>();
 
+    /// <summary>The nearest ancestor's rectangle; plain grouping objects in between are passed through.</summary>
     private Rect ParentRect()
     {
-        var parent = Object.Parent;
-        if (parent is null) return new Rect(0, 0, 1280, 720);
-        if (parent.Get<Canvas>() is { } canvas) return new Rect(0, 0, canvas.ReferenceResolution.X, canvas.ReferenceResolution.Y);
-        if (parent.Get<RectTransform>() is { } rt) return rt.GetCanvasRect();
-        return new Rect(0, 0, 1280, 720);
+        for (var p = Object.Parent; p is not null; p = p.Parent)
+        {
+            if (p.Get<Canvas>() is { } canvas) return canvas.Bounds;
+            if (p.Get<RectTransform>() is { } rt) return rt.GetCanvasRect();
+        }
+        var size = Canvas.DefaultReferenceResolution;
+        return new Rect(0, 0, size.X, size.Y);
     }
 }

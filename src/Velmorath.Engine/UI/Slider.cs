@@ -1,18 +1,25 @@
 namespace Velmorath.Engine;
 
-/// <summary>A value between a minimum and a maximum, shown as a filled bar.</summary>
-public sealed class Slider : Component
+/// <summary>A value between a minimum and a maximum, shown as a filled bar; pressing or dragging sets it from the pointer's x across the slider's rectangle.</summary>
+public sealed class Slider : Selectable
 {
     private float _value;
+    private Image? _fill;
 
     public float MinValue { get; set; }
 
     public float MaxValue { get; set; } = 1f;
 
     /// <summary>The image whose fill shows the value.</summary>
-    public Image? Fill { get; set; }
-
-    public bool Interactable { get; set; } = true;
+    public Image? Fill
+    {
+        get => _fill;
+        set
+        {
+            _fill = value;
+            if (_fill is not null) _fill.FillAmount = NormalizedValue;
+        }
+    }
 
     public event Action<float>? OnValueChanged;
 
@@ -30,4 +37,18 @@ public sealed class Slider : Component
     }
 
     public float NormalizedValue => MaxValue > MinValue ? (_value - MinValue) / (MaxValue - MinValue) : 0f;
+
+    internal override void PointerDown(Vec2 canvasPoint) => SetFrom(canvasPoint);
+
+    // A drag keeps steering the value once the pointer leaves the slider: it clamps at the ends.
+    internal override void PointerDrag(Vec2 canvasPoint, bool over) => SetFrom(canvasPoint);
+
+    private void SetFrom(Vec2 canvasPoint)
+    {
+        if (Object.Get<RectTransform>() is not { } rt) return;
+        var rect = rt.GetCanvasRect();
+        if (rect.Width <= 0) return;
+        var t = Math.Clamp((canvasPoint.X - rect.X) / rect.Width, 0f, 1f);
+        Value = MinValue + (MaxValue - MinValue) * t;
+    }
 }

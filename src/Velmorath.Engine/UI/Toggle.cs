@@ -1,13 +1,23 @@
 namespace Velmorath.Engine;
 
-/// <summary>An on/off widget; in a <see cref="ToggleGroup"/> at most one is on.</summary>
-public sealed class Toggle : Component
+/// <summary>An on/off widget; in a <see cref="ToggleGroup"/> at most one is on, and unless the group allows switching off, one stays on.</summary>
+public sealed class Toggle : Selectable
 {
     private bool _isOn;
+    private ToggleGroup? _group;
 
-    public bool Interactable { get; set; } = true;
-
-    public ToggleGroup? Group { get; set; }
+    /// <summary>The group this toggle belongs to; setting it joins the group (and leaves the old one).</summary>
+    public ToggleGroup? Group
+    {
+        get => _group;
+        set
+        {
+            if (_group == value) return;
+            _group?.Leave(this);
+            _group = value;
+            _group?.Join(this);
+        }
+    }
 
     /// <summary>The object shown while the toggle is on (its check mark or highlight).</summary>
     public SceneObject? Graphic { get; set; }
@@ -34,4 +44,18 @@ public sealed class Toggle : Component
         _isOn = value;
         Graphic?.SetActive(value);
     }
+
+    /// <summary>Clicks the toggle as a player would: it flips, except that the last one on in a group that disallows switching off stays on.</summary>
+    public void Click()
+    {
+        if (!IsInteractable) return;
+        IsOn = !IsOn;
+    }
+
+    internal override void PointerUp(bool over)
+    {
+        if (over) Click();
+    }
+
+    protected internal override void OnDetach() => Group = null;
 }

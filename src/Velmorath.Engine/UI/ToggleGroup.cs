@@ -9,11 +9,26 @@ public sealed class ToggleGroup : Component
 
     public IReadOnlyList<Toggle> Toggles => _toggles;
 
-    public void Register(Toggle toggle)
+    /// <summary>Adds <paramref name="toggle"/> to this group (the same as setting its <see cref="Toggle.Group"/>).</summary>
+    public void Register(Toggle toggle) => toggle.Group = this;
+
+    /// <summary>The toggle that is on, if any.</summary>
+    public Toggle? ActiveToggle
+    {
+        get
+        {
+            foreach (var t in _toggles)
+                if (t.IsOn) return t;
+            return null;
+        }
+    }
+
+    internal void Join(Toggle toggle)
     {
         if (!_toggles.Contains(toggle)) _toggles.Add(toggle);
-        toggle.Group = this;
     }
+
+    internal void Leave(Toggle toggle) => _toggles.Remove(toggle);
 
     internal bool IsOnlyOn(Toggle toggle)
     {
