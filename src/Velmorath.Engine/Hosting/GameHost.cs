@@ -10,14 +10,14 @@ public sealed class GameHost : IDisposable
     // A frame count within this fraction of a whole number is taken as that number, so 1 s at 1/60 s is 60 frames.
     private const double FrameRounding = 1e-4;
 
-    private readonly ScriptedInput _input;
+    private readonly ScriptedInputSource _input;
     private bool _disposed;
 
     public GameHost(Action<SceneManager> registerScenes, GameHostOptions? options = null)
     {
         options ??= new GameHostOptions();
         FrameTime = options.FrameTime;
-        _input = new ScriptedInput(options.ScreenSize);
+        _input = new ScriptedInputSource { ScreenSize = options.ScreenSize };
         Services = new Services
         {
             Ads = Ads,
@@ -93,7 +93,14 @@ public sealed class GameHost : IDisposable
     }
 
     /// <summary>Puts a finger down at a screen point (pixels, y up), or moves it there; the next frame sees it.</summary>
-    public void Touch(Vec2 screenPoint) => _input.Press(screenPoint);
+    public void Touch(Vec2 screenPoint)
+    {
+        // Like the program's mouse: the finger is touch 0 and also holds "Fire1" and moves the pointer.
+        if (_input.IsDown()) _input.Move(screenPoint);
+        else _input.Press(screenPoint);
+        _input.Fire1 = true;
+        _input.Pointer = screenPoint;
+    }
 
     /// <summary>Touches the screen where the main camera shows <paramref name="worldPoint"/>.</summary>
     public void TouchWorld(Vec3 worldPoint)
@@ -104,7 +111,11 @@ public sealed class GameHost : IDisposable
     }
 
     /// <summary>Lifts the finger; the next frame sees the touch end.</summary>
-    public void Release() => _input.Release();
+    public void Release()
+    {
+        if (_input.IsDown()) _input.Release();
+        _input.Fire1 = false;
+    }
 
     /// <summary>The first object of that name in the active scene, then among the kept objects.</summary>
     public SceneObject? Find(string name) => Runtime.ActiveScene.Find(name);
