@@ -8,6 +8,7 @@ namespace Velmorath.Bench;
 /// triggers, and 100 pending delayed calls, against an empty frame as the baseline.
 /// </summary>
 [MemoryDiagnoser]
+[MedianColumn]
 public class EngineFrameBenchmark
 {
     private Runtime _busy = null!;
