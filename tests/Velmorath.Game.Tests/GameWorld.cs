@@ -6,14 +6,24 @@ namespace Velmorath.Game.Tests;
 /// <summary>A fresh host for one test: its own settings, and the level context starts over in it.</summary>
 internal static class GameWorld
 {
-    public static Runtime New(InterLevelManager.LevelType type = InterLevelManager.LevelType.BorderLevel, int level = 5)
+    public static Runtime New(
+        InterLevelManager.LevelType type = InterLevelManager.LevelType.BorderLevel, int level = 5, Services? services = null, bool withMenuSounds = false)
     {
-        var rt = new Runtime(new RuntimeSetup { RethrowCallbackErrors = true, Settings = new MemoryStoredSettings() });
+        var rt = new Runtime(new RuntimeSetup { RethrowCallbackErrors = true, Settings = new MemoryStoredSettings(), Services = services });
+        if (withMenuSounds)
+        {
+            // The level context loads its two clips when it is created, so they must be there first.
+            rt.Resources.RegisterAudio("sounds/openingMusic", Clip("openingMusic", seconds: 3f));
+            rt.Resources.RegisterAudio("sounds/button", Clip("button", seconds: 0.5f));
+        }
         InterLevelManager.Host = rt;
         InterLevelManager.Instance.CurrentLevelType = type;
         InterLevelManager.Instance.CurrentLevel = level;
         return rt;
     }
+
+    public static AudioClip Clip(string name, float seconds, int sampleRate = 8000) =>
+        AudioClip.FromSamples(name, new float[(int)(seconds * sampleRate)], sampleRate);
 
     public static void RunFor(this Runtime rt, float seconds, float frame = 0.25f)
     {

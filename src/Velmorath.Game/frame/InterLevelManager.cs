@@ -17,9 +17,9 @@ public sealed class InterLevelManager : Behaviour
         UnlimitedLevel = 4,
     }
 
-    // Empty until the engine has sound sources to attach (see ISoundSourceSeam); tests put fakes here.
-    internal ISoundSourceSeam? music = null;
-    internal ISoundSourceSeam? button = null;
+    // The object's two sound sources, attached when the context is created.
+    internal AudioSource music = null!;
+    internal AudioSource button = null!;
 
     private static InterLevelManager? m_instance;
 
@@ -69,12 +69,11 @@ public sealed class InterLevelManager : Behaviour
     /// <summary>False stops the music; true starts it unless it already plays, so it never restarts mid-tune.</summary>
     public void playMusic(bool value)
     {
-        if (music is null) return;
         if (!value) music.Stop();
         else if (!music.IsPlaying) music.Play();
     }
 
-    public void playButtonSound() => button?.Play();
+    public void playButtonSound() => button.Play();
 
     /// <summary>The scene that plays the current level; the level number only matters for the tutorial.</summary>
     public string getLevelName()
@@ -96,9 +95,17 @@ public sealed class InterLevelManager : Behaviour
     {
         var obj = host.ActiveScene.Create("InterLevelManager");
         var context = obj.Add(new InterLevelManager());
+        obj.Add(new AudioSource { PlayOnAwake = false });
+        obj.Add(new AudioSource { PlayOnAwake = false });
+        var sources = obj.GetAll<AudioSource>();
+        context.music = sources[0];
+        context.music.Clip = host.Resources.LoadAudio("sounds/openingMusic");
+        context.music.Loop = true;
+        context.music.Volume = 0.7f;
+        context.button = sources[1];
+        context.button.Clip = host.Resources.LoadAudio("sounds/button");
+        context.button.Volume = 0.3f;
         host.KeepAcrossLoads(obj);
-        // The music ("sounds/openingMusic", looping, volume 0.7) and the click ("sounds/button",
-        // volume 0.3) are attached here once the engine has sound sources.
         return context;
     }
 }

@@ -18,10 +18,6 @@ public sealed class ScoreManager : Behaviour
     /// <summary>Shows the battle's score; a scene may leave it out.</summary>
     public Text? scoreUI;
 
-    // Empty until the engine has these services (see the seam types); tests put fakes here.
-    internal IAnalyticsSeam? analytics = null;
-    internal IGamesServiceSeam? gamesService = null;
-
     public static ScoreManager Instance => m_instance ?? throw new InvalidOperationException("No ScoreManager has been created.");
 
     private static bool InEndlessLevel => InterLevelManager.Instance.CurrentLevelType == InterLevelManager.LevelType.UnlimitedLevel;
@@ -90,7 +86,7 @@ public sealed class ScoreManager : Behaviour
                 return;
             }
             if (Settings.GetInt("UnLimitedLevel") >= value) return;
-            analytics?.CustomEvent("UnLimitedLevel" + UnLimitedLevel);
+            Runtime.Services.Analytics.CustomEvent("UnLimitedLevel" + UnLimitedLevel);
             if (value <= 0) return;
             Settings.SetInt("UnLimitedLevel", value);
             TotalScore += Checkpoint;
@@ -128,8 +124,9 @@ public sealed class ScoreManager : Behaviour
 
     public void updateScoreOnLeaderBoard()
     {
-        if (gamesService is not { IsSignedIn: true }) return;
-        gamesService.ReportScore(TotalScore, Leaderboard);
+        var games = Runtime.Services.Games;
+        if (!games.IsSignedIn) return;
+        games.ReportScore(Leaderboard, TotalScore);
     }
 
     public void updateTotalScoreOfUnlimitedLevel() => TotalScore += Score % Checkpoint;

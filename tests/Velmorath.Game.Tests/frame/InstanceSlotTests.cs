@@ -21,13 +21,11 @@ public class InstanceSlotTests
     [Fact]
     public void The_sound_manager_takes_its_slot_and_forwards_the_click_to_the_level_context()
     {
-        var rt = GameWorld.New();
-        var click = new FakeSound();
-        InterLevelManager.Instance.button = click;
+        var rt = GameWorld.New(withMenuSounds: true);
         var sounds = rt.ActiveScene.Create("SoundManager").Add(new SoundManager());
 
         Assert.Same(sounds, SoundManager.Instance);
         SoundManager.Instance.playButtonSound();
-        Assert.Equal(1, click.Plays);
+        Assert.True(InterLevelManager.Instance.button.IsPlaying);
     }
 }

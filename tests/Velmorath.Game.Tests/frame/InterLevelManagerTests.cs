@@ -69,42 +69,44 @@ public class InterLevelManagerTests
     [Fact]
     public void Music_never_restarts_while_it_plays_and_false_stops_it()
     {
-        GameWorld.New();
-        var music = new FakeSound();
-        Instance.music = music;
+        var rt = GameWorld.New(withMenuSounds: true);
+        var music = Instance.music;
+        Assert.Equal((true, 0.7f, false), (music.Loop, music.Volume, music.IsPlaying));
 
         Instance.playMusic(true);
+        rt.RunFor(1f);
         Instance.playMusic(true);
-        Assert.Equal(1, music.Plays);
+        Assert.True(music.Time > 0.9f);
 
         Instance.playMusic(false);
         Assert.False(music.IsPlaying);
         Instance.playMusic(true);
-        Assert.Equal(2, music.Plays);
+        Assert.Equal(0f, music.Time);
+        Assert.True(music.IsPlaying);
     }
 
     [Fact]
     public void The_button_click_plays_from_its_start_each_time()
     {
-        GameWorld.New();
-        var button = new FakeSound { IsPlaying = true };
-        Instance.button = button;
+        var rt = GameWorld.New(withMenuSounds: true);
+        var button = Instance.button;
+        Assert.Equal((false, 0.3f), (button.Loop, button.Volume));
 
         Instance.playButtonSound();
+        rt.RunFor(0.25f);
+        Assert.True(button.Time > 0f);
         Instance.playButtonSound();
-        Assert.Equal(2, button.Plays);
+        Assert.Equal(0f, button.Time);
+        Assert.True(button.IsPlaying);
     }
 
     [Fact]
-    public void Without_sound_sources_the_sound_calls_play_nothing()
+    public void Without_the_clips_the_sound_calls_play_nothing()
     {
         GameWorld.New();
-        var error = Record.Exception(() =>
-        {
-            Instance.playMusic(true);
-            Instance.playMusic(false);
-            Instance.playButtonSound();
-        });
-        Assert.Null(error);
+        Instance.playMusic(true);
+        Instance.playButtonSound();
+        Assert.False(Instance.music.IsPlaying);
+        Assert.False(Instance.button.IsPlaying);
     }
 }

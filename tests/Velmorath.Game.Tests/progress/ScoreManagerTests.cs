@@ -15,7 +15,7 @@ public class ScoreManagerTests
 
         public Battle(LevelType type, int level = 3, params (string Key, int Value)[] stored)
         {
-            Rt = GameWorld.New(type, level);
+            Rt = GameWorld.New(type, level, new Services { Analytics = Analytics });
             Store = Rt.Settings;
             foreach (var (key, value) in stored) Store.SetInt(key, value);
             Notice = Rt.AddNoticeBar();
@@ -25,7 +25,7 @@ public class ScoreManagerTests
         /// <summary>The next battle scene over the same stored settings.</summary>
         public void NewBattle()
         {
-            Score = Rt.ActiveScene.Create("Manager").Add(new ScoreManager { analytics = Analytics });
+            Score = Rt.ActiveScene.Create("Manager").Add(new ScoreManager());
             Rt.Tick(0.02f);
         }
 
@@ -106,7 +106,7 @@ public class ScoreManagerTests
         InterLevelManager.Instance.CurrentLevelType = LevelType.UnlimitedLevel;
         b.NewBattle();
         Assert.Equal(0, b.Score.Score);
-        Assert.Equal(["UnLimitedLevel0"], b.Analytics.Events);
+        Assert.Equal(["UnLimitedLevel0"], b.Analytics.CustomEvents.Select(e => e.Name));
         Assert.Equal(-1, b.Store.GetInt("UnLimitedLevel"));
     }
 
@@ -128,7 +128,7 @@ public class ScoreManagerTests
 
         b.KillTo(50);
         Assert.Equal((50, 57), (b.Store.GetInt("UnLimitedLevel"), b.Score.TotalScore));
-        Assert.Equal(["UnLimitedLevel0", "UnLimitedLevel0"], b.Analytics.Events);
+        Assert.Equal(["UnLimitedLevel0", "UnLimitedLevel0"], b.Analytics.CustomEvents.Select(e => e.Name));
 
         b.KillTo(55);
         Assert.Equal("Game Auto Saved", b.Notice.noticeText[0].Value);
@@ -142,17 +142,17 @@ public class ScoreManagerTests
 
         b.KillTo(100);
         Assert.Equal((100, 107), (b.Store.GetInt("UnLimitedLevel"), b.Score.TotalScore));
-        Assert.Equal("UnLimitedLevel50", b.Analytics.Events[^1]);
+        Assert.Equal("UnLimitedLevel50", b.Analytics.CustomEvents[^1].Name);
     }
 
     [Fact]
     public void A_checkpoint_is_never_lowered()
     {
         var b = new Battle(LevelType.UnlimitedLevel, 1, ("UnLimitedLevel", 200), ("TotalScoreLB", 300));
-        b.Analytics.Events.Clear();
+        b.Analytics.CustomEvents.Clear();
         b.Score.Score = 150;
         Assert.Equal((200, 300), (b.Store.GetInt("UnLimitedLevel"), b.Score.TotalScore));
-        Assert.Empty(b.Analytics.Events);
+        Assert.Empty(b.Analytics.CustomEvents);
     }
 
     [Theory]
@@ -166,7 +166,7 @@ public class ScoreManagerTests
         Assert.False(b.Store.HasKey("UnLimitedLevel"));
         Assert.False(b.Store.HasKey("TotalScoreLB"));
         Assert.Equal("", b.Notice.noticeText[0].Value);
-        Assert.Empty(b.Analytics.Events);
+        Assert.Empty(b.Analytics.CustomEvents);
     }
 
     [Fact]
@@ -196,13 +196,13 @@ public class ScoreManagerTests
     [InlineData(true, 1)]
     public void The_total_reaches_the_leaderboard_only_when_signed_in(bool signedIn, int reports)
     {
-        var rt = GameWorld.New(LevelType.BorderLevel, 3);
-        rt.Settings.SetInt("TotalScoreLB", 420);
         var service = new FakeGamesService { IsSignedIn = signedIn };
-        var s = rt.ActiveScene.Create("Manager").Add(new ScoreManager { gamesService = service });
+        var rt = GameWorld.New(LevelType.BorderLevel, 3, new Services { Games = service });
+        rt.Settings.SetInt("TotalScoreLB", 420);
+        var s = rt.ActiveScene.Create("Manager").Add(new ScoreManager());
 
         s.updateScoreOnLeaderBoard();
-        Assert.Equal(reports, service.Reports.Count);
-        if (signedIn) Assert.Equal((420, "leaderboard_high_score"), service.Reports[0]);
+        Assert.Equal(reports, service.ReportedScores.Count);
+        if (signedIn) Assert.Equal(("leaderboard_high_score", 420L), service.ReportedScores[0]);
     }
 }

@@ -1,0 +1,11 @@
+using Velmorath.Engine;
+
+namespace Velmorath.Game;
+
+/// <summary>Takes the parent object along when its own object is destroyed.</summary>
+public sealed class DestroyParent : Behaviour
+{
+    protected override void OnDestroy()
+    {
+    }
+}

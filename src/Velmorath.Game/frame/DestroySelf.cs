@@ -1,0 +1,11 @@
+using Velmorath.Engine;
+
+namespace Velmorath.Game;
+
+/// <summary>Lets an animation remove its own object.</summary>
+public sealed class DestroySelf : Behaviour
+{
+    public void Destroyself()
+    {
+    }
+}

@@ -1,0 +1,14 @@
+using Velmorath.Engine;
+
+namespace Velmorath.Game;
+
+/// <summary>A menu soldier whose idle animation starts at a random point, so neighbours do not move in step.</summary>
+public sealed class FrontPlayer : Behaviour
+{
+    /// <summary>The number of the idle state: "rifle" followed by it.</summary>
+    public int idelAnimation;
+
+    protected override void Start()
+    {
+    }
+}

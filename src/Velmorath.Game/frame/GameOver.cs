@@ -1,0 +1,11 @@
+using Velmorath.Engine;
+
+namespace Velmorath.Game;
+
+/// <summary>Freezes the game when its object is destroyed, the scene's unloading included.</summary>
+public sealed class GameOver : Behaviour
+{
+    protected override void OnDestroy()
+    {
+    }
+}

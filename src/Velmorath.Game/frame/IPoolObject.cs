@@ -1,0 +1,7 @@
+namespace Velmorath.Game;
+
+/// <summary>An object that a pool hands out is told so once it is in place.</summary>
+public interface IPoolObject
+{
+    void onSpawned();
+}

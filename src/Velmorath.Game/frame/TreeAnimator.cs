@@ -1,0 +1,22 @@
+using Velmorath.Engine;
+
+namespace Velmorath.Game;
+
+/// <summary>Makes a tree sway when anything enters its trigger.</summary>
+public sealed class TreeAnimator : Behaviour
+{
+    internal Animator? animator;
+
+    /// <summary>Called by the end of the tree's sway animation.</summary>
+    public void setHitOff()
+    {
+    }
+
+    protected override void Start()
+    {
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+    }
+}

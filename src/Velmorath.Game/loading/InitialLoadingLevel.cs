@@ -1,0 +1,13 @@
+using Velmorath.Engine;
+
+namespace Velmorath.Game;
+
+/// <summary>A start-up loader that takes the first scene to the title and goes with it.</summary>
+public sealed class InitialLoadingLevel : Behaviour
+{
+    internal SceneLoad? asyncLoadLevel;
+
+    protected override void Start()
+    {
+    }
+}

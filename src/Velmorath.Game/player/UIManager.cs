@@ -1,0 +1,89 @@
+using Velmorath.Engine;
+
+namespace Velmorath.Game;
+
+/// <summary>The battle screen's weapon toggles and the wave progress bar, on the scene object "Manager".</summary>
+public sealed class UIManager : Behaviour
+{
+    public enum GunType
+    {
+        gun = 0,
+        shotGun = 1,
+        doubleGun = 2,
+        grenade = 3,
+    }
+
+    private static UIManager? instance;
+
+    /// <summary>The canvas on the object's first child.</summary>
+    public Canvas canvas = null!;
+
+    /// <summary>The selected weapon.</summary>
+    public GunType gun;
+
+    public event Action<GunType>? OnGunSwaped;
+
+    public ToggleGroup toggleGrop = null!;
+
+    /// <summary>Set in the scene; nothing reads it.</summary>
+    public PlayerShoot? playerShoot;
+
+    internal Toggle? prevToggle;
+
+    /// <summary>0 "SimpleGunButton", 1 "ShotGunButton", 2 "DoubleGunButton", 3 "GrenadeButton".</summary>
+    internal Toggle[] toggleList = new Toggle[4];
+
+    internal Slider enemyWaveFillImage = null!;
+
+    internal float enemyWaveTargetValue;
+
+    public static UIManager Instance => instance ?? throw new InvalidOperationException("No UIManager has been created.");
+
+    /// <summary>The share of the battle's enemies sent so far, 0 to 1; the bar eases towards it.</summary>
+    public void setWave(float fillRatio)
+    {
+    }
+
+    /// <summary>Resets the selection to the simple gun.</summary>
+    public void refreshToggles()
+    {
+    }
+
+    /// <summary>Picks up a change of the active toggle; run every physics step. With no toggle on, the selection stays.</summary>
+    public void setGun()
+    {
+        var active = FirstActiveToggle();
+        if (active is null || active == prevToggle) return;
+        prevToggle = active;
+        gun = active.Object.Name switch
+        {
+            "SimpleGunButton" => GunType.gun,
+            "DoubleGunButton" => GunType.doubleGun,
+            "ShotGunButton" => GunType.shotGun,
+            "GrenadeButton" => GunType.grenade,
+            _ => gun,
+        };
+        OnGunSwaped?.Invoke(gun);
+    }
+
+    private Toggle? FirstActiveToggle()
+    {
+        var toggles = toggleGrop.Toggles;
+        for (var i = 0; i < toggles.Count; i++)
+            if (toggles[i].IsOn) return toggles[i];
+        return null;
+    }
+
+    protected override void Awake()
+    {
+        instance = this;
+    }
+
+    protected override void Start()
+    {
+    }
+
+    protected override void FixedUpdate()
+    {
+    }
+}
