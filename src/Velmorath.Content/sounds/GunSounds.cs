@@ -1,0 +1,56 @@
+namespace Velmorath.Content;
+
+/// <summary>Rifles and the reload: a supersonic crack, the muzzle's blast, a low boom, and the hills answering.</summary>
+internal static class GunSounds
+{
+    public static Tape ShotSimple() => Fire(11, [0f], crack: 0.9f, blastCut: 4500f, blastDecay: 0.12f, boom: 95f, seconds: 0.9f);
+
+    public static Tape ShotShotgun() => Fire(12, [0f], crack: 0.4f, blastCut: 2600f, blastDecay: 0.32f, boom: 70f, seconds: 1.3f);
+
+    public static Tape ShotDouble() => Fire(13, [0f, 0.11f], crack: 0.8f, blastCut: 3500f, blastDecay: 0.18f, boom: 80f, seconds: 1.2f);
+
+    /// <summary>The bolt drawn back (a light click) and driven home (a heavier clack).</summary>
+    public static Tape Reload()
+    {
+        var noise = new Noise(41);
+        var tape = new Tape(0.42f);
+        tape.Mix(Metal(2600f, 0.3f, noise), 0.005f, 0.6f);
+        tape.Mix(Metal(1650f, 1f, noise), 0.21f, 1f);
+        SoftLimiter.Finish(tape, -3f);
+        return tape;
+    }
+
+    private static Tape Fire(uint seed, float[] times, float crack, float blastCut, float blastDecay, float boom, float seconds)
+    {
+        var noise = new Noise(seed);
+        var tape = new Tape(seconds);
+        foreach (var at in times)
+        {
+            tape.Mix(NoiseBurst.Render(0.05f, new Envelope(0.0005f, 0.002f, 0.035f), 1800f, Sweep.Steady(10000f), noise), at, crack);
+            var blast = NoiseBurst.Render(blastDecay + 0.05f, new Envelope(0.001f, 0.006f, blastDecay), 70f, new Sweep(blastCut, 350f, blastDecay), noise);
+            tape.Mix(blast, at, 1f);
+            var body = SineTone.Render(new Sweep(boom, boom * 0.45f, 0.1f), new Envelope(0.001f, 0.01f, blastDecay * 1.5f), blastDecay * 1.5f + 0.05f);
+            tape.Mix(body, at, 0.9f);
+        }
+        // The far slope sends back a dull copy a quarter second later.
+        var echo = NoiseBurst.Render(blastDecay + 0.2f, new Envelope(0.02f, 0.01f, blastDecay + 0.2f), 80f, Sweep.Steady(900f), noise);
+        tape.Mix(echo, times[^1] + 0.26f, 0.25f);
+        new Reverb(1.6f, 0.7f, 0.5f, 0.25f).Apply(tape);
+        SoftLimiter.Finish(tape, -3f, drive: 2f);
+        tape.FadeOut(0.1f);
+        return tape;
+    }
+
+    // A steel part striking steel: a tick of noise over a few inharmonic rings, with a little body behind.
+    private static Tape Metal(float pitch, float weight, Noise noise)
+    {
+        var tape = new Tape(0.2f);
+        tape.Mix(NoiseBurst.Render(0.015f, Envelope.Struck(0.012f), 1500f, Sweep.Steady(9000f), noise), 0f, 0.8f);
+        foreach (var (ratio, level) in new[] { (1f, 0.5f), (1.47f, 0.35f), (2.09f, 0.3f), (2.76f, 0.2f) })
+        {
+            tape.Mix(SineTone.Render(Sweep.Steady(pitch * ratio), Envelope.Struck(0.05f + 0.04f * weight / ratio), 0.2f), 0f, level);
+        }
+        tape.Mix(SineTone.Render(new Sweep(220f, 140f, 0.02f), Envelope.Struck(0.04f), 0.06f), 0f, 0.6f * weight);
+        return tape;
+    }
+}

@@ -1,0 +1,8 @@
+namespace Velmorath.Content;
+
+internal enum Wave
+{
+    Sine,
+    Saw,
+    Square,
+}
