@@ -37,77 +37,198 @@ public sealed class EndLevelManager : Behaviour
 
     public static EndLevelManager Instance => instance ?? throw new InvalidOperationException("No EndLevelManager has been created.");
 
+    private static InterLevelManager Context => InterLevelManager.Instance;
+
     /// <summary>Ends the battle; both values are stored on every call, but only the first call of a battle acts.</summary>
     public void endLevel(bool victory, bool killPlayer)
     {
+        // Stored even after the end: a save-me countdown still running reads the latest values.
+        this.victory = victory;
+        this.killPlayer = killPlayer;
+        if (endLevelFlag) return;
+        endLevelFlag = true;
+        if (AdManager.Instance.RewardedAdReady && !victory) BringSaveMePanelUp();
+        else endLevelNow();
     }
 
     public void fillUIPanel(bool loss)
     {
+        endLevelPanel.SetActive(true);
+        var type = Context.CurrentLevelType;
+        // Drawn on every end of battle, won or lost, so the random sequence does not depend on the result.
+        var rewardedOdds = RewardedAddOdds();
+        showRewardedAd = (loss || rewardedOdds) && type != InterLevelManager.LevelType.AssasinLevel;
+
+        if (loss) showLoss(type);
+        else showVictory(type);
+
+        var score = ScoreManager.Instance;
+        playerNameRank.Value = "Rank: " + InventoryManager.Instance.getPlayerRank();
+        scoreText.Value = score.Score.ToString();
+        if (type != InterLevelManager.LevelType.UnlimitedLevel) score.TotalScore += score.Score;
+        // The endless level already added each multiple of 50 as it was passed; only the rest is new.
+        else if (score.Score > score.UnLimitedLevel) score.updateTotalScoreOfUnlimitedLevel();
+        totalScoreText.Value = score.TotalScore.ToString();
+        score.updateScoreOnLeaderBoard();
+
+        if (showRewardedAd && GiftManager.Instance.giftEnabled && AdManager.Instance.RewardedAdReady) Invoke(BringAdUp, 0.8f);
     }
 
     public void handleNextButtonPressed()
     {
+        offerInterstitial();
+        var context = Context;
+        if (context.CurrentLevel > 5)
+        {
+            context.CurrentLevelType = nextTypeInChain(context.CurrentLevelType);
+            LoadingManager.Instance.loadLevel("Buttons");
+            return;
+        }
+        // The endless level is replayed under the same number.
+        if (context.CurrentLevelType != InterLevelManager.LevelType.UnlimitedLevel) context.CurrentLevel += 1;
+        LoadingManager.Instance.loadCurrentLevel(context.CurrentLevel);
     }
 
-    public void handleReloadButtonPressed()
-    {
-    }
+    public void handleReloadButtonPressed() => LoadingManager.Instance.loadCurrentLevel(Context.CurrentLevel);
 
     public void handleMenuButtonPressed()
     {
+        offerInterstitial();
+        // The menu may be left from a paused battle.
+        Time.Scale = 1f;
+        Context.playMusic(true);
+        LoadingManager.Instance.loadButtonsLevel();
     }
 
-    public void handleExitButton()
-    {
-    }
+    public void handleExitButton() => Runtime.Services.Platform.Quit();
 
-    public void OnGiftButtonPressed()
-    {
-    }
+    public void OnGiftButtonPressed() => GiftManager.Instance.showGifts();
 
     /// <summary>The end sequence.</summary>
     internal void endLevelNow()
     {
+        var gifts = GiftManager.Instance;
+        gifts.CheckLevel();
+        gifts.showgiftButtonPressed = false;
+        gifts.giftsShownFlag = false;
+        if (victory)
+        {
+            // Unlocked before the panel is filled, and a won battle never kills the defenders.
+            ScoreManager.Instance.UnlockNext();
+            killPlayer = false;
+        }
+        fillUIPanel(!victory);
+        GameManager.Instance.InputController.Enabled = false;
+        Context.playMusic(true);
+        if (killPlayer && GameManager.Instance.LoacalPlayer is { } player) playPlayerDeath(player);
+        Invoke(disableVillans, 1f);
+        SetAISoldiers(false, killPlayer);
     }
 
     internal void SetAISoldiers(bool actv, bool kill)
     {
+        var soldiers = Scene.Find("AISoldier2DManager");
+        if (soldiers is null) return;
+        for (var i = 0; i < soldiers.ChildCount; i++)
+        {
+            if (soldiers.GetChild(i).Get<Animator>() is not { } animator) continue;
+            if (actv) animator.Speed = 1f;
+            else if (kill) animator.Play("die");
+            else animator.Speed = 0f;
+        }
     }
 
     /// <summary>Freezes (false) or frees every character on an active object.</summary>
     internal void SetHumans(bool enab)
     {
+        foreach (var human in Scene.FindAll<Human>())
+        {
+            if (!human.Object.ActiveInHierarchy) continue;
+            if (human.animator is { } animator) animator.Speed = enab ? 1f : 0f;
+            human.Enabled = enab;
+        }
     }
 
-    internal void disableVillans()
-    {
-    }
+    internal void disableVillans() => SetHumans(false);
 
-    internal bool AddOdds() => default;
+    internal bool AddOdds() => Rand.Range(0, 3) <= 1 && !showRewardedAd;
 
-    internal bool RewardedAddOdds() => default;
+    internal bool RewardedAddOdds() => Rand.Range(5, 10) < 7;
 
-    internal void ShowRatingWindow()
-    {
-    }
+    internal void ShowRatingWindow() => ratingWindow.Object.SetActive(true);
 
-    internal void BringAdUp()
-    {
-    }
+    internal void BringAdUp() => giftObject.SetActive(true);
 
     internal void BringSaveMePanelUp()
     {
-        // The save-me panel arrives with the second chance; until then a defeat ends at once.
+        // The save-me panel arrives with the second chance. Until then this is never reached: no
+        // rewarded ad is ever ready yet, so a defeat goes straight to the end sequence.
         endLevelNow();
     }
 
     protected override void Awake()
     {
         instance = this;
+        giftObject.SetActive(false);
+        ratingWindow.Object.SetActive(false);
     }
 
     protected override void Start()
     {
+        failPassText = panelPart<Text>("FailPassText");
+        scoreText = panelPart<Text>("scoreText");
+        totalScoreText = panelPart<Text>("totalScoreText");
+        playerNameRank = panelPart<Text>("PlayerNameRank");
+        nextLevelButton = panelPart<Button>("nextLevelButton");
+        endLevelPanel.SetActive(false);
+    }
+
+    private T panelPart<T>(string name) where T : Component =>
+        InventoryManager.findChild(endLevelPanel, name)?.Get<T>()
+        ?? throw new InvalidOperationException($"The end panel has no {typeof(T).Name} named '{name}'.");
+
+    private void showLoss(InterLevelManager.LevelType type)
+    {
+        failPassText.Value = "LOSS";
+        // A lost endless battle can still go on to the next run.
+        if (type == InterLevelManager.LevelType.UnlimitedLevel) return;
+        nextLevelButton.Interactable = false;
+        nextLevelButton.Object.GetChild(0).SetActive(false);
+        adwatchedWindow.FindChild("nextLevel")!.Get<Button>()!.Interactable = false;
+    }
+
+    private void showVictory(InterLevelManager.LevelType type)
+    {
+        failPassText.Value = "VICTORY";
+        var level = Context.CurrentLevel;
+        Runtime.Services.Analytics.LogEvent(Context.getLevelName() + level);
+        // Asked for late in a type, only of players who have not rated and only when no gift is offered.
+        if ((level == 4 || level == 5) && type != InterLevelManager.LevelType.BorderLevel && !ratingWindow.RatingDone
+            && AdManager.Instance.RewardedAdReady && !showRewardedAd)
+            Invoke(ShowRatingWindow, 0.6f);
+    }
+
+    /// <summary>Now and then an interstitial on the way out, unless gifts were shown or offered.</summary>
+    private void offerInterstitial()
+    {
+        var gifts = GiftManager.Instance;
+        if (!gifts.giftsShownFlag && gifts.IsInterstitialAdReady() && AddOdds()) AdManager.Instance.ShowSkippableVideoAd();
+    }
+
+    private static InterLevelManager.LevelType nextTypeInChain(InterLevelManager.LevelType type) => type switch
+    {
+        InterLevelManager.LevelType.BorderLevel => InterLevelManager.LevelType.AssasinLevel,
+        InterLevelManager.LevelType.AssasinLevel => InterLevelManager.LevelType.FortLevel,
+        InterLevelManager.LevelType.FortLevel => InterLevelManager.LevelType.HillShooter,
+        InterLevelManager.LevelType.HillShooter => InterLevelManager.LevelType.UnlimitedLevel,
+        _ => type,
+    };
+
+    private static void playPlayerDeath(Player player)
+    {
+        if (player.Get<PlayerShoot>() is { } shoot) shoot.Enabled = false;
+        if (player.animator is not { } animator) return;
+        animator.Speed = 1f;
+        animator.Play("Die");
     }
 }

@@ -9,5 +9,11 @@ public sealed class InitialLoadingLevel : Behaviour
 
     protected override void Start()
     {
+        asyncLoadLevel = HeldLoad.Start(SceneManager, "FrontPlay");
+        StartRoutine(HeldLoad.Poll(asyncLoadLevel, askForActivation));
     }
+
+    private void askForActivation() => Invoke(loadScene, 0.5f);
+
+    private void loadScene() => asyncLoadLevel!.AllowActivation = true;
 }

@@ -35,18 +35,43 @@ public sealed class LoadingManager : Behaviour
 
     public void loadLevel(string name)
     {
+        // Double taps and a second button load once: the next scene brings its own loader.
+        if (clicked) return;
+        clicked = true;
+        levelName = name;
+        showLoadingScreen();
+        asyncLoadLevel = HeldLoad.Start(SceneManager, levelName);
+        StartRoutine(HeldLoad.Poll(asyncLoadLevel, askForActivation));
     }
 
     public void loadCurrentLevel(int level)
     {
+        // Written before the request is checked: a later press still changes what the loading scene reads.
+        Context.CurrentLevel = level;
+        loadLevel(Context.getLevelName());
     }
 
     public void loadNewLevel(int levelCode)
     {
+        var context = Context;
+        context.CurrentLevelType = levelCode switch
+        {
+            1 => InterLevelManager.LevelType.BorderLevel,
+            2 => InterLevelManager.LevelType.FortLevel,
+            3 => InterLevelManager.LevelType.HillShooter,
+            4 => InterLevelManager.LevelType.AssasinLevel,
+            5 => InterLevelManager.LevelType.UnlimitedLevel,
+            _ => context.CurrentLevelType,
+        };
+        context.CurrentLevelCode = levelCode;
+        context.CurrentLevel = 1;
+        loadLevel("Buttons");
     }
 
     public void loadButtonsLevel()
     {
+        simpleLoading = true;
+        loadLevel("Buttons");
     }
 
     public void setSimpleLoading(bool value) => simpleLoading = value;
@@ -54,5 +79,41 @@ public sealed class LoadingManager : Behaviour
     protected override void Awake()
     {
         instance = this;
+        loadingObject = Object.GetChild(0);
+        for (var i = 0; i < loadingObject.ChildCount; i++) loadingObject.GetChild(i).SetActive(false);
     }
+
+    private static InterLevelManager Context => InterLevelManager.Instance;
+
+    private void showLoadingScreen()
+    {
+        loadingObject.SetActive(true);
+        loadingObject.Get<Animator>()?.Play("FadeIn");
+        loadingObject.GetChild(0).SetActive(true);
+        loadingObject.GetChild(2).SetActive(true);
+        var tipPanel = loadingObject.GetChild(1);
+        tipPanel.SetActive(!simpleLoading);
+        if (simpleLoading) return;
+        var (text, picture) = drawTip();
+        tipPanel.GetChild(2).GetChild(0).Get<Image>()!.Sprite = picture;
+        tipPanel.GetChild(0).Get<Text>()!.Value = text;
+    }
+
+    private (string Text, Sprite? Picture) drawTip() => Rand.Range(1, 11) switch
+    {
+        1 => ("Simple Gun has unlimited Ammo but is less powerful", SimpleGunSprite),
+        2 => ("Double Gun is effective in long range", DoubleSprite),
+        3 => ("Shot gun is effective in short range", ShotGunSprite),
+        4 => ("Use Grenade to kill multiple enemies", GrenadeSprite),
+        5 => ("Use FirstAid to reboost Player health", HumanAidSprite),
+        6 => ("Use FortAid for fort repairs", FortSprite),
+        7 => ("Jkara makes you and your soldiers powerful", JkaraSprite),
+        _ => ("Collect Ammo for the 10000 level", JkaraSprite),
+    };
+
+    // Asked again on every frame the load waits, so the first request to fall due lets it in: the
+    // screen stays 0.2 s, or 3 s when there is a tip to read.
+    private void askForActivation() => Invoke(loadScene, simpleLoading ? 0.2f : 3f);
+
+    private void loadScene() => asyncLoadLevel!.AllowActivation = true;
 }

@@ -7,5 +7,14 @@ public sealed class LoadingObject : Behaviour
 {
     public void showLoadingScreen(bool value)
     {
+        if (value) setChildrenActive(true);
+        else Invoke(delayLoading, 0.15f);
+    }
+
+    private void delayLoading() => setChildrenActive(false);
+
+    private void setChildrenActive(bool value)
+    {
+        for (var i = 0; i < Object.ChildCount; i++) Object.GetChild(i).SetActive(value);
     }
 }

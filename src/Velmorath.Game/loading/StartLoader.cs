@@ -9,5 +9,14 @@ public sealed class StartLoader : Behaviour
 
     protected override void Start()
     {
+        Runtime.Services.Platform.TargetFrameRate = 60;
+        // Whatever shares this object lives for the whole run.
+        Runtime.KeepAcrossLoads(Object);
+        asyncLoadLevel = HeldLoad.Start(SceneManager, "FrontPlay");
+        StartRoutine(HeldLoad.Poll(asyncLoadLevel, askForActivation));
     }
+
+    private void askForActivation() => Invoke(loadScene, 0.2f);
+
+    private void loadScene() => asyncLoadLevel!.AllowActivation = true;
 }

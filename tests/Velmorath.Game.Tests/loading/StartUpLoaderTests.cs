@@ -1,0 +1,56 @@
+using Velmorath.Engine;
+
+namespace Velmorath.Game.Tests.Loading;
+
+public class StartUpLoaderTests
+{
+    private const float Frame = SceneChain.Frame;
+
+    private static (Runtime Rt, FakePlatform Platform, SceneObject Loader) FirstScene(Func<Behaviour> loader)
+    {
+        var platform = new FakePlatform();
+        var rt = GameWorld.New(services: new Services { Platform = platform });
+        rt.RegisterScenes("FrontPlay");
+        var obj = rt.ActiveScene.Create("StartUp");
+        obj.Add(loader());
+        obj.AddChild("LivesWithTheLoader");
+        return (rt, platform, obj);
+    }
+
+    private static SceneLoad LoadOf(Behaviour loader) => loader switch
+    {
+        StartLoader s => s.asyncLoadLevel!,
+        InitialLoadingLevel i => i.asyncLoadLevel!,
+        _ => throw new ArgumentException(loader.GetType().Name),
+    };
+
+    [Theory]
+    [InlineData(true, 0.2, 60, true)]
+    [InlineData(false, 0.5, 0, false)]
+    public void The_first_scene_hands_over_to_the_title(bool livesForTheRun, double shown, int frameRate, bool kept)
+    {
+        var (rt, platform, obj) = FirstScene(() => livesForTheRun ? new StartLoader() : new InitialLoadingLevel());
+        rt.Tick(Frame);
+        var loader = obj.Get<Behaviour>()!;
+
+        Assert.Equal(shown + Frame, rt.SecondsShownOnceReady(LoadOf(loader)), 1e-4);
+
+        Assert.Equal("FrontPlay", rt.ActiveScene.Name);
+        Assert.Equal(frameRate, platform.TargetFrameRate);
+        Assert.Equal(kept, obj.Exists());
+        Assert.Equal(kept, rt.ActiveScene.Find("LivesWithTheLoader") is not null);
+    }
+
+    [Fact]
+    public void The_kept_loader_ends_its_routine_once_the_title_is_active()
+    {
+        var (rt, _, obj) = FirstScene(() => new StartLoader());
+        rt.Tick(Frame);
+        rt.SecondsShownOnceReady(obj.Get<StartLoader>()!.asyncLoadLevel!);
+
+        rt.Tick(Frame);
+
+        Assert.Equal(0, rt.Routines.RunningCount);
+        Assert.True(obj.Get<StartLoader>()!.asyncLoadLevel!.IsDone);
+    }
+}
