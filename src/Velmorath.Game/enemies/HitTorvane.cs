@@ -14,11 +14,18 @@ public sealed class HitTorvane : Behaviour
 
     public AudioClip[] hitSounds = [];
 
+    /// <summary>Reaching the commander loses the battle, whatever his counter says.</summary>
     public void damage()
     {
+        if (!destructable.Exists()) return;
+        destructable!.TakeDamage(axeDamage);
+        EndLevelManager.Instance.endLevel(false, true);
+        villan.playSound(hitSounds[Rand.Range(0, hitSounds.Length)]);
     }
 
     protected override void Start()
     {
+        destructable = Scene.Find("Torvane")?.Get<Destructable>();
+        villan = Object.Get<Villan>()!;
     }
 }

@@ -43,40 +43,74 @@ public class VillanWalk : Villan
         set => spawnIndex = value;
     }
 
+    /// <summary>A hit stops the walker until its hit animation lets it go.</summary>
     public override void getHit()
     {
+        moving = false;
+        base.getHit();
+        if (randomNumRequired) chooseHitReaction();
     }
 
     public override void setHitOff()
     {
+        base.setHitOff();
+        moving = false;
     }
 
     /// <summary>Called by the hit animation when the walker may run again.</summary>
     public void recoverFromHit()
     {
+        // At the wall a walker keeps attacking.
+        if (!attacking) moving = true;
     }
 
-    public void setMovingTrue()
-    {
-    }
+    public void setMovingTrue() => moving = true;
 
-    public void playBattleCry()
-    {
-    }
+    public void playBattleCry() => playSound(battleCry);
 
     /// <summary>Faces directly away from the lane.</summary>
-    public void InverseDirection()
-    {
-    }
+    public void InverseDirection() => faceAlong(-villanDirection);
 
     /// <summary>The x distance from where the walker stops.</summary>
-    public float getTargetDis() => default;
+    public float getTargetDis() => MathF.Abs(targetPosition.X - Transform.Position.X);
 
     protected override void Start()
     {
+        audioSource = Object.Get<AudioSource>();
+        villanDirection = target.Transform.Position - Transform.Position;
+        faceAlong(villanDirection);
+        startRunning();
+        soundPitch = Rand.Range(0.7f, 1.3f);
+        targetPosition = target.Transform.Position;
     }
 
     protected override void Update()
     {
+        if (!moving || !alive) return;
+        var dt = Time.Delta;
+        Transform.Position += Transform.Forward * speed * dt;
+        var distance = Vec3.Distance(targetPosition, Transform.Position);
+        if (distance < 1f)
+        {
+            if (jkaraImpact)
+            {
+                if (distance >= 0.5f) return;
+                vanish();
+                return;
+            }
+            moving = false;
+            attacking = true;
+            startAttacking();
+        }
+        // Running in, the walker shrinks into the distance of the wall; running away it grows back.
+        rescale((jkaraImpact ? -scaleFactor : scaleFactor) * dt);
+    }
+
+    /// <summary>Back at its start under the war cry: gone from view at once, its object a little later.</summary>
+    private void vanish()
+    {
+        Destroy(Object, 6f);
+        jkaraImpact = false;
+        for (var i = 0; i < Object.ChildCount; i++) Object.GetChild(i).SetActive(false);
     }
 }

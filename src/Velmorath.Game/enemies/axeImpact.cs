@@ -20,9 +20,18 @@ public sealed class axeImpact : Behaviour
 
     public void damage()
     {
+        if (!destructable.Exists()) return;
+        destructable!.TakeDamage(axeDamage);
+        villan.playSound(hitSounds[Rand.Range(0, hitSounds.Length)]);
+        if (hitDust is null || !hitspot.Exists()) return;
+        var dust = Instantiate(hitDust, hitspot!.Transform.Position, Rotations.AroundZ(Rand.Range(0, 90)));
+        Destroy(dust, 2f);
     }
 
     protected override void Start()
     {
+        destructable = Scene.Find("FortCollider")?.Get<Destructable>();
+        villan = Object.Get<Villan>()!;
+        hitspot = InventoryManager.findChild(Object, "hitspot");
     }
 }

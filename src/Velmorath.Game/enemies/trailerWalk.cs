@@ -22,25 +22,44 @@ public class trailerWalk : Villan
 
     public override void getHit()
     {
+        moving = false;
+        base.getHit();
+        if (randomNumRequired) chooseHitReaction();
     }
 
     public override void setHitOff()
     {
+        base.setHitOff();
+        moving = false;
     }
 
     public void recoverFromHit()
     {
+        if (!attacking) moving = true;
     }
 
-    public void playBattleCry()
-    {
-    }
+    public void playBattleCry() => playSound(battleCry);
 
     protected override void Start()
     {
+        audioSource = Object.Get<AudioSource>();
+        faceAlong(target.Transform.Position - Transform.Position);
+        startRunning();
+        soundPitch = Rand.Range(0.8f, 1.2f);
     }
 
+    /// <summary>After the frame, so the chase measures the target where it moved to this frame.</summary>
     protected override void LateUpdate()
     {
+        if (!moving || !alive) return;
+        var dt = Time.Delta;
+        Transform.Position += Transform.Forward * speed * dt;
+        if (Vec3.Distance(target.Transform.Position, Transform.Position) < 1f)
+        {
+            moving = false;
+            attacking = true;
+            startAttacking();
+        }
+        rescale(scaleFactor * dt);
     }
 }

@@ -14,25 +14,34 @@ public sealed class CameraManager : Behaviour
 
     public static CameraManager Instance => instance ?? throw new InvalidOperationException("No CameraManager has been created.");
 
-    public void TriggerVerySmallShake()
-    {
-    }
+    public void TriggerVerySmallShake() => shake(0.15f, 0.03f);
 
-    public void TriggerSmallShake()
-    {
-    }
+    public void TriggerSmallShake() => shake(0.25f, 0.05f);
 
-    public void TriggerBigShake()
-    {
-    }
+    public void TriggerBigShake() => shake(0.4f, 0.1f);
 
     protected override void Awake() => instance = this;
 
-    protected override void OnEnable()
-    {
-    }
+    protected override void OnEnable() => initialPosition = Transform.LocalPosition;
 
+    /// <summary>A fresh offset every frame, also while paused; only game time runs the shake down.</summary>
     protected override void Update()
     {
+        if (shakeDuration > 0f)
+        {
+            Transform.LocalPosition = initialPosition + Rand.InsideUnitSphere * shakeMagnitude;
+            shakeDuration -= Time.Delta * dampingSpeed;
+        }
+        else
+        {
+            shakeDuration = 0f;
+            Transform.LocalPosition = initialPosition;
+        }
+    }
+
+    private void shake(float duration, float magnitude)
+    {
+        shakeDuration = duration;
+        shakeMagnitude = magnitude;
     }
 }

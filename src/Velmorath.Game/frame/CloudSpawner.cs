@@ -10,11 +10,18 @@ public sealed class CloudSpawner : Behaviour
     internal float nextSpawnTime;
     internal int cloudIndex;
 
-    protected override void Start()
-    {
-    }
+    private static readonly Vec3 Entry = new(-50f, 0f, 0f);
+
+    protected override void Start() => nextSpawnTime = Time.Now;
 
     protected override void Update()
     {
+        if (Time.Now <= nextSpawnTime) return;
+        var cloud = Instantiate(Clouds[Rand.Range(0, Clouds.Length)], Entry, Quaternion.Identity);
+        cloud.Transform.LocalScale *= Rand.Range(0.7f, 1f);
+        cloud.Transform.SetParent(Transform, worldPositionStays: true);
+        // "cloud" picks one of the three drifts.
+        cloud.GetInChildren<Animator>()?.SetInteger("cloud", Rand.Range(1, 4));
+        nextSpawnTime = Time.Now + spawnInterval;
     }
 }

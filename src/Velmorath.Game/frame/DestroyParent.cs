@@ -5,7 +5,5 @@ namespace Velmorath.Game;
 /// <summary>Takes the parent object along when its own object is destroyed.</summary>
 public sealed class DestroyParent : Behaviour
 {
-    protected override void OnDestroy()
-    {
-    }
+    protected override void OnDestroy() => Destroy(Object.Parent);
 }

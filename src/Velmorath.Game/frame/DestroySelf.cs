@@ -5,7 +5,5 @@ namespace Velmorath.Game;
 /// <summary>Lets an animation remove its own object.</summary>
 public sealed class DestroySelf : Behaviour
 {
-    public void Destroyself()
-    {
-    }
+    public void Destroyself() => Destroy(Object);
 }

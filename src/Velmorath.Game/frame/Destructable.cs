@@ -21,8 +21,11 @@ public class Destructable : Behaviour
 
     public virtual void Die() => OnDeath?.Invoke();
 
+    /// <summary>A hit that leaves nothing dies, even when the counter was already dead: listeners guard against repeats.</summary>
     public virtual void TakeDamage(float amount)
     {
+        damageTaken += amount;
+        if (HitPointsRemaining <= 0f) Die();
     }
 
     public void Reset() => damageTaken = 0f;

@@ -8,7 +8,6 @@ public sealed class FrontPlayer : Behaviour
     /// <summary>The number of the idle state: "rifle" followed by it.</summary>
     public int idelAnimation;
 
-    protected override void Start()
-    {
-    }
+    protected override void Start() =>
+        Object.GetInChildren<Animator>()?.Play("rifle" + idelAnimation, 0, Rand.Range(0f, 1f));
 }

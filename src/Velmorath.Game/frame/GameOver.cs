@@ -5,7 +5,5 @@ namespace Velmorath.Game;
 /// <summary>Freezes the game when its object is destroyed, the scene's unloading included.</summary>
 public sealed class GameOver : Behaviour
 {
-    protected override void OnDestroy()
-    {
-    }
+    protected override void OnDestroy() => Time.Scale = 0f;
 }

@@ -8,23 +8,25 @@ public class Health : Destructable
     /// <summary>The death sequence on the same object; without one the object is destroyed at death.</summary>
     public AnimateAndDie? animateAndDie;
 
-    public void refreshHalfHealth(int refreshPoints)
-    {
-    }
+    /// <summary>An aid pack: gives back up to <paramref name="refreshPoints"/> of the damage taken.</summary>
+    public void refreshHalfHealth(int refreshPoints) => damageTaken = MathF.Max(damageTaken - refreshPoints, 0f);
 
     public override void Die()
     {
+        base.Die();
+        if (animateAndDie is not null) animateAndDie.animateAndDie();
+        else Destroy(Object);
     }
 
+    /// <summary>Every damaging hit, fatal or not, reaches the character's hit reaction and its bar.</summary>
     public override void TakeDamage(float amount)
     {
+        base.TakeDamage(amount);
+        animateAndDie?.GetHit();
     }
 
-    protected override void OnEnable()
-    {
-    }
+    // A character taken out of play and brought back comes back whole.
+    protected override void OnEnable() => Reset();
 
-    protected override void Start()
-    {
-    }
+    protected override void Start() => animateAndDie = Object.Get<AnimateAndDie>();
 }

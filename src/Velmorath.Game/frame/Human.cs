@@ -32,20 +32,30 @@ public class Human : Behaviour
     }
 
     /// <summary>Called by the end of the hit animation.</summary>
-    public virtual void setHitOff()
-    {
-    }
+    public virtual void setHitOff() => animator?.SetBool("hit", false);
 
     /// <summary>Called by the end of the death animation.</summary>
     public virtual void setDieOff()
     {
+        animator?.SetInteger("die", -1);
+        playSound(dieSound);
     }
 
+    /// <summary>A dead character no longer flinches or cries out.</summary>
     public virtual void getHit()
     {
+        if (!alive) return;
+        animator?.SetBool("hit", true);
+        playSound(hitSound);
     }
 
+    /// <summary>Cuts off whatever the character was saying: one voice per character.</summary>
     public void playSound(AudioClip? clip)
     {
+        if (audioSource is null) return;
+        audioSource.Stop();
+        audioSource.Clip = clip;
+        audioSource.Pitch = soundPitch;
+        audioSource.Play();
     }
 }

@@ -22,18 +22,48 @@ public sealed class ObjectPoolManager : Behaviour
     public static ObjectPoolManager Instance => instance ?? throw new InvalidOperationException("No ObjectPoolManager has been created.");
 
     /// <summary>The copy handed out longest ago, placed and restarted; null when no pool has <paramref name="tag"/>.</summary>
-    public SceneObject? SpawnFromPool(string tag, Vec3 position, Quaternion rotation) => default;
+    public SceneObject? SpawnFromPool(string tag, Vec3 position, Quaternion rotation)
+    {
+        if (!poolDictionary.TryGetValue(tag, out var queue))
+        {
+            Log.Warning("Pool with tag" + tag + " does not exist ");
+            return null;
+        }
+        // A pool of no copies has nothing to hand out.
+        if (queue.Count == 0) return null;
+        var obj = queue.Dequeue();
+        obj.SetActive(true);
+        obj.Transform.SetPositionAndRotation(position, rotation);
+        obj.Get<IPoolObject>()?.onSpawned();
+        queue.Enqueue(obj);
+        return obj;
+    }
 
     /// <summary>The pool's objects in queue order, the next to be handed out first.</summary>
-    public List<SceneObject>? getWholeList(string tag) => default;
+    public List<SceneObject>? getWholeList(string tag) =>
+        poolDictionary.TryGetValue(tag, out var queue) ? new List<SceneObject>(queue) : null;
 
     /// <summary>Deactivates every object of the pool of the current scene's manager.</summary>
     public static void DisableAll(string tag)
     {
+        if (Instance.getWholeList(tag) is not { } objects) return;
+        foreach (var obj in objects) obj.SetActive(false);
     }
 
     protected override void Awake()
     {
         instance = this;
+        poolDictionary = new();
+        foreach (var pool in pools)
+        {
+            var queue = new Queue<SceneObject>(pool.size);
+            for (var i = 0; i < pool.size; i++)
+            {
+                var copy = Instantiate(pool.template, Transform.Position, Quaternion.Identity, Object);
+                copy.SetActive(false);
+                queue.Enqueue(copy);
+            }
+            poolDictionary[pool.tag] = queue;
+        }
     }
 }

@@ -5,7 +5,6 @@ namespace Velmorath.Game;
 /// <summary>A pooled effect that restarts its particles each time it is handed out.</summary>
 public sealed class PoolParticle : Behaviour, IPoolObject
 {
-    public void onSpawned()
-    {
-    }
+    // Handed out again while still playing, the effect starts over at its new place.
+    public void onSpawned() => Object.Get<ParticleSystem>()?.Restart();
 }

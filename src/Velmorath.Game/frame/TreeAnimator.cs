@@ -8,15 +8,9 @@ public sealed class TreeAnimator : Behaviour
     internal Animator? animator;
 
     /// <summary>Called by the end of the tree's sway animation.</summary>
-    public void setHitOff()
-    {
-    }
+    public void setHitOff() => animator?.SetBool("hit", false);
 
-    protected override void Start()
-    {
-    }
+    protected override void Start() => animator = Object.Get<Animator>();
 
-    protected override void OnTriggerEnter(Collider other)
-    {
-    }
+    protected override void OnTriggerEnter(Collider other) => animator?.SetBool("hit", true);
 }

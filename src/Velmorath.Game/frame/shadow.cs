@@ -12,5 +12,7 @@ public sealed class shadow : Behaviour
 
     protected override void Update()
     {
+        var own = Transform.Position;
+        Transform.Position = new Vec3(followObject.Transform.Position.X - 0.2f, own.Y, own.Z);
     }
 }

@@ -40,17 +40,76 @@ public sealed class WalkEnemySpawner : Behaviour
     /// <summary>Creates up to <paramref name="wz"/> walkers; fewer when the lanes run out.</summary>
     public void spawnWalker(int wz, bool special)
     {
+        for (var n = 0; n < wz; n++)
+        {
+            int lane;
+            Template template;
+            if (!special)
+            {
+                lane = getNewIndex(0, range);
+                if (lane < 0) return;
+                template = walkEnemies[Rand.Range(0, villanChoiceRange)];
+            }
+            else
+            {
+                // Specials share lanes 4 to 7 with the ordinary walkers and use no others.
+                lane = getNewIndex(4, 8);
+                if (lane < 0 || villanSpecialRange <= 0) return;
+                template = walkSpecials[Rand.Range(0, villanSpecialRange)];
+            }
+            var copy = spawnOnLane(template, lane);
+            if (copy.GetInChildren<VillanWalk>() is { } walker)
+            {
+                walker.target = walkAttackPoints[lane].end;
+                walker.SpawnIndex = lane;
+            }
+        }
     }
 
+    /// <summary>The assassin level's characters keep the target their template carries; an assassin's walk is chosen here.</summary>
     public void spawnIndexedWalker(int villanIndex, int walkIndex, bool randomizeWalk)
     {
+        var lane = getNewIndex(0, range);
+        if (lane < 0) return;
+        var copy = spawnOnLane(walkEnemies[villanIndex], lane);
+        if (!randomizeWalk || copy.Get<VillanAssasin>() is not { } assassin) return;
+        assassin.setUp();
+        assassin.animator?.Play("runforward" + walkIndex, -1, 0f);
     }
 
     public void setVillanChoiceRange(int c) => villanChoiceRange = c;
 
     public void setSpecialVillanChoiceRange(int c) => villanSpecialRange = c;
 
-    protected override void Start()
+    protected override void Start() => spawnArray = new SceneObject?[range];
+
+    /// <summary>A free lane among <paramref name="srng"/> to <paramref name="erng"/> − 1, each equally likely; −1 when none is free.</summary>
+    private int getNewIndex(int srng, int erng)
     {
+        // Lanes past the slots in use do not exist, however far the range asks.
+        erng = Math.Min(erng, spawnArray.Length);
+        var anyFree = false;
+        for (var i = srng; i < erng && !anyFree; i++) anyFree = !spawnArray[i].Exists();
+        if (!anyFree) return -1;
+        while (true)
+        {
+            var i = Rand.Range(srng, erng);
+            if (!spawnArray[i].Exists()) return i;
+        }
+    }
+
+    /// <summary>Walkers belong to the nearest depth row: it sizes their impact effects and the reach of blasts on them.</summary>
+    private SceneObject spawnOnLane(Template template, int lane)
+    {
+        var copy = Instantiate(template, walkAttackPoints[lane].start.Transform.Position, Quaternion.Identity, Walkers);
+        setColliderTags(copy, "Layer1");
+        spawnArray[lane] = copy;
+        return copy;
+    }
+
+    private static void setColliderTags(SceneObject obj, string tagName)
+    {
+        if (obj.Get<Collider>() is not null) obj.Tag = tagName;
+        for (var i = 0; i < obj.ChildCount; i++) setColliderTags(obj.GetChild(i), tagName);
     }
 }
