@@ -7,9 +7,10 @@ namespace Velmorath.Game.Tests;
 internal static class GameWorld
 {
     public static Runtime New(
-        InterLevelManager.LevelType type = InterLevelManager.LevelType.BorderLevel, int level = 5, Services? services = null, bool withMenuSounds = false)
+        InterLevelManager.LevelType type = InterLevelManager.LevelType.BorderLevel, int level = 5, Services? services = null, bool withMenuSounds = false,
+        IInputSource? input = null)
     {
-        var rt = new Runtime(new RuntimeSetup { RethrowCallbackErrors = true, Settings = new MemoryStoredSettings(), Services = services });
+        var rt = new Runtime(new RuntimeSetup { RethrowCallbackErrors = true, Settings = new MemoryStoredSettings(), Services = services, Input = input });
         if (withMenuSounds)
         {
             // The level context loads its two clips when it is created, so they must be there first.

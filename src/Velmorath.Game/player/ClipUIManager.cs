@@ -20,16 +20,28 @@ public sealed class ClipUIManager : Behaviour
 
     public static ClipUIManager Instance => instance ?? throw new InvalidOperationException("No ClipUIManager has been created.");
 
+    /// <summary>Both images show one round of the selected gun; the grenade borrows the double gun's.</summary>
     public void setGunType(UIManager.GunType gun)
     {
+        var round = gun switch
+        {
+            UIManager.GunType.shotGun => shotGun,
+            UIManager.GunType.gun => simpleGun,
+            _ => doubleGun,
+        };
+        ClipSize.Sprite = round;
+        Ammo.Sprite = round;
     }
 
-    public void setClipSize(int size)
-    {
-    }
+    public void setClipSize(int size) => SetWidth(ClipSize, size);
 
-    public void setAmmo(int size)
+    public void setAmmo(int size) => SetWidth(Ammo, size);
+
+    /// <summary>The image is as wide as <paramref name="rounds"/> rounds; its height stays.</summary>
+    private void SetWidth(Image image, int rounds)
     {
+        if (image.Object.Get<RectTransform>() is not { } rect) return;
+        rect.SizeDelta = new Vec2(ImageWidth * rounds, rect.SizeDelta.Y);
     }
 
     protected override void Awake() => instance = this;

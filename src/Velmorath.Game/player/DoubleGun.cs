@@ -12,21 +12,27 @@ public sealed class DoubleGun : Shooter
 
     public override void Fire(Vec3 shootingPosition)
     {
+        base.Fire(shootingPosition);
+        if (canFire) GameManager.Instance.LoacalPlayer?.Fire();
     }
 
     public override void FireNow()
     {
+        base.FireNow();
+        if (!canFire) return;
+        SpawnProjectile(projectile, AimDirection());
+        muzzleFlash?.Restart();
+        InventoryManager.Instance.DoubleGunAmmo -= 1;
+        UpdateAmmo();
     }
 
-    public override void Reload()
-    {
-    }
+    public override void Reload() => ReloadFromStore(InventoryManager.Instance.DoubleGunAmmo);
 
-    public override void UpdateAmmo()
-    {
-    }
+    public override void UpdateAmmo() => ammo = InventoryManager.Instance.DoubleGunAmmo;
 
     protected override void Start()
     {
+        muzzleFlash = Object.GetInChildren<ParticleSystem>();
+        UpdateAmmo();
     }
 }

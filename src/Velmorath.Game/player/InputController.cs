@@ -21,13 +21,52 @@ public sealed class InputController : Behaviour
     internal float fireTime;
 
     /// <summary>Casts the aim ray at screen point (<paramref name="x"/>, <paramref name="y"/>) and returns the world point it hit.</summary>
-    public Vec3 calculateScreenPosition(float x, float y) => default;
+    public Vec3 calculateScreenPosition(float x, float y)
+    {
+        var camera = Runtime.MainCamera;
+        var world = camera?.ScreenToWorld(new Vec3(x, y, -10f)) ?? Vec3.Zero;
+        // Everything that can be aimed at lies beyond z = -20, so the ray starts in front of it all.
+        if (camera is null || !Physics.Raycast(new Vec3(world.X, world.Y, -20f), Vec3.UnitZ, out var hit))
+        {
+            // A touch on nothing aimable neither fires nor moves the aim.
+            Fire1 = false;
+            tagName = null;
+            return ScreenTouchPosition;
+        }
+        var target = hit.Collider.Object;
+        if (target.Tag == "NotShoot")
+        {
+            // On-screen controls and supply packages: touching them never fires, and a package is collected.
+            Fire1 = false;
+            target.Get<Drop>()?.click();
+        }
+        tagName = target.Tag;
+        return hit.Point;
+    }
 
     protected override void Start()
     {
+        fireTime = Time.Now;
     }
 
     protected override void Update()
     {
+        if (Time.Now <= fireTime)
+        {
+            Fire1 = false;
+            return;
+        }
+        // The program maps the mouse's left button to the first touch, so touches are the one path.
+        if (Input.TouchCount == 0)
+        {
+            Fire1 = false;
+        }
+        else
+        {
+            Fire1 = true;
+            var touch = Input.GetTouch(0).Position;
+            ScreenTouchPosition = calculateScreenPosition(touch.X, touch.Y);
+        }
+        fireTime = Time.Now + fireRate;
     }
 }

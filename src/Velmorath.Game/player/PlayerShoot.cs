@@ -36,6 +36,13 @@ public sealed class PlayerShoot : Behaviour
 
     internal UIManager.GunType gunType = UIManager.GunType.gun;
 
+    private UIManager? uiManager;
+
+    private const int DoubleGunIndex = 0;
+    private const int ShotGunIndex = 1;
+    private const int SimpleGunIndex = 2;
+    private const int GrenadeIndex = 3;
+
     /// <summary>Skips the next pass of the loop once.</summary>
     public bool DontShoot
     {
@@ -43,39 +50,133 @@ public sealed class PlayerShoot : Behaviour
         set => dontShoot = value;
     }
 
+    /// <summary>Makes the weapon of <paramref name="type"/> the only active one and shows its clip.</summary>
     public void HandleGunSwap(UIManager.GunType type)
     {
+        var inventory = InventoryManager.Instance;
+        var (index, storedAmmo) = type switch
+        {
+            UIManager.GunType.shotGun => (ShotGunIndex, (int?)inventory.ShotGunAmmo),
+            UIManager.GunType.doubleGun => (DoubleGunIndex, inventory.DoubleGunAmmo),
+            UIManager.GunType.grenade => (GrenadeIndex, inventory.GrenadeAmmo),
+            _ => (SimpleGunIndex, null),
+        };
+        assaultRiffle = Weapon(index);
+        if (storedAmmo is { } stored) assaultRiffle.Ammo = stored;
+        for (var i = 0; i < weapons.ChildCount; i++) weapons.GetChild(i).SetActive(i == index);
+        player.setGunType();
+
+        player.SawpWeapon();
+        clipUIManger.setGunType(type);
+        clipUIManger.setClipSize(assaultRiffle.ClipSize);
+        // A full clip holds only the rounds that exist.
+        if (assaultRiffle.isClipFull() && assaultRiffle.Ammo < assaultRiffle.ClipSize)
+            assaultRiffle.shotsFiredInClip = assaultRiffle.ClipSize - assaultRiffle.Ammo;
+        ShowRoundsLeft();
+        gunType = type;
+
+        if (type == UIManager.GunType.grenade)
+        {
+            // Grenades are counted on their button, not in the clip display.
+            clipUIManger.setClipSize(0);
+            clipUIManger.setAmmo(0);
+        }
     }
 
     /// <summary>Called by the player's animation at the moment of a shot or throw.</summary>
     public void FireNow()
     {
+        assaultRiffle.FireNow();
+        if (gunType == UIManager.GunType.grenade) return;
+        ShowRoundsLeft();
+        // The kick is felt whether or not a round was left.
+        if (gunType == UIManager.GunType.gun) CameraManager.Instance.TriggerVerySmallShake();
+        else CameraManager.Instance.TriggerSmallShake();
     }
 
     /// <summary>Called by the player's animation at each reload step.</summary>
     public void Reload()
     {
+        assaultRiffle.Reload();
+        if (gunType != UIManager.GunType.grenade) ShowRoundsLeft();
     }
 
     /// <summary>Called by the player's reload animation.</summary>
-    public void playReloadSound()
-    {
-    }
+    public void playReloadSound() => assaultRiffle.playReload();
 
     /// <summary>Called by the player's animation: fires the selected weapon at the current aim point.</summary>
-    public void calculateScreenPostitionAndFire()
-    {
-    }
+    public void calculateScreenPostitionAndFire() => assaultRiffle.Fire(GameManager.Instance.InputController.ScreenTouchPosition);
 
     protected override void Awake()
     {
+        player = Object.Get<Player>()!;
     }
 
     protected override void Start()
     {
+        var manager = Scene.Find("Manager")!;
+        uiManager = manager.Get<UIManager>()!;
+        uiManager.OnGunSwaped += HandleGunSwap;
+        assaultRiffle = Weapon(SimpleGunIndex);
+        assaultRiffle.ClipSize = InventoryManager.getGunClipSize(InventoryManager.Instance.SimpleGunLevel);
+        clipUIManger = manager.Get<ClipUIManager>()!;
+        HandleGunSwap(UIManager.GunType.gun);
     }
 
     protected override void LateUpdate()
     {
+        if (dontShoot)
+        {
+            Log.Info("DontShoot");
+            dontShoot = false;
+            return;
+        }
+
+        // After the animation pass, so the turn wins over the pose of the bone; it eases on even when not firing.
+        spineLookAt = Slerp(spineLookAt, firingDirection, Time.Delta * shootRotationDamping);
+        spine.Transform.LookAt(spineLookAt, Vec3.UnitY);
+        spine.Transform.Rotate(torsoBoneLookAtOffset);
+
+        var gun = assaultRiffle;
+        gun.UpdateAmmo();
+        var missing = gun.shotsFiredInClip;
+        player.PlayerReload(missing != 0 && gun.Ammo > 0 && gun.Ammo > gun.ClipSize - missing);
+
+        var input = GameManager.Instance.InputController;
+        if (!input.Fire1) return;
+        gun.Fire(input.ScreenTouchPosition);
+        firingDirection = input.ScreenTouchPosition - gun.muzzle.Transform.Position;
+    }
+
+    protected override void OnDestroy()
+    {
+        // The tutorial removes the loop for good; a later toggle must not reach it.
+        uiManager?.OnGunSwaped -= HandleGunSwap;
+    }
+
+    private Shooter Weapon(int index) => weapons.GetChild(index).Get<Shooter>()!;
+
+    private void ShowRoundsLeft() => clipUIManger.setAmmo(assaultRiffle.ClipSize - assaultRiffle.shotsFiredInClip);
+
+    /// <summary>
+    /// Turns <paramref name="from"/> towards <paramref name="to"/> by the share <paramref name="t"/> (0 to 1) of the
+    /// angle between them, with the length eased in step.
+    /// </summary>
+    private static Vec3 Slerp(Vec3 from, Vec3 to, float t)
+    {
+        t = Math.Clamp(t, 0f, 1f);
+        var fromLength = from.Length();
+        var toLength = to.Length();
+        if (fromLength < 1e-6f || toLength < 1e-6f) return Vec3.Lerp(from, to, t);
+        var a = from / fromLength;
+        var b = to / toLength;
+        var angle = MathF.Acos(Math.Clamp(Vec3.Dot(a, b), -1f, 1f));
+        var length = fromLength + (toLength - fromLength) * t;
+        if (angle < 1e-5f) return Vec3.Normalize(Vec3.Lerp(a, b, t)) * length;
+        var axis = Vec3.Cross(a, b);
+        // Opposite directions: any axis across them will do; prefer turning about world up.
+        if (axis.LengthSquared() < 1e-12f) axis = Vec3.Cross(a, MathF.Abs(a.Y) < 0.99f ? Vec3.UnitY : Vec3.UnitX);
+        var turn = Quaternion.CreateFromAxisAngle(Vec3.Normalize(axis), angle * t);
+        return Vec3.Transform(a, turn) * length;
     }
 }

@@ -30,13 +30,25 @@ public sealed class Projectile : Behaviour
 
     protected override void Start()
     {
+        Destroy(Object, timeToLive);
+        startScale = Transform.LocalScale;
+        boxCollider = Object.Get<BoxCollider>();
+        colliderSize = boxCollider?.Size ?? Vec3.Zero;
     }
 
     protected override void Update()
     {
+        Transform.Position += Transform.Forward * (speed * Time.Delta);
+        if (!orthoview || Transform.LocalScale.X <= 0f) return;
+        // Farther rows are drawn larger on the side view, while the hit box keeps its world size.
+        var grown = startScale + new Vec3(scaleFactor * Transform.Position.Z);
+        Transform.LocalScale = grown;
+        if (boxCollider is not null && grown.X > 0f) boxCollider.Size = colliderSize * (startScale.X / grown.X);
     }
 
+    /// <summary>Damages what it touches; the shot flies on, and its <see cref="Bullet"/> removes it.</summary>
     protected override void OnTriggerEnter(Collider other)
     {
+        other.Object.Get<Destructable>()?.TakeDamage(damage);
     }
 }

@@ -55,12 +55,28 @@ public class Shooter : Behaviour
     {
     }
 
+    /// <summary>Checks ammunition and clip and keeps the aim; the weapon then starts its animation.</summary>
     public virtual void Fire(Vec3 shootingPosition)
     {
+        canFire = false;
+        if (ammo <= 0)
+        {
+            NoticeBar.Instance.ShowExplicitNotice(NoticeBar.NoticeType.NullEvent, "No Ammo");
+            return;
+        }
+        if (RoundsRemainingInClip < 1) return;
+        ShootingPosition = shootingPosition;
+        canFire = true;
     }
 
+    /// <summary>The animation's shot moment: spends a round if one is left. A late call after the clip ran dry spends nothing.</summary>
     public virtual void FireNow()
     {
+        canFire = false;
+        if (RoundsRemainingInClip < 1 || ammo < 1) return;
+        shotsFiredInClip += 1;
+        canFire = true;
+        GameManager.Instance.LoacalPlayer?.playGunSound(Sound(0));
     }
 
     /// <summary>Copies the stored ammunition into <see cref="ammo"/>; the base weapon keeps its own.</summary>
@@ -68,11 +84,41 @@ public class Shooter : Behaviour
     {
     }
 
-    public void playReload()
+    public void playReload() => GameManager.Instance.LoacalPlayer?.playReloadSound(Sound(1));
+
+    /// <summary>
+    /// One reload step of a weapon that spends stored rounds: refused once the clip holds as many rounds as
+    /// the store, since the store counts the rounds in the clip too.
+    /// </summary>
+    protected void ReloadFromStore(int storedAmmo)
     {
+        if (storedAmmo <= 0 || RoundsRemainingInClip >= ammo) return;
+        shotsFiredInClip -= 1;
+        UpdateAmmo();
     }
+
+    /// <summary>From the muzzle to the aim point, normalised; zero when the aim sits on the muzzle.</summary>
+    protected Vec3 AimDirection()
+    {
+        var d = ShootingPosition - muzzle.Transform.Position;
+        var length = d.Length();
+        return length > 0.00001f ? d / length : Vec3.Zero;
+    }
+
+    /// <summary>A copy of <paramref name="projectile"/> at the muzzle, flying along <paramref name="direction"/>, on this weapon's layer.</summary>
+    protected SceneObject SpawnProjectile(Template projectile, Vec3 direction)
+    {
+        var rotation = direction == Vec3.Zero ? Quaternion.Identity : Rotations.LookRotation(direction, Vec3.UnitY);
+        var shot = Instantiate(projectile, muzzle.Transform.Position, rotation);
+        if (shot.Get<Projectile>() is { } flight) flight.direction = direction;
+        shot.Layer = Object.Layer;
+        return shot;
+    }
+
+    private AudioClip? Sound(int index) => index < sounds.Length ? sounds[index] : null;
 
     protected override void Awake()
     {
+        muzzle = Transform.Find("muzzle")?.Object!;
     }
 }

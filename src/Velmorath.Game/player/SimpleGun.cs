@@ -12,21 +12,33 @@ public sealed class SimpleGun : Shooter
 
     public override void Fire(Vec3 shootingPosition)
     {
+        base.Fire(shootingPosition);
+        if (canFire) GameManager.Instance.LoacalPlayer?.Fire();
     }
 
     public override void FireNow()
     {
+        base.FireNow();
+        if (!canFire) return;
+        SpawnProjectile(projectile, AimDirection());
+        if (muzzleFlash is not null) muzzleFlash.Restart();
+        else if (muzzle.ChildCount > 0) muzzle.GetChild(0).Get<global::Velmorath.Game.muzzleFlash>()?.flash();
     }
 
+    /// <summary>Unlimited ammunition: the count is topped up and a round always goes back in.</summary>
     public override void Reload()
     {
+        ammo = 100;
+        shotsFiredInClip -= 1;
     }
 
+    /// <summary>Nothing stored to copy: the simple gun keeps its own count.</summary>
     public override void UpdateAmmo()
     {
     }
 
     protected override void Start()
     {
+        muzzleFlash = Object.GetInChildren<ParticleSystem>();
     }
 }

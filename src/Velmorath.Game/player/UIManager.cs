@@ -15,6 +15,9 @@ public sealed class UIManager : Behaviour
 
     private static UIManager? instance;
 
+    /// <summary>The weapon toggles in <see cref="toggleList"/> order.</summary>
+    private static readonly string[] ToggleNames = ["SimpleGunButton", "ShotGunButton", "DoubleGunButton", "GrenadeButton"];
+
     /// <summary>The canvas on the object's first child.</summary>
     public Canvas canvas = null!;
 
@@ -40,13 +43,14 @@ public sealed class UIManager : Behaviour
     public static UIManager Instance => instance ?? throw new InvalidOperationException("No UIManager has been created.");
 
     /// <summary>The share of the battle's enemies sent so far, 0 to 1; the bar eases towards it.</summary>
-    public void setWave(float fillRatio)
-    {
-    }
+    public void setWave(float fillRatio) => enemyWaveTargetValue = fillRatio;
 
-    /// <summary>Resets the selection to the simple gun.</summary>
+    /// <summary>Resets the selection to the simple gun; the next physics step picks the change up.</summary>
     public void refreshToggles()
     {
+        foreach (var toggle in toggleList) toggle.IsOn = true;
+        foreach (var toggle in toggleGrop.Toggles) toggle.IsOn = false;
+        toggleList[0].IsOn = true;
     }
 
     /// <summary>Picks up a change of the active toggle; run every physics step. With no toggle on, the selection stays.</summary>
@@ -77,13 +81,23 @@ public sealed class UIManager : Behaviour
     protected override void Awake()
     {
         instance = this;
+        prevToggle = FirstActiveToggle();
+        canvas = Object.GetChild(0).Get<Canvas>()!;
+        enemyWaveFillImage = canvas.Transform.Find("EnemyWave")!.Object.Get<Slider>()!;
+        enemyWaveFillImage.Value = 0f;
     }
 
     protected override void Start()
     {
+        for (var i = 0; i < ToggleNames.Length; i++)
+            toggleList[i] = InventoryManager.findChild(Object, ToggleNames[i])!.Get<Toggle>()!;
     }
 
     protected override void FixedUpdate()
     {
+        setGun();
+        // Closes a small share of the gap each step, so the bar glides rather than jumps.
+        var bar = enemyWaveFillImage;
+        bar.Value += (enemyWaveTargetValue - bar.Value) * 0.008f;
     }
 }

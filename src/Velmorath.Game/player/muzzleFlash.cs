@@ -11,9 +11,17 @@ public sealed class muzzleFlash : Behaviour
 
     public void flash()
     {
+        // A little size jitter keeps a burst of shots from looking stamped.
+        Transform.LocalScale = startScale * Rand.Range(0.7f, 1f);
+        Object.SetActive(true);
+        Invoke(stopFlash, flashTime);
     }
 
     protected override void Start()
     {
+        stopFlash();
+        startScale = Transform.LocalScale;
     }
+
+    private void stopFlash() => Object.SetActive(false);
 }
