@@ -31,7 +31,28 @@ internal static class GameWorld
         for (var t = 0f; t < seconds; t += frame) rt.Tick(frame);
     }
 
-    /// <summary>A notice bar with its two banner texts, as every battle scene has.</summary>
-    public static NoticeBar AddNoticeBar(this Runtime rt) =>
-        rt.ActiveScene.Create("NoticeBar").Add(new NoticeBar { noticeText = [new Text(), new Text()] });
+    /// <summary>A notice bar with its two banners (controller, text, picture) and the "NotificationSound" source, as every battle scene has.</summary>
+    public static NoticeBar AddNoticeBar(this Runtime rt)
+    {
+        var scene = rt.ActiveScene;
+        scene.Create("NotificationSound").Add(new AudioSource { PlayOnAwake = false });
+        var bar = scene.Create("NoticeBar");
+        var controller = new AnimatorControllerBuilder("NoticeBar")
+            .Layer("Base", l => l.State("NoticeBarUp", new AnimationClipBuilder("NoticeBarUp", 2f).Build()))
+            .Build();
+        var banners = new SceneObject[2];
+        for (var i = 0; i < banners.Length; i++)
+        {
+            banners[i] = scene.Create(i == 0 ? "PlainBanner" : "ItemBanner", bar);
+            banners[i].Add(new Animator { Controller = controller });
+            banners[i].Add(new Text());
+            banners[i].Add(new Image());
+        }
+        return bar.Add(new NoticeBar
+        {
+            noticeAnimator = [banners[0].Get<Animator>()!, banners[1].Get<Animator>()!],
+            noticeText = [banners[0].Get<Text>()!, banners[1].Get<Text>()!],
+            noticeImage = [banners[0].Get<Image>()!, banners[1].Get<Image>()!],
+        });
+    }
 }

@@ -9,7 +9,15 @@ public sealed class FortFire : Behaviour
 
     internal List<ParticleSystem> particles = [];
 
+    private void fortfirecheck()
+    {
+        var burning = fortHealth.HealthRatio < 0.4f;
+        for (var i = 0; i < particles.Count; i++) particles[i].EmissionEnabled = burning;
+    }
+
     protected override void Start()
     {
+        particles = Object.GetAllInChildren<ParticleSystem>();
+        InvokeRepeating(fortfirecheck, 0f, 5f);
     }
 }

@@ -62,21 +62,107 @@ public sealed class NoticeBar : Behaviour
     /// <summary>A plain notice was shown less than 0.5 s ago.</summary>
     internal bool ShowingExplicitNotice;
 
+    /// <summary>The types of the notices whose "bringNoticeDown" is still to come, oldest first.</summary>
+    private readonly Queue<NoticeType> pendingDown = new();
+
     public static NoticeBar Instance => m_instance ?? throw new InvalidOperationException("No NoticeBar has been created.");
 
     public void ShowNotice(NoticeType eventType, SpriteType spriteType)
     {
+        noticeType = eventType;
+        var banner = eventType == NoticeType.NullEvent ? 0 : 1;
+        noticeImage[banner].Sprite = picture(spriteType);
+        noticeText[banner].Value = firstText(spriteType) + " " + secondText(eventType) + "!";
+        playBanner(banner, eventType);
     }
 
     public void ShowExplicitNotice(NoticeType eventType, string txt)
     {
+        // Warnings come in bursts (every hit below half health): one plain notice per half second.
+        if (ShowingExplicitNotice) return;
+        ShowingExplicitNotice = true;
+        Invoke(turnExplicitOff, 0.5f);
         noticeType = eventType;
+        playBanner(0, eventType);
         noticeText[0].Value = txt;
     }
 
+    private void playBanner(int banner, NoticeType type)
+    {
+        noticeAnimator[banner].Play("NoticeBarUp", -1, 0f);
+        switch (type)
+        {
+            case NoticeType.LevelStartMessage:
+                noticeImage[0].Sprite = JkaraSprite;
+                break;
+            case NoticeType.NullEvent:
+                noticeImage[0].Sprite = nullSprite;
+                playSound(nullSound, 1f);
+                break;
+            default:
+                playSound(normlSound, 0.8f);
+                break;
+        }
+        pendingDown.Enqueue(type);
+        Invoke(bringNoticeDown, 2f);
+    }
+
+    private void playSound(AudioClip? clip, float volume)
+    {
+        if (noticeSound is null) return;
+        noticeSound.Clip = clip;
+        noticeSound.Volume = volume;
+        noticeSound.Play();
+    }
+
+    /// <summary>Every call falls 2 s after its notice, so they fall in the order the notices came: each takes its own notice's type.</summary>
+    private void bringNoticeDown()
+    {
+        var type = pendingDown.Dequeue();
+        if (type is NoticeType.Unklock or NoticeType.LevelUp or NoticeType.Promotion) SpawnManager.Instance.setUnlocking(true);
+    }
+
+    private void turnExplicitOff() => ShowingExplicitNotice = false;
+
+    private Sprite? picture(SpriteType sprite) => sprite switch
+    {
+        SpriteType.DoubleGun => DoubleSprite,
+        SpriteType.ShotGun => ShotGunSprite,
+        SpriteType.Grenade => GrenadeSprite,
+        SpriteType.HumanAid => HumanAidSprite,
+        SpriteType.FortAid => FortSprite,
+        SpriteType.Jkara => JkaraSprite,
+        SpriteType.Promotion => PromotionSprite,
+        _ => SimpleGunSprite,
+    };
+
+    private static string firstText(SpriteType sprite) => sprite switch
+    {
+        SpriteType.DoubleGun => "Double Barrel Gun",
+        SpriteType.ShotGun => "ShotGun",
+        SpriteType.Grenade => "Grenade",
+        SpriteType.HumanAid => "Human Aid",
+        SpriteType.FortAid => "Fort Repair",
+        SpriteType.Jkara => "Jkara",
+        SpriteType.Promotion => "Soldier Promoted to " + rankReached(),
+        _ => "Simple Gun",
+    };
+
+    /// <summary>The banner names only ranks above the first.</summary>
+    private static string rankReached()
+    {
+        var inventory = InventoryManager.Instance;
+        return inventory.PromotionLevel > 0 ? inventory.getPlayerRank() : "";
+    }
+
+    private static string secondText(NoticeType type) => type switch
+    {
+        NoticeType.Unklock => "Unlocked",
+        NoticeType.LevelUp => "Upgraded",
+        _ => "",
+    };
+
     protected override void Awake() => m_instance = this;
 
-    protected override void Start()
-    {
-    }
+    protected override void Start() => noticeSound = Scene.Find("NotificationSound")?.Get<AudioSource>();
 }

@@ -9,6 +9,9 @@ namespace Velmorath.Game;
 /// </summary>
 public sealed class SpawnManager : Behaviour
 {
+    /// <summary>The endless level's score, at which it is won.</summary>
+    private const int EndlessTarget = 10000;
+
     private static SpawnManager? instance;
 
     public bool shootersAllowed;
@@ -61,25 +64,152 @@ public sealed class SpawnManager : Behaviour
     /// <summary>One tick; reached through the repeating call.</summary>
     public void spawn()
     {
+        if (EndLevelManager.Instance.endLevelFlag) return;
+        if (villageLevel)
+        {
+            villageTick();
+            return;
+        }
+
+        var score = ScoreManager.Instance.Score;
+        var total = TotalShooters + TotalWalkers;
+        if (score >= total || villanSpawnCount >= total || score >= EndlessTarget)
+        {
+            if (isWaveCleared() && isShooterWaveCleared()) win();
+            return;
+        }
+
+        if (!unlockingDone && unlockCode > 0 && score > unlockScore)
+        {
+            // Nothing more comes until the unlock has been announced; it is asked for once the walkers are down.
+            if ((!walkersAllowed || isWaveCleared()) && !unlockerCalled)
+            {
+                InventoryManager.Instance.unlock(unlockCode);
+                unlockerCalled = true;
+            }
+            return;
+        }
+
+        if (shootersAllowed && getShooterCount() < shootersAllowedAtLevel() && TotalShooters - villanSpawnCount > 0)
+        {
+            shootEnemySpawner.SpawnShooter(shooterDificultyLevel);
+            villanSpawnCount++;
+        }
+
+        if (walkersAllowed && sendMore() && TotalWalkers - score > 0) sendWave(score);
+
+        UIManager.Instance.setWave(waveRatio(score));
     }
 
-    public void setUnlocking(bool value)
-    {
-    }
+    public void setUnlocking(bool value) => unlockingDone = value;
 
     /// <summary>No walking character is alive.</summary>
-    public bool isWaveCleared() => default;
+    public bool isWaveCleared()
+    {
+        var children = walkers.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+            if (children[i].Object.Get<Human>() is { alive: true }) return false;
+        return true;
+    }
 
     /// <summary>Whether a new wave may start: no walking character is alive.</summary>
-    public bool sendMore() => default;
+    public bool sendMore() => isWaveCleared();
 
-    public bool isShooterWaveCleared() => default;
+    public bool isShooterWaveCleared() => getShooterCount() == 0;
 
-    public int getShooterCount() => default;
+    public int getShooterCount()
+    {
+        var count = 0;
+        var layers = shooters.Transform.Children;
+        for (var l = 0; l < layers.Count; l++)
+        {
+            var posts = layers[l].Children;
+            for (var i = 0; i < posts.Count; i++)
+                if (posts[i].Object.Get<Human>() is { alive: true }) count++;
+        }
+        return count;
+    }
 
     public int shootersAllowedAtLevel() => maxShooters + 1;
 
     public int walkersAllowedAtLevel() => maxWalkers + 1;
+
+    /// <summary>The wave bar: the endless level shows the score's way to its target, the others the share of the quota sent.</summary>
+    internal float waveRatio(int score) =>
+        InterLevelManager.Instance.CurrentLevelType == InterLevelManager.LevelType.UnlimitedLevel
+            ? score / (float)EndlessTarget
+            : villanSpawnCount / (float)(TotalShooters + TotalWalkers);
+
+    private void sendWave(int score)
+    {
+        var count = Rand.Range(minWalkers, walkersAllowedAtLevel());
+        if (score > TotalWalkers / 4 || unlimitedLevel)
+        {
+            var draw = Rand.Range(1, bigWaveAndSpecialOdds);
+            if (draw == 3 && shootEnemySpawner.specialVilllanunLocked)
+            {
+                shootEnemySpawner.spawnSpecial();
+                villanSpawnCount++;
+            }
+            else if (draw == 2 && walkEnemySpawner.villanSpecialRange >= 1)
+            {
+                walkEnemySpawner.spawnWalker(1, true);
+                villanSpawnCount++;
+            }
+        }
+        if ((score > TotalWalkers / 3 || unlimitedLevel) && Rand.Range(1, bigWaveAndSpecialOdds) == 2)
+            count = Rand.Range(8, 2 * maxWalkers);
+
+        // Shooters and specials share the count, so it can pass the walker quota; a wave is never negative.
+        var wave = Math.Max(0, Math.Min(count, TotalWalkers - villanSpawnCount));
+        walkEnemySpawner.spawnWalker(wave, false);
+        villanSpawnCount += wave;
+    }
+
+    /// <summary>One villager or assassin a tick; the last character and each drawn stance bring an assassin.</summary>
+    private void villageTick()
+    {
+        if (villagerCount > TotalWalkers)
+        {
+            if (isWaveCleared()) win();
+            return;
+        }
+
+        if (villagerCount == TotalWalkers || villagerCount == villanStnaceMultiple)
+        {
+            var villan = villanIndex;
+            var walk = walkIndex;
+            if (mixVillageVillans)
+            {
+                villan = Rand.Range(1, villanIndex + 1);
+                walk = Rand.Range(1, walkIndex + 1);
+            }
+            // Assassins 1 and 3 have a single walk.
+            if (villan is 1 or 3) walk = 1;
+            walkEnemySpawner.spawnIndexedWalker(villan, walk, true);
+            villanStnaceMultiple += Rand.Range(1, 5);
+        }
+        else
+        {
+            walkEnemySpawner.spawnIndexedWalker(0, Rand.Range(1, numVillageWalk + 1), false);
+        }
+        villagerCount++;
+        UIManager.Instance.setWave(villagerCount / (float)TotalWalkers);
+
+        // The village keeps walking in while the unlock is announced, so it is asked for on every tick until done.
+        if (!unlockingDone && unlockCode > 0 && ScoreManager.Instance.Score > unlockScore)
+        {
+            InventoryManager.Instance.unlock(unlockCode);
+            unlockerCalled = true;
+        }
+    }
+
+    private void win()
+    {
+        Enabled = false;
+        CancelInvoke();
+        EndLevelManager.Instance.endLevel(true, true);
+    }
 
     protected override void Awake()
     {
@@ -88,5 +218,15 @@ public sealed class SpawnManager : Behaviour
 
     protected override void Start()
     {
+        SpawnerFillerManager.Instance.fillSpawner(Instance);
+        walkers = Scene.Find("Walkers")!;
+        shooters = Scene.Find("Shooters")!;
+        shootEnemySpawner = Scene.Find("ShootEmptySpawner")!.Get<ShootEnemySpawner>()!;
+        walkEnemySpawner = Scene.Find("WalkEnemySpawner")!.Get<WalkEnemySpawner>()!;
+        InvokeRepeating(spawn, 0f, spawnCheckTime);
+        InterLevelManager.Instance.playMusic(false);
+        if (villageLevel) villanStnaceMultiple = Math.Min(Rand.Range(2, 4), TotalWalkers / 2);
+        if (InterLevelManager.Instance.CurrentLevelType == InterLevelManager.LevelType.UnlimitedLevel) bigWaveAndSpecialOdds = 10;
+        villanSpawnCount = 0;
     }
 }

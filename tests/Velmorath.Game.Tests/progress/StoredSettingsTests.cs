@@ -46,8 +46,13 @@ public class StoredSettingsTests
     [InlineData("PromotionLevel", 0)]
     public void Each_value_reads_its_default_when_missing_and_is_stored_under_its_key_at_once(string key, int missing)
     {
+        // A battle's managers that have not started yet: nothing has been re-applied to the store.
         var rt = GameWorld.New();
         var obj = rt.ActiveScene.Create("Manager");
+        obj.Add(new JkaraManager());
+        var bar = BattleScene.FixedBar(rt.ActiveScene.Create("Canvas"), "PlayerBar");
+        var pool = obj.Add(new Health { hitPoints = 5 });
+        obj.Add(new HealthManager { playerHealth = obj.Add(new UpdateHealthInUI { health = pool, healthBar = bar }) });
         var (get, set) = Property(key, obj.Add(new ScoreManager()), obj.Add(new InventoryManager()));
         Assert.Equal(missing, get());
 

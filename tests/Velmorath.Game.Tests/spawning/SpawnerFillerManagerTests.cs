@@ -114,6 +114,8 @@ public class SpawnerFillerManagerTests
         var seen = new HashSet<string>();
         for (var i = 0; i < 200; i++)
         {
+            // Each fill stands for a new battle; one bar would drop a second plain notice within 0.5 s.
+            b.Notice.ShowingExplicitNotice = false;
             b.Fill();
             Assert.StartsWith("Day 2: ", b.NoticeText);
             Assert.Equal(NoticeBar.NoticeType.LevelStartMessage, b.Notice.noticeType);
