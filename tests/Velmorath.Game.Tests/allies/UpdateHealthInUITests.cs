@@ -138,11 +138,15 @@ public class UpdateHealthInUITests
     public void A_fixed_bar_still_below_half_after_an_aid_warns_again()
     {
         var b = new BattleScene(stored: [("FortAid", 1), ("FortAidLevel", 1)]);
-        b.FortPool.damageTaken = 19;
+        b.RunFor(0.6f);
+        // A pool of 40 with 9 left: the 10-point repair leaves 19 of 40, still below half.
+        b.FortPool.hitPoints = 40;
+        b.FortPool.damageTaken = 31;
         b.FortBar.UpdateHealth(false);
         b.RunFor(0.6f);
         b.Notice.noticeText[0].Value = "";
         b.Health.boostFortHealth();
+        Assert.Equal(21f, b.FortPool.damageTaken);
         Assert.Equal("Low health!", b.PlainBanner);
         Assert.True(b.FortBar.healthBar!.Get<Animator>()!.GetBool("weak"));
     }

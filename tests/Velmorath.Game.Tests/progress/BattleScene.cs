@@ -110,6 +110,9 @@ internal sealed class BattleScene
             adwatchedWindow = AdWatched(Manager),
         });
         Manager.Add(new JkaraManager());
+        Manager.Add(new AdManager());
+        Manager.Add(new GiftManager());
+        Manager.Add(new GameManager());
         Health = Manager.Add(new HealthManager { playerHealth = PlayerBar, fortHealth = FortBar });
         Inventory = Manager.Add(new InventoryManager());
         scene.AddRoot(Manager);
