@@ -22,18 +22,21 @@ internal static class Program
         }
 
         var assets = StartupAssets.Begin(Path.Combine(AppContext.BaseDirectory, "assets"));
-        using var logFile = new LogFile(options.DataDir);
+        using var files = new DataFiles(options.DataDir);
         try
         {
-            using var game = new VelmorathGame(options, assets, logFile, sinceMain);
+            var session = new GameSession(files, assets.Manifest);
+            var scene = LaunchCommandLine.CheckScene(options, session.Runtime.SceneManager.SceneNames, Console.Error);
+            if (!scene.ShouldRun) return scene.ExitCode;
+            using var game = new VelmorathGame(options, assets, session, sinceMain);
             game.Run();
             return game.ExitCode;
         }
         catch (Exception ex)
         {
             // Whatever stopped the program goes to the log and to the terminal, then a failing exit code.
-            logFile.Write(new Engine.LogLine(Engine.LogLevel.Error, $"stopped by {ex.GetType().Name}: {ex.Message}\n{ex.StackTrace}"));
-            Console.Error.WriteLine($"velmorath: {ex.Message} (see {logFile.Path})");
+            files.Log.Error($"stopped by {ex.GetType().Name}: {ex.Message}\n{ex.StackTrace}");
+            Console.Error.WriteLine($"velmorath: {ex.Message} (see {files.LogPath})");
             return 1;
         }
     }

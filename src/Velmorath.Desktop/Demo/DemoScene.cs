@@ -5,7 +5,7 @@ namespace Velmorath.Desktop.Demo;
 /// <summary>
 /// A small frontier view to show the program working until the game's own scenes exist: sky, sun and
 /// clouds, two rows of hills, the ground, the mud-brick wall at the left, a traveller walking to and
-/// fro, and a title with a button that changes it.
+/// fro, and a title with a button that changes it and sounds a horn.
 /// </summary>
 internal sealed class DemoScene
 {
@@ -74,11 +74,27 @@ internal sealed class DemoScene
         });
         button.Add(new Image { Sprite = _art.Sprite("ui/button") });
         button.Add(new Button());
-        button.Add(new SwapTextOnClick { Label = titleText, Other = ClickedTitle });
+        button.Add(new AudioSource { Clip = HornClip(), PlayOnAwake = false, Volume = 0.8f });
+        button.Add(new HornButton { Label = titleText, Other = ClickedTitle });
 
         var label = scene.Create("Label", button);
         label.Add(new RectTransform { AnchorMin = Vec2.Zero, AnchorMax = Vec2.One, SizeDelta = Vec2.Zero });
         label.Add(new Text { Value = "Sound the horn", FontSize = 32f, Color = Color.FromHex("#fbe9cf") });
+    }
+
+    /// <summary>A short horn call: a low tone and its fifth, swelling in and dying away, in a fifth of a second.</summary>
+    private static AudioClip HornClip()
+    {
+        const int rate = 22050;
+        var samples = new float[rate / 5];
+        for (var i = 0; i < samples.Length; i++)
+        {
+            var t = i / (float)rate;
+            var envelope = MathF.Min(1f, t / 0.015f) * MathF.Exp(-t * 14f);
+            var tone = MathF.Sin(MathF.Tau * 220f * t) + 0.5f * MathF.Sin(MathF.Tau * 330f * t) + 0.25f * MathF.Sin(MathF.Tau * 440f * t);
+            samples[i] = 0.45f * envelope * tone;
+        }
+        return AudioClip.FromSamples("demo/horn", samples, rate);
     }
 
     private SceneObject Place(Scene scene, string name, string art, Vec3 position, string layer)

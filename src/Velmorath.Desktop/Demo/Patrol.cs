@@ -2,11 +2,12 @@ using Velmorath.Engine;
 
 namespace Velmorath.Desktop.Demo;
 
-/// <summary>Walks its object back and forth along x between two points, turning its sprite to face the way it goes.</summary>
+/// <summary>Walks its object back and forth along x between two points, turning it about y to face the way it goes.</summary>
 internal sealed class Patrol : Behaviour
 {
+    private static readonly Quaternion FacingBack = Quaternion.CreateFromAxisAngle(Vec3.UnitY, MathF.PI);
+
     private float _direction = 1f;
-    private SpriteRenderer? _renderer;
 
     public float From { get; set; }
 
@@ -16,8 +17,6 @@ internal sealed class Patrol : Behaviour
     public float Speed { get; set; } = 1f;
 
     public bool FaceTravel { get; set; }
-
-    protected override void Start() => _renderer = Object.Get<SpriteRenderer>();
 
     protected override void Update()
     {
@@ -35,6 +34,6 @@ internal sealed class Patrol : Behaviour
             _direction = 1f;
         }
         Transform.LocalPosition = p with { X = Math.Clamp(x, From, To) };
-        if (FaceTravel && _renderer is not null) _renderer.FlipX = _direction < 0f;
+        if (FaceTravel) Transform.LocalRotation = _direction < 0f ? FacingBack : Quaternion.Identity;
     }
 }

@@ -21,6 +21,7 @@ internal sealed class VelmorathGame : Microsoft.Xna.Framework.Game
     private readonly GraphicsDeviceManager _graphics;
     private readonly LaunchOptions _options;
     private readonly DesktopInputSource _input;
+    private readonly DesktopPlatform _platform;
     private readonly DrawList _drawList = new();
     private readonly Stopwatch _running = new();
     private readonly Stopwatch _sinceMain;
@@ -35,12 +36,12 @@ internal sealed class VelmorathGame : Microsoft.Xna.Framework.Game
     private Camera? _camera;
     private Letterbox _view = Letterbox.Fit(DefaultWidth, DefaultHeight);
     private Point _windowedSize = new(DefaultWidth, DefaultHeight);
-    private int _frameRate;
+    private int? _frameRate;
     private bool _fullScreenKeyWasDown;
     private bool _drewFirstFrame;
     private bool _screenshotTaken;
 
-    public VelmorathGame(LaunchOptions options, StartupAssets assets, ILogSink logFile, Stopwatch sinceMain)
+    public VelmorathGame(LaunchOptions options, StartupAssets assets, GameSession session, Stopwatch sinceMain)
     {
         _options = options;
         _assets = assets;
@@ -57,18 +58,11 @@ internal sealed class VelmorathGame : Microsoft.Xna.Framework.Game
         Window.ClientSizeChanged += OnClientSizeChanged;
         IsMouseVisible = true;
 
-        _input = new DesktopInputSource(this);
-        Runtime = new Runtime(new RuntimeSetup
-        {
-            Seed = Environment.TickCount,
-            Settings = SettingsStore.Open(options.DataDir),
-            Audio = new MonoGameAudioBackend(new MonoGameSound(message => Runtime?.Log.Warning(message))),
-            Input = _input,
-        });
-        Runtime.Log.AddSink(logFile);
+        _input = session.Input;
+        _platform = session.Platform;
+        Runtime = session.Runtime;
         Runtime.Log.Info($"Velmorath starting: scene '{options.Scene}', data folder {options.DataDir}");
-
-        SceneCatalog.Build(options.Scene, Runtime.ActiveScene, assets.Manifest);
+        if (Runtime.SceneManager.Load(options.Scene).Failed) throw new InvalidOperationException($"the scene '{options.Scene}' could not be built");
 
         // The art is rasterised while the graphics device comes up; textures are made on the draw thread.
         var ppu = SvgRasterizer.PixelsPerUnit(Runtime.MainCamera?.OrthographicSize ?? 5f, _view.Height);
@@ -120,8 +114,10 @@ internal sealed class VelmorathGame : Microsoft.Xna.Framework.Game
         var pp = GraphicsDevice.PresentationParameters;
         _view = Letterbox.Fit(pp.BackBufferWidth, pp.BackBufferHeight);
         _input.View = _view;
+        _input.WindowActive = IsActive;
         if (!_running.IsRunning) _running.Start();
         Runtime.Tick((float)gameTime.ElapsedGameTime.TotalSeconds);
+        if (_platform.QuitRequested) Exit();
         ApplyFrameRate();
         base.Update(gameTime);
     }
@@ -180,13 +176,15 @@ internal sealed class VelmorathGame : Microsoft.Xna.Framework.Game
         Exit();
     }
 
+    /// <summary>The platform's frame rate as MonoGame's pacing, set only when the rate changes.</summary>
     private void ApplyFrameRate()
     {
-        var rate = FrameRate.Target(Runtime);
+        var rate = _platform.TargetFrameRate;
         if (rate == _frameRate) return;
         _frameRate = rate;
-        IsFixedTimeStep = true;
-        TargetElapsedTime = TimeSpan.FromSeconds(1.0 / rate);
+        // Without a rate of its own the game runs one update per presented frame, at the display's pace.
+        IsFixedTimeStep = rate > 0;
+        if (rate > 0) TargetElapsedTime = TimeSpan.FromSeconds(1.0 / rate);
     }
 
     private void ToggleFullScreen()

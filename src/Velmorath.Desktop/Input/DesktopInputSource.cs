@@ -1,4 +1,3 @@
-using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Input;
 using Microsoft.Xna.Framework.Input.Touch;
 using Velmorath.Engine;
@@ -11,13 +10,13 @@ namespace Velmorath.Desktop;
 /// </summary>
 internal sealed class DesktopInputSource : IInputSource
 {
-    private readonly Microsoft.Xna.Framework.Game _game;
     private readonly MouseTouch _mouseTouch = new();
-
-    public DesktopInputSource(Microsoft.Xna.Framework.Game game) => _game = game;
 
     /// <summary>The view in the window; the host keeps it current.</summary>
     public Letterbox View { get; set; } = Letterbox.Fit(1280, 720);
+
+    /// <summary>Whether the window has the focus; the host keeps it current. Presses elsewhere are not the game's.</summary>
+    public bool WindowActive { get; set; }
 
     public void Sample(InputFrame frame)
     {
@@ -32,8 +31,8 @@ internal sealed class DesktopInputSource : IInputSource
             frame.Touches.Add(new Touch(t.Id, view.WindowToView(t.Position.X, t.Position.Y), PhaseOf(t.State)));
         }
 
-        var mouse = Mouse.GetState(_game.Window);
-        var down = _game.IsActive && mouse.LeftButton == ButtonState.Pressed;
+        var mouse = Mouse.GetState();
+        var down = WindowActive && mouse.LeftButton == ButtonState.Pressed;
         var position = view.WindowToView(mouse.X, mouse.Y);
         // The platform also turns a finger into mouse presses; the finger already counts as a touch.
         _mouseTouch.Sample(down, position, frame, asTouch: touches.Count == 0);

@@ -7,6 +7,8 @@ namespace Velmorath.Desktop;
 /// <summary>The program's command line: options, their checks and the help text.</summary>
 internal static class LaunchCommandLine
 {
+    private const string TryHelp = "Try 'velmorath --help'.";
+
     public static LaunchParse Parse(string[] args, Func<string, string?> environment, string home, TextWriter output, TextWriter error)
     {
         var dataDir = new Option<string>("--data-dir")
@@ -16,11 +18,10 @@ internal static class LaunchCommandLine
         };
         var scene = new Option<string>("--scene")
         {
-            Description = $"Scene to start in: {string.Join(", ", SceneCatalog.Names)}.",
+            Description = "Scene to start in.",
             HelpName = "NAME",
             DefaultValueFactory = _ => SceneCatalog.StartUp,
         };
-        scene.AcceptOnlyFromAmong([.. SceneCatalog.Names]);
         var screenshot = new Option<string>("--screenshot")
         {
             Description = "Write a PNG of the window to FILE and quit.",
@@ -48,7 +49,7 @@ internal static class LaunchCommandLine
         if (result.Errors.Count > 0)
         {
             foreach (var e in result.Errors) error.WriteLine($"velmorath: {e.Message}");
-            error.WriteLine("Try 'velmorath --help'.");
+            error.WriteLine(TryHelp);
             return new LaunchParse(null, LaunchParse.UsageError);
         }
         if (result.Action is HelpAction)
@@ -63,5 +64,17 @@ internal static class LaunchCommandLine
             Screenshot: result.GetValue(screenshot) is { Length: > 0 } file ? Path.GetFullPath(file) : null,
             ScreenshotAfter: result.GetValue(after));
         return new LaunchParse(options, 0);
+    }
+
+    /// <summary>
+    /// The chosen scene checked against the registered ones, which are known only once the scenes are
+    /// registered: an unknown name is a usage error that lists the scenes there are.
+    /// </summary>
+    public static LaunchParse CheckScene(LaunchOptions options, IReadOnlyList<string> sceneNames, TextWriter error)
+    {
+        if (sceneNames.Contains(options.Scene, StringComparer.Ordinal)) return new LaunchParse(options, 0);
+        error.WriteLine($"velmorath: there is no scene '{options.Scene}'; the scenes are {string.Join(", ", sceneNames)}.");
+        error.WriteLine(TryHelp);
+        return new LaunchParse(null, LaunchParse.UsageError);
     }
 }

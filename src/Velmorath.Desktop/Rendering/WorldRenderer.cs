@@ -54,17 +54,12 @@ internal sealed class WorldRenderer
         var sprite = r.Sprite!;
         var texture = _textures.Get(sprite.Key);
         if (texture is null) return;
-        var t = r.Transform;
-        var scale = t.LossyScale;
-        // A negative scale mirrors like a flip; both together cancel.
-        var flipX = r.FlipX ^ (scale.X < 0);
-        var flipY = r.FlipY ^ (scale.Y < 0);
-        var right = Vec3.Transform(Vec3.UnitX, t.Rotation);
-        var rotation = -MathF.Atan2(right.Y, right.X);
+        var affine = SpriteAffine.Of(r.Transform, r.FlipX, r.FlipY);
         var size = new Vector2(
-            sprite.Size.X * MathF.Abs(scale.X) * _pixelsPerUnit / texture.Width,
-            sprite.Size.Y * MathF.Abs(scale.Y) * _pixelsPerUnit / texture.Height);
-        Draw(batch, texture, ToView(t.Position), sprite.Pivot, flipX, flipY, rotation, size, ColorConversion.Premultiplied(r.Color));
+            sprite.Size.X * MathF.Abs(affine.ScaleX) * _pixelsPerUnit / texture.Width,
+            sprite.Size.Y * affine.ScaleY * _pixelsPerUnit / texture.Height);
+        // The view's y runs down, so a turn counter-clockwise in the world is clockwise here.
+        Draw(batch, texture, ToView(r.Transform.Position), sprite.Pivot, affine.ScaleX < 0f, -affine.Rotation, size, ColorConversion.Premultiplied(r.Color));
     }
 
     private void DrawParticles(SpriteBatch batch, ParticleSystem p)
@@ -79,18 +74,16 @@ internal sealed class WorldRenderer
             var q = particles[i];
             // A particle's size is its height in world units; its rotation is in degrees about z.
             var size = new Vector2(q.Size * aspect * _pixelsPerUnit / texture.Width, q.Size * _pixelsPerUnit / texture.Height);
-            Draw(batch, texture, ToView(q.Position), sprite.Pivot, false, false, -q.Rotation * (MathF.PI / 180f), size, ColorConversion.Premultiplied(q.Color));
+            Draw(batch, texture, ToView(q.Position), sprite.Pivot, false, -q.Rotation * (MathF.PI / 180f), size, ColorConversion.Premultiplied(q.Color));
         }
     }
 
-    private static void Draw(SpriteBatch batch, Texture2D texture, Vector2 at, Vec2 pivot, bool flipX, bool flipY, float rotation, Vector2 scale, XnaColor color)
+    private static void Draw(SpriteBatch batch, Texture2D texture, Vector2 at, Vec2 pivot, bool mirror, float rotation, Vector2 scale, XnaColor color)
     {
         // The pivot is measured from the bottom-left; texture rows run from the top. SpriteBatch mirrors
-        // the image inside its quad, so a flipped sprite's pivot is mirrored too, to flip about the pivot.
+        // the image inside its quad, so a mirrored sprite's pivot is mirrored too, to mirror about the pivot.
         var px = pivot.X * texture.Width;
-        var py = (1f - pivot.Y) * texture.Height;
-        var origin = new Vector2(flipX ? texture.Width - px : px, flipY ? texture.Height - py : py);
-        var effects = (flipX ? SpriteEffects.FlipHorizontally : SpriteEffects.None) | (flipY ? SpriteEffects.FlipVertically : SpriteEffects.None);
-        batch.Draw(texture, at, null, color, rotation, origin, scale, effects, 0f);
+        var origin = new Vector2(mirror ? texture.Width - px : px, (1f - pivot.Y) * texture.Height);
+        batch.Draw(texture, at, null, color, rotation, origin, scale, mirror ? SpriteEffects.FlipHorizontally : SpriteEffects.None, 0f);
     }
 }

@@ -9,7 +9,8 @@ public class DemoSceneTests
     {
         var rt = new Runtime(new RuntimeSetup { RethrowCallbackErrors = true });
         var art = ArtManifest.Load(Path.Combine(AppContext.BaseDirectory, "assets", "art", ArtManifest.FileName));
-        SceneCatalog.Build("Demo", rt.ActiveScene, art);
+        SceneCatalog.Register(rt.SceneManager, art);
+        Assert.False(rt.SceneManager.Load(SceneCatalog.StartUp).Failed);
         rt.Tick(0.02f);
         return rt;
     }
@@ -28,7 +29,6 @@ public class DemoSceneTests
         var rt = Demo();
         var traveller = rt.ActiveScene.Find("Traveller")!;
         var patrol = traveller.Get<Patrol>()!;
-        var renderer = traveller.Get<SpriteRenderer>()!;
         var xs = new List<float>();
         var facedBack = false;
         // 20 s of 0.05 s frames: more than one full round at 1.1 units/s over 7.2 units.
@@ -38,8 +38,9 @@ public class DemoSceneTests
             rt.Tick(0.05f);
             var x = traveller.Transform.Position.X;
             xs.Add(x);
-            if (x < before) { Assert.True(renderer.FlipX); facedBack = true; }
-            if (x > before) Assert.False(renderer.FlipX);
+            // Facing is the sign of the world right axis: turned about y, it points back along -x.
+            if (x < before) { Assert.True(traveller.Transform.Right.X < -0.99f); facedBack = true; }
+            if (x > before) Assert.True(traveller.Transform.Right.X > 0.99f);
         }
         Assert.True(facedBack);
         Assert.InRange(xs.Min(), patrol.From, patrol.From + 0.06f);
@@ -47,14 +48,18 @@ public class DemoSceneTests
     }
 
     [Fact]
-    public void Clicking_the_button_switches_the_title_and_back()
+    public void Clicking_the_button_sounds_the_horn_and_switches_the_title_and_back()
     {
         var rt = Demo();
         var title = rt.ActiveScene.Find("Title")!.Get<Text>()!;
         var button = rt.ActiveScene.Find("Button")!.Get<Button>()!;
-        Assert.Equal(DemoScene.Title, title.Value);
+        var horn = button.Object.Get<AudioSource>()!;
+        Assert.Equal((DemoScene.Title, false), (title.Value, horn.IsPlaying));
         button.Click();
-        Assert.Equal(DemoScene.ClickedTitle, title.Value);
+        Assert.Equal((DemoScene.ClickedTitle, true), (title.Value, horn.IsPlaying));
+        // The horn is short: it has died away well within a second.
+        for (var i = 0; i < 50; i++) rt.Tick(0.02f);
+        Assert.False(horn.IsPlaying);
         button.Click();
         Assert.Equal(DemoScene.Title, title.Value);
     }

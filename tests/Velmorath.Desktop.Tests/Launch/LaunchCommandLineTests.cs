@@ -30,7 +30,6 @@ public class LaunchCommandLineTests
     [InlineData(new[] { "--after", "soon", "--screenshot", "a.png" }, "soon")]
     [InlineData(new[] { "--after", "2" }, "--after needs --screenshot")]
     [InlineData(new[] { "--screenshot", "a.png", "--after", "-1" }, "--after must be zero or more")]
-    [InlineData(new[] { "--scene", "Nowhere" }, "Nowhere")]
     [InlineData(new[] { "--data-dir" }, "--data-dir")]
     public void A_bad_command_line_exits_with_code_2_and_says_why(string[] args, string expected)
     {

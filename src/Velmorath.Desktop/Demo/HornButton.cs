@@ -2,10 +2,14 @@ using Velmorath.Engine;
 
 namespace Velmorath.Desktop.Demo;
 
-/// <summary>Each click of the button on this object switches a label between its first text and another.</summary>
-internal sealed class SwapTextOnClick : Behaviour
+/// <summary>
+/// Each click of the button on this object switches a label between its first text and another, and plays
+/// the object's sound.
+/// </summary>
+internal sealed class HornButton : Behaviour
 {
     private Button? _button;
+    private AudioSource? _sound;
     private string _first = "";
 
     public Text? Label { get; set; }
@@ -15,17 +19,19 @@ internal sealed class SwapTextOnClick : Behaviour
     protected override void Start()
     {
         _first = Label?.Value ?? "";
+        _sound = Object.Get<AudioSource>();
         _button = Object.Get<Button>();
-        if (_button is not null) _button.OnClick += Swap;
+        if (_button is not null) _button.OnClick += Clicked;
     }
 
     protected override void OnDestroy()
     {
-        if (_button is not null) _button.OnClick -= Swap;
+        if (_button is not null) _button.OnClick -= Clicked;
     }
 
-    private void Swap()
+    private void Clicked()
     {
+        _sound?.Play();
         if (Label is null) return;
         Label.Value = Label.Value == _first ? Other : _first;
     }

@@ -1,0 +1,45 @@
+using Velmorath.Engine;
+
+namespace Velmorath.Desktop.Tests.Hosting;
+
+public class SceneCatalogTests
+{
+    private static SceneManager Registered()
+    {
+        var rt = new Runtime(new RuntimeSetup { RethrowCallbackErrors = true });
+        SceneCatalog.Register(rt.SceneManager, ArtManifest.Load(Path.Combine(AppContext.BaseDirectory, "assets", "art", ArtManifest.FileName)));
+        return rt.SceneManager;
+    }
+
+    private static LaunchOptions Asking(string scene) => new("/tmp/v", scene, null, 0);
+
+    [Fact]
+    public void The_start_up_scene_is_registered_and_opens()
+    {
+        var scenes = Registered();
+        Assert.Contains(SceneCatalog.StartUp, scenes.SceneNames);
+        Assert.False(scenes.Load(SceneCatalog.StartUp).Failed);
+        Assert.Equal(SceneCatalog.StartUp, scenes.ActiveScene.Name);
+    }
+
+    [Fact]
+    public void A_registered_scene_runs()
+    {
+        var error = new StringWriter();
+        var result = LaunchCommandLine.CheckScene(Asking(SceneCatalog.StartUp), Registered().SceneNames, error);
+        Assert.Equal((true, 0, ""), (result.ShouldRun, result.ExitCode, error.ToString()));
+    }
+
+    [Theory]
+    [InlineData("Nowhere")]
+    [InlineData("demo")]
+    [InlineData("")]
+    public void An_unknown_scene_is_a_usage_error_that_names_the_scenes_there_are(string scene)
+    {
+        var error = new StringWriter();
+        var result = LaunchCommandLine.CheckScene(Asking(scene), Registered().SceneNames, error);
+        Assert.Equal((false, 2), (result.ShouldRun, result.ExitCode));
+        Assert.Contains($"no scene '{scene}'", error.ToString(), StringComparison.Ordinal);
+        Assert.Contains(SceneCatalog.StartUp, error.ToString(), StringComparison.Ordinal);
+    }
+}
