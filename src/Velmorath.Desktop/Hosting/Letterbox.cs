@@ -27,11 +27,6 @@ internal readonly record struct Letterbox(int X, int Y, int Width, int Height)
     /// <summary>A window pixel as a point of the view in the engine's convention: y up from the view's bottom-left.</summary>
     public Vec2 WindowToView(float x, float y) => new(x - X, Height - (y - Y));
 
-    /// <summary>A canvas rectangle (origin bottom-left, in units of <paramref name="reference"/>) as view pixels (origin top-left, y down).</summary>
-    public Rect CanvasToView(Rect canvas, Vec2 reference)
-    {
-        var sx = Width / reference.X;
-        var sy = Height / reference.Y;
-        return new Rect(canvas.X * sx, Height - canvas.YMax * sy, canvas.Width * sx, canvas.Height * sy);
-    }
+    /// <summary>A rectangle of the engine's screen (view pixels, y up from the bottom-left) as drawn: y down from the view's top-left.</summary>
+    public Rect ScreenToDrawing(Rect screen) => new(screen.X, Height - screen.YMax, screen.Width, screen.Height);
 }

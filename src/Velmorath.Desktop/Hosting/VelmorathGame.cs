@@ -33,7 +33,6 @@ internal sealed class VelmorathGame : Microsoft.Xna.Framework.Game
     private UiFonts? _fonts;
     private WorldRenderer? _world;
     private UiRenderer? _ui;
-    private Camera? _camera;
     private Letterbox _view = Letterbox.Fit(DefaultWidth, DefaultHeight);
     private Point _windowedSize = new(DefaultWidth, DefaultHeight);
     private int? _frameRate;
@@ -135,8 +134,8 @@ internal sealed class VelmorathGame : Microsoft.Xna.Framework.Game
             device.Viewport = new Viewport(_view.X, _view.Y, _view.Width, _view.Height);
             _drawList.Collect(Runtime);
             _batch!.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
-            if (MainCamera() is { } camera) _world!.Draw(_batch, _drawList, camera, _view);
-            _ui!.Draw(_batch, _drawList, _view);
+            if (Runtime.MainCamera is { } camera) _world!.Draw(_batch, _drawList, camera, _view);
+            _ui!.Draw(_batch, Runtime.EventSystem, _view);
             _batch.End();
             device.Viewport = full;
         }
@@ -149,14 +148,6 @@ internal sealed class VelmorathGame : Microsoft.Xna.Framework.Game
         }
         if (_options.Screenshot is { } path && !_screenshotTaken && _running.Elapsed.TotalSeconds >= _options.ScreenshotAfter) TakeScreenshot(path);
         base.Draw(gameTime);
-    }
-
-    /// <summary>The main camera, found again only when the one we had is gone or disabled (finding it walks the scene).</summary>
-    private Camera? MainCamera()
-    {
-        if (_camera is not { IsActiveAndEnabled: true } || !_camera.Exists() || _camera.Object.Scene is not { IsLive: true })
-            _camera = Runtime.MainCamera;
-        return _camera;
     }
 
     private void TakeScreenshot(string path)

@@ -4,13 +4,13 @@ using Velmorath.Engine;
 namespace Velmorath.Desktop;
 
 /// <summary>
-/// What one frame draws, in order: the world's sprites and particle systems, then the canvases.
-/// The lists are kept between frames, so collecting allocates nothing once they have grown.
+/// The world's sprites and particle systems one frame draws, in drawing order. The list is kept between
+/// frames, so collecting allocates nothing once it has grown. Canvases come from the event system, so
+/// they are drawn in the order presses reach them.
 /// </summary>
 internal sealed class DrawList
 {
     private readonly List<DrawItem> _items = new(256);
-    private readonly List<CanvasItem> _canvases = new(4);
     private readonly Action<SceneObject> _visit;
     private SortingLayers? _layers;
     private int _treeIndex;
@@ -19,17 +19,13 @@ internal sealed class DrawList
 
     public IReadOnlyList<DrawItem> Items => _items;
 
-    public IReadOnlyList<CanvasItem> Canvases => _canvases;
-
     public void Collect(Runtime runtime)
     {
         _items.Clear();
-        _canvases.Clear();
         _treeIndex = 0;
         _layers = runtime.SortingLayers;
         runtime.ActiveScene.Walk(_visit);
         CollectionsMarshal.AsSpan(_items).Sort();
-        CollectionsMarshal.AsSpan(_canvases).Sort();
     }
 
     private void Visit(SceneObject obj)
@@ -42,13 +38,10 @@ internal sealed class DrawList
             switch (components[i])
             {
                 case SpriteRenderer { IsActiveAndEnabled: true, Sprite: not null } r:
-                    _items.Add(new DrawItem(r, _layers!.IndexOf(r.SortingLayerName), r.SortingOrder, obj.Transform.Position.Z, tree));
+                    _items.Add(new DrawItem(r, SpriteOrder.Of(r, _layers!, tree)));
                     break;
                 case ParticleSystem { IsActiveAndEnabled: true, Sprite: not null } p when p.Particles.Count > 0:
-                    _items.Add(new DrawItem(p, _layers!.IndexOf(p.SortingLayerName), p.SortingOrder, obj.Transform.Position.Z, tree));
-                    break;
-                case Canvas { IsActiveAndEnabled: true } c:
-                    _canvases.Add(new CanvasItem(c, c.SortingOrder, tree));
+                    _items.Add(new DrawItem(p, SpriteOrder.Of(p, _layers!, tree)));
                     break;
             }
         }

@@ -18,7 +18,7 @@ internal sealed class UiRenderer
     private readonly Texture2D _pixel;
     private readonly UiFonts _fonts;
     private Letterbox _view;
-    private Vec2 _reference;
+    private CanvasFit _fit;
 
     public UiRenderer(TextureStore textures, Texture2D pixel, UiFonts fonts)
     {
@@ -27,14 +27,15 @@ internal sealed class UiRenderer
         _fonts = fonts;
     }
 
-    public void Draw(SpriteBatch batch, DrawList list, Letterbox view)
+    /// <summary>Draws the live canvases back to front, each fitted to the view as its presses are.</summary>
+    public void Draw(SpriteBatch batch, EventSystem events, Letterbox view)
     {
         _view = view;
-        var canvases = list.Canvases;
+        var canvases = events.Canvases;
         for (var i = 0; i < canvases.Count; i++)
         {
-            var canvas = canvases[i].Canvas;
-            _reference = canvas.ReferenceResolution;
+            var canvas = canvases[i];
+            _fit = canvas.FitTo(view.Size);
             DrawTree(batch, canvas.Object, isRoot: true);
         }
     }
@@ -66,7 +67,7 @@ internal sealed class UiRenderer
 
     private void DrawImage(SpriteBatch batch, Image image, RectTransform rt)
     {
-        var rect = _view.CanvasToView(rt.GetCanvasRect(), _reference);
+        var rect = Drawn(rt);
         var texture = image.Sprite is { } sprite ? _textures.Get(sprite.Key) : _pixel;
         if (texture is null) return;
         if (image.PreserveAspect && image.Sprite is { } s) rect = Fit(rect, s.Size.X / s.Size.Y);
@@ -90,8 +91,8 @@ internal sealed class UiRenderer
 
     private void DrawText(SpriteBatch batch, Text text, RectTransform rt)
     {
-        var rect = _view.CanvasToView(rt.GetCanvasRect(), _reference);
-        var pixelSize = text.FontSize * _view.Height / _reference.Y;
+        var rect = Drawn(rt);
+        var pixelSize = text.FontSize * _fit.Scale;
         var font = _fonts.Get(text.Outline, pixelSize);
         var measured = font.MeasureString(text.Value);
         var x = text.Alignment switch
@@ -112,6 +113,8 @@ internal sealed class UiRenderer
         }
         batch.DrawString(font, text.Value, at, color);
     }
+
+    private Rect Drawn(RectTransform rt) => _view.ScreenToDrawing(_fit.ToScreen(rt.GetCanvasRect()));
 
     private static Engine.Color ButtonTint(Button? button, Engine.Color color)
     {

@@ -5,9 +5,9 @@ namespace Velmorath.Desktop.Tests.Demo;
 
 public class DemoSceneTests
 {
-    private static Runtime Demo()
+    private static Runtime Demo(IInputSource? input = null)
     {
-        var rt = new Runtime(new RuntimeSetup { RethrowCallbackErrors = true });
+        var rt = new Runtime(new RuntimeSetup { RethrowCallbackErrors = true, Input = input });
         var art = ArtManifest.Load(Path.Combine(AppContext.BaseDirectory, "assets", "art", ArtManifest.FileName));
         SceneCatalog.Register(rt.SceneManager, art);
         Assert.False(rt.SceneManager.Load(SceneCatalog.StartUp).Failed);
@@ -50,17 +50,40 @@ public class DemoSceneTests
     [Fact]
     public void Clicking_the_button_sounds_the_horn_and_switches_the_title_and_back()
     {
-        var rt = Demo();
+        var input = new ScriptedInputSource { ScreenSize = new Vec2(1600, 900) };
+        var rt = Demo(input);
         var title = rt.ActiveScene.Find("Title")!.Get<Text>()!;
-        var button = rt.ActiveScene.Find("Button")!.Get<Button>()!;
-        var horn = button.Object.Get<AudioSource>()!;
+        var button = rt.ActiveScene.Find("Button")!;
+        var horn = button.Get<AudioSource>()!;
+        var onButton = button.Get<RectTransform>()!.Canvas!.CanvasToScreen(button.Get<RectTransform>()!.GetCanvasRect()).Center;
+
+        void Click()
+        {
+            input.Press(onButton);
+            rt.Tick(0.02f);
+            input.Release();
+            rt.Tick(0.02f);
+        }
+
         Assert.Equal((DemoScene.Title, false), (title.Value, horn.IsPlaying));
-        button.Click();
+        Click();
         Assert.Equal((DemoScene.ClickedTitle, true), (title.Value, horn.IsPlaying));
         // The horn is short: it has died away well within a second.
         for (var i = 0; i < 50; i++) rt.Tick(0.02f);
         Assert.False(horn.IsPlaying);
-        button.Click();
+        Click();
         Assert.Equal(DemoScene.Title, title.Value);
+    }
+
+    [Fact]
+    public void A_press_beside_the_button_changes_nothing()
+    {
+        var input = new ScriptedInputSource();
+        var rt = Demo(input);
+        input.Press(new Vec2(100f, 100f));
+        rt.Tick(0.02f);
+        input.Release();
+        rt.Tick(0.02f);
+        Assert.Equal(DemoScene.Title, rt.ActiveScene.Find("Title")!.Get<Text>()!.Value);
     }
 }

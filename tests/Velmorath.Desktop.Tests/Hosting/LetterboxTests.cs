@@ -24,10 +24,9 @@ public class LetterboxTests
         Assert.Equal(new Vec2(vx, vy), Letterbox.Fit(1600, 720).WindowToView(wx, wy));
 
     [Fact]
-    public void Canvas_rectangles_scale_to_the_view_and_flip_to_top_down()
+    public void Screen_rectangles_flip_to_top_down_within_the_view()
     {
-        var view = Letterbox.Fit(800, 600); // 800 × 450: half the reference resolution
-        var r = view.CanvasToView(new Rect(100, 20, 200, 80), new Vec2(1280, 720));
-        Assert.Equal(new Rect(62.5f, 450 - 100 * 450f / 720f, 125f, 50f), r);
+        var view = Letterbox.Fit(800, 600); // 800 × 450, with bars above and below
+        Assert.Equal(new Rect(100, 350, 200, 80), view.ScreenToDrawing(new Rect(100, 20, 200, 80)));
     }
 }

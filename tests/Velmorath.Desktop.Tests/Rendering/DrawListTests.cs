@@ -64,17 +64,6 @@ public class DrawListTests
     }
 
     [Fact]
-    public void Canvases_come_by_sorting_order_then_tree_order()
-    {
-        var rt = NewRuntime();
-        foreach (var (name, order) in new[] { ("top", 5), ("first", 0), ("second", 0), ("bottom", -1) })
-            rt.ActiveScene.Create(name).Add(new Canvas { SortingOrder = order });
-        var list = new DrawList();
-        list.Collect(rt);
-        Assert.Equal(["bottom", "first", "second", "top"], list.Canvases.Select(c => c.Canvas.Object.Name));
-    }
-
-    [Fact]
     public void Collecting_again_allocates_nothing_once_the_lists_have_grown()
     {
         var rt = NewRuntime();
