@@ -1,0 +1,54 @@
+using Velmorath.Engine;
+using Velmorath.Game;
+
+namespace Velmorath.Content;
+
+/// <summary>
+/// The "Manager" object and the one of each manager it carries. It is the scene's first root, so every
+/// manager has taken its instance slot before anything else of the scene wakes.
+/// </summary>
+internal sealed record BattleManagers(
+    SceneObject Root,
+    ScoreManager Score,
+    HealthManager Health,
+    EndLevelManager EndLevel,
+    NoticeBar Notices,
+    UIManager Ui,
+    ClipUIManager Clip)
+{
+    /// <summary>Effect copies made when the battle starts; enough for a burst of shotgun pellets and a wave's footsteps.</summary>
+    private const int ImpactPoolSize = 12;
+    private const int FeetPoolSize = 8;
+    private const int FallPoolSize = 4;
+
+    public static BattleManagers Create(Scene scene, BattleCast cast)
+    {
+        var root = scene.Create("Manager");
+        root.Add(new GameManager());
+        root.Add(new SpawnManager());
+        var score = root.Add(new ScoreManager());
+        root.Add(new InventoryManager());
+        var health = root.Add(new HealthManager());
+        var endLevel = root.Add(new EndLevelManager());
+        var notices = root.Add(new NoticeBar());
+        root.Add(new DropManager());
+        root.Add(new JkaraManager());
+        var ui = root.Add(new UIManager { gun = UIManager.GunType.gun });
+        var clip = root.Add(new ClipUIManager());
+        root.Add(new ObjectPoolManager
+        {
+            pools =
+            [
+                new() { tag = "GroundHitEffect", template = cast.GroundHitEffect, size = ImpactPoolSize },
+                new() { tag = "HumanHitEffect", template = cast.HumanHitEffect, size = ImpactPoolSize },
+                new() { tag = "FeetEffect", template = cast.FeetEffect, size = FeetPoolSize },
+                new() { tag = "FallEffect", template = cast.FallEffect, size = FallPoolSize },
+            ],
+        });
+        // The end of a battle asks the gift offer and the advertisements; they live on one object.
+        root.Add(new GiftManager());
+        root.Add(new AdManager());
+        root.Add(new SoundManager());
+        return new BattleManagers(root, score, health, endLevel, notices, ui, clip);
+    }
+}

@@ -1,0 +1,35 @@
+using Velmorath.Engine;
+using Velmorath.Game;
+
+namespace Velmorath.Content;
+
+/// <summary>
+/// Builds a battle scene in steps, yielding between the big pieces so the scene being left keeps drawing.
+/// "Manager" is made first, so the managers take their instance slots before anything else wakes.
+/// </summary>
+internal sealed class BattleSceneBuilder(ArtCatalog art, BattleCast cast)
+{
+    public IEnumerable<float> Build(Scene scene)
+    {
+        var managers = BattleManagers.Create(scene, cast);
+        var camera = BattleCamera.Create(scene);
+        yield return 0.1f;
+
+        var hud = BattleHud.Build(art, managers);
+        yield return 0.35f;
+
+        BattleScenery.Build(art, scene, cast.Clouds);
+        BattleField.Build(scene, cast);
+        yield return 0.6f;
+
+        managers.Health.fortHealth = BattleFort.Build(art, scene, hud.FortBar);
+        managers.Health.playerHealth = PlayerPost.Build(scene, cast, hud.PlayerBar);
+        managers.Ui.playerShoot = managers.Health.playerHealth.Object.Get<PlayerShoot>();
+        yield return 0.85f;
+
+        ControlShields.Build(scene, camera, hud.Controls);
+        // Runtime-wide settings, made with the last piece so the scene still on screen draws with its own for as long as it can.
+        BattleSortingLayers.Define(scene.Runtime.SortingLayers);
+        scene.Runtime.Physics.SetLayerCollision(BattleLayout.DefendersLayer, BattleLayout.DefendersLayer, false);
+    }
+}

@@ -1,0 +1,30 @@
+using Velmorath.Engine;
+using Velmorath.Game;
+
+namespace Velmorath.Content;
+
+/// <summary>"PlayerPostion" on the wall's walkway, the point enemy riflemen aim at, and the soldier standing on it.</summary>
+internal static class PlayerPost
+{
+    public const string SoldierName = "khalsaSoldier";
+
+    /// <summary>Places the cast's soldier and binds his pool to <paramref name="bar"/>; returns that binding.</summary>
+    public static UpdateHealthInUI Build(Scene scene, BattleCast cast, SceneObject bar)
+    {
+        var post = scene.Create("PlayerPostion");
+        post.Transform.LocalPosition = BattleLayout.PlayerPost;
+        var soldier = cast.BuildPlayer(post);
+        if (soldier.Name != SoldierName || soldier.Parent != post)
+            throw new InvalidOperationException($"The cast's soldier must be a child of \"PlayerPostion\" named \"{SoldierName}\", not '{soldier.Name}'.");
+        var health = soldier.Get<Health>() ?? throw new InvalidOperationException($"\"{SoldierName}\" carries no Health on its root.");
+        PutOnLayer(soldier, BattleLayout.DefendersLayer);
+        // On the root, beside his animator: a revive sets "swap" there to bring him back to his feet.
+        return soldier.Add(new UpdateHealthInUI { health = health, healthBar = bar });
+    }
+
+    private static void PutOnLayer(SceneObject obj, string layer)
+    {
+        obj.Layer = layer;
+        for (var i = 0; i < obj.ChildCount; i++) PutOnLayer(obj.GetChild(i), layer);
+    }
+}

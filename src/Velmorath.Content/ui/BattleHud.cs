@@ -1,0 +1,28 @@
+using Velmorath.Engine;
+using Velmorath.Game;
+
+namespace Velmorath.Content;
+
+/// <summary>
+/// The battle screen under "Manager": child 0 the object "Canvas" with every battle widget (the weapon and
+/// item bar reads it as the canvas on the manager's first child), then the loader with its screen, then
+/// "NotificationSound".
+/// </summary>
+internal sealed record BattleHud(SceneObject PlayerBar, SceneObject FortBar, IReadOnlyList<SceneObject> Controls)
+{
+    public static BattleHud Build(ArtCatalog art, BattleManagers managers)
+    {
+        var canvas = managers.Root.AddChild("Canvas");
+        canvas.Add(new Canvas());
+
+        var (playerBar, fortBar) = StatusDisplays.Build(art, canvas, managers);
+        var controls = ControlButtons.Build(art, canvas, managers);
+        NoticeBanners.Build(art, canvas, managers.Notices);
+        IntroPanel.Build(art, canvas);
+        EndOfBattleWindows.Build(art, canvas, managers.EndLevel);
+
+        LoadingScreen.Build(art, managers.Root);
+        managers.Root.AddChild("NotificationSound").Add(new AudioSource { PlayOnAwake = false });
+        return new BattleHud(playerBar, fortBar, controls);
+    }
+}

@@ -1,0 +1,79 @@
+using Velmorath.Engine;
+using Velmorath.Game;
+
+namespace Velmorath.Content;
+
+/// <summary>
+/// What the end of a battle shows, all hidden until then: the result panel with its named labels and
+/// buttons, the gift offer, the rating window and the window after the gift's advertisement.
+/// </summary>
+internal static class EndOfBattleWindows
+{
+    private static readonly Vec2 Bottom = new(0.5f, 0f);
+
+    public static void Build(ArtCatalog art, SceneObject canvas, EndLevelManager end)
+    {
+        end.endLevelPanel = ResultPanel(art, canvas, end);
+        end.giftObject = GiftOffer(art, canvas, end);
+        end.ratingWindow = RatingWindow(art, canvas);
+        end.adwatchedWindow = AdWatchedWindow(art, canvas, end);
+    }
+
+    private static SceneObject ResultPanel(ArtCatalog art, SceneObject canvas, EndLevelManager end)
+    {
+        var panel = Window(art, canvas, "EndLevelPanel", new Vec2(760f, 540f));
+        Line(panel, "FailPassText", "", new Vec2(0f, -36f), 64f, new Vec2(600f, 80f));
+        Line(panel, "PlayerNameRank", "", new Vec2(0f, -118f), 30f, new Vec2(600f, 44f));
+        Line(panel, "ScoreCaption", "Score", new Vec2(-130f, -180f), 30f, new Vec2(260f, 44f));
+        Line(panel, "scoreText", "0", new Vec2(130f, -180f), 34f, new Vec2(260f, 44f));
+        Line(panel, "TotalScoreCaption", "Total score", new Vec2(-130f, -232f), 30f, new Vec2(260f, 44f));
+        Line(panel, "totalScoreText", "0", new Vec2(130f, -232f), 34f, new Vec2(260f, 44f));
+
+        // The next-level button's first child is its caption, which a defeat hides.
+        Widgets.WoodButton(art, panel, "nextLevelButton", "Next level", Bottom, new Vec2(0f, 160f), end.handleNextButtonPressed);
+        var small = new Vec2(200f, 76f);
+        Widgets.WoodButton(art, panel, "reloadButton", "Retry", Bottom, new Vec2(-228f, 66f), end.handleReloadButtonPressed, small);
+        Widgets.WoodButton(art, panel, "menuButton", "Menu", Bottom, new Vec2(0f, 66f), end.handleMenuButtonPressed, small);
+        Widgets.WoodButton(art, panel, "exitButton", "Exit", Bottom, new Vec2(228f, 66f), end.handleExitButton, small);
+        return panel;
+    }
+
+    private static SceneObject GiftOffer(ArtCatalog art, SceneObject canvas, EndLevelManager end)
+    {
+        var offer = Widgets.Place(canvas, "GiftOffer", Widgets.Top, new Vec2(0f, -8f), new Vec2(600f, 76f));
+        Widgets.Picture(offer, art.Sprite("ui/battle/tip-frame"), stretch: true, blocks: true);
+        Widgets.Picture(Widgets.Place(offer, "Icon", Widgets.Left, Widgets.Middle, new Vec2(44f, 0f), new Vec2(60f, 60f)), art.Sprite("ui/battle/icon-grenade"));
+        Widgets.Label(Widgets.Place(offer, "Text", Widgets.Middle, new Vec2(-40f, 0f), new Vec2(380f, 60f)), "Free supplies for a short video", 26f);
+        Widgets.WoodButton(art, offer, "giftButton", "Watch", new Vec2(1f, 0.5f), new Vec2(-90f, 0f), end.OnGiftButtonPressed, new Vec2(150f, 56f));
+        offer.SetActive(false);
+        return offer;
+    }
+
+    private static RatingScript RatingWindow(ArtCatalog art, SceneObject canvas)
+    {
+        var window = Window(art, canvas, "RatingWindow", new Vec2(560f, 260f));
+        Line(window, "Text", "Enjoying the fight?\nRate Velmorath!", new Vec2(0f, -60f), 34f, new Vec2(480f, 120f));
+        return window.Add(new RatingScript());
+    }
+
+    private static SceneObject AdWatchedWindow(ArtCatalog art, SceneObject canvas, EndLevelManager end)
+    {
+        var window = Window(art, canvas, "AdWatchedWindow", new Vec2(560f, 260f));
+        Line(window, "Text", "Supplies received!", new Vec2(0f, -50f), 36f, new Vec2(480f, 60f));
+        // Named "nextLevel": a defeat makes its button non-interactable.
+        Widgets.WoodButton(art, window, "nextLevel", "Next level", Bottom, new Vec2(0f, 60f), end.handleNextButtonPressed);
+        return window;
+    }
+
+    /// <summary>A parchment window in the middle of the screen that swallows presses, hidden until its turn.</summary>
+    private static SceneObject Window(ArtCatalog art, SceneObject canvas, string name, Vec2 size)
+    {
+        var window = Widgets.Place(canvas, name, Widgets.Middle, Vec2.Zero, size);
+        Widgets.Picture(window, art.Sprite("ui/battle/panel"), stretch: true, blocks: true);
+        window.SetActive(false);
+        return window;
+    }
+
+    private static void Line(SceneObject parent, string name, string value, Vec2 position, float size, Vec2 box) =>
+        Widgets.Label(Widgets.Place(parent, name, Widgets.Top, position, box), value, size);
+}

@@ -1,0 +1,51 @@
+using Velmorath.Engine;
+using Velmorath.Game;
+
+namespace Velmorath.Content;
+
+/// <summary>
+/// The notice bar's two banners under the wave bar, one above the other so a level's opening line and an
+/// unlock can show together: 0 the plain banner for any text, 1 the item banner with the picture of what
+/// was earned in its medallion. Each shows its "Body" while "NoticeBarUp" plays.
+/// </summary>
+internal static class NoticeBanners
+{
+    public static void Build(ArtCatalog art, SceneObject canvas, NoticeBar notices)
+    {
+        var plain = Banner(art, canvas, "PlainNotice", "ui/battle/banner-plain", top: -70f, new Vec2(640f, 110f),
+            iconAt: new Vec2(96f, 4f), iconSize: 60f, textAt: new Vec2(40f, 4f), textWidth: 420f, textSize: 30f);
+        // The medallion sits a fifth of the way along the item banner.
+        var item = Banner(art, canvas, "ItemNotice", "ui/battle/banner-item", top: -186f, new Vec2(720f, 150f),
+            iconAt: new Vec2(150f, 6f), iconSize: 88f, textAt: new Vec2(70f, 4f), textWidth: 440f, textSize: 32f);
+
+        notices.noticeAnimator = [plain.Animator, item.Animator];
+        notices.noticeText = [plain.Text, item.Text];
+        notices.noticeImage = [plain.Icon, item.Icon];
+        notices.SimpleGunSprite = art.Sprite("ui/battle/icon-simple-gun");
+        notices.ShotGunSprite = art.Sprite("ui/battle/icon-shotgun");
+        notices.DoubleSprite = art.Sprite("ui/battle/icon-double-gun");
+        notices.GrenadeSprite = art.Sprite("ui/battle/icon-grenade");
+        notices.HumanAidSprite = art.Sprite("ui/battle/icon-human-aid");
+        notices.FortSprite = art.Sprite("ui/battle/icon-fort-aid");
+        notices.JkaraSprite = art.Sprite("ui/battle/icon-jkara");
+        notices.PromotionSprite = art.Sprite("ui/battle/icon-promotion");
+        // A spark reads as an alert beside "Low health!" and "No Ammo".
+        notices.nullSprite = art.Sprite("effects/spark");
+        notices.normlSound = SoundBank.Notice;
+        notices.nullSound = SoundBank.Warning;
+    }
+
+    private static (Animator Animator, Text Text, Image Icon) Banner(ArtCatalog art, SceneObject canvas, string name, string frame, float top, Vec2 size,
+        Vec2 iconAt, float iconSize, Vec2 textAt, float textWidth, float textSize)
+    {
+        var banner = Widgets.Place(canvas, name, Widgets.Top, new Vec2(0f, top), size);
+        var animator = banner.Add(new Animator { Controller = UiAnimations.NoticeBanner });
+        var body = Widgets.Fill(banner, "Body");
+        Widgets.Picture(body, art.Sprite(frame), stretch: true);
+        var icon = Widgets.Place(body, "Icon", Widgets.Left, Widgets.Middle, iconAt, new Vec2(iconSize, iconSize));
+        var image = Widgets.Picture(icon, art.Sprite("ui/battle/icon-jkara"));
+        var text = Widgets.Label(Widgets.Place(body, "Text", Widgets.Middle, textAt, new Vec2(textWidth, size.Y * 0.6f)), "", textSize);
+        body.SetActive(false);
+        return (animator, text, image);
+    }
+}

@@ -1,0 +1,54 @@
+using Velmorath.Engine;
+
+namespace Velmorath.Content;
+
+/// <summary>Small makers for the widgets the battle screen is made of; positions are canvas units of the 1280 × 720 reference.</summary>
+internal static class Widgets
+{
+    public static readonly Vec2 BottomLeft = new(0f, 0f);
+    public static readonly Vec2 TopLeft = new(0f, 1f);
+    public static readonly Vec2 Top = new(0.5f, 1f);
+    public static readonly Vec2 TopRight = new(1f, 1f);
+    public static readonly Vec2 Middle = new(0.5f, 0.5f);
+    public static readonly Vec2 Left = new(0f, 0.5f);
+
+    public static readonly Color Parchment = Color.FromHex("#fbeed2");
+    public static readonly Color Ink = Color.FromHex("#3b2616");
+
+    /// <summary>A widget anchored at a point of its parent, with its pivot at the same point of itself.</summary>
+    public static SceneObject Place(SceneObject parent, string name, Vec2 anchor, Vec2 position, Vec2 size) =>
+        Place(parent, name, anchor, anchor, position, size);
+
+    public static SceneObject Place(SceneObject parent, string name, Vec2 anchor, Vec2 pivot, Vec2 position, Vec2 size)
+    {
+        var obj = parent.AddChild(name);
+        obj.Add(new RectTransform { AnchorMin = anchor, AnchorMax = anchor, Pivot = pivot, AnchoredPosition = position, SizeDelta = size });
+        return obj;
+    }
+
+    /// <summary>A widget covering its parent's whole rectangle.</summary>
+    public static SceneObject Fill(SceneObject parent, string name)
+    {
+        var obj = parent.AddChild(name);
+        obj.Add(new RectTransform { AnchorMin = Vec2.Zero, AnchorMax = Vec2.One, SizeDelta = Vec2.Zero });
+        return obj;
+    }
+
+    /// <summary>A picture that lets presses through, unless <paramref name="blocks"/>; frames and bars stretch, icons keep their shape.</summary>
+    public static Image Picture(SceneObject obj, Sprite? sprite, Color? color = null, bool blocks = false, bool stretch = false) =>
+        obj.Add(new Image { Sprite = sprite, Color = color ?? Color.White, RaycastTarget = blocks, PreserveAspect = !stretch });
+
+    public static Text Label(SceneObject obj, string value, float size, Color? color = null, TextAlignment alignment = TextAlignment.Center, bool outline = false) =>
+        obj.Add(new Text { Value = value, FontSize = size, Color = color ?? Ink, Alignment = alignment, Outline = outline });
+
+    /// <summary>A wooden button with a caption, bound to <paramref name="onClick"/>.</summary>
+    public static Button WoodButton(ArtCatalog art, SceneObject parent, string name, string caption, Vec2 anchor, Vec2 position, Action onClick, Vec2? size = null)
+    {
+        var obj = Place(parent, name, anchor, Middle, position, size ?? new Vec2(220f, 80f));
+        obj.Add(new Image { Sprite = art.Sprite("ui/battle/button") });
+        var button = obj.Add(new Button());
+        button.OnClick += onClick;
+        Label(Fill(obj, "Label"), caption, 30f, Parchment, outline: true);
+        return button;
+    }
+}
