@@ -1,0 +1,35 @@
+using Velmorath.Engine;
+using Velmorath.Game;
+
+namespace Velmorath.Content;
+
+/// <summary>The cast of the border battle: the walkers' templates and the player's soldier.</summary>
+public static class Characters
+{
+    /// <summary>Sorting layer of every walker's parts; the fort's wall draws below it, so attackers stand in front.</summary>
+    public const string SortingLayer = "Characters";
+
+    /// <summary>Sorting layer of the player's parts; the wall draws above it and hides his legs.</summary>
+    public const string PlayerSortingLayer = "Player";
+
+    /// <summary>Physics layer of the player and his guns (and so of his shots): keep it from colliding with itself.</summary>
+    public const string PlayerPhysicsLayer = "Player";
+
+    /// <summary>The raider with the axe: quick and light.</summary>
+    public static Template WalkerA { get; } = WalkerTemplate.For(WalkerKinds.Raider);
+
+    /// <summary>The hooded swordsman.</summary>
+    public static Template WalkerB { get; } = WalkerTemplate.For(WalkerKinds.Swordsman);
+
+    /// <summary>The brute with the club: slow and tough; a special walker.</summary>
+    public static Template WalkerSpecial { get; } = WalkerTemplate.For(WalkerKinds.Brute);
+
+    /// <summary>
+    /// Builds the player's soldier "khalsaSoldier" under <paramref name="parent"/>, its origin at his soles
+    /// (place it 2.52 above the wall's base, in a gap). The whole tree is made before it joins the parent,
+    /// so <paramref name="healthBar"/>, the fixed bar of his pool, is in place when his death sequence links up.
+    /// <paramref name="relaxed"/> starts him at ease with his gun lowered, until the animation flag "active" is set.
+    /// </summary>
+    public static SceneObject BuildPlayer(SceneObject parent, UpdateHealthInUI? healthBar = null, bool relaxed = false) =>
+        PlayerBuilder.Build(parent, healthBar, relaxed);
+}

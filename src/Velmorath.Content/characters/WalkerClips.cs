@@ -1,0 +1,161 @@
+using Velmorath.Engine;
+
+namespace Velmorath.Content;
+
+/// <summary>
+/// The clips of one kind of walker: the run with its footfalls and battle cry, the blows on the wall, four
+/// hit reactions and two falls. Timings scale with the kind's run and blow cycles.
+/// </summary>
+internal sealed class WalkerClips
+{
+    /// <summary>The run clip holds this many cycles and cries once, so a walker shouts now and then rather than at every step.</summary>
+    public const int RunCyclesPerCry = 8;
+
+    /// <summary>The cycle in which the cry comes; walkers start their run at a random point, so each cries at its own moment.</summary>
+    private const int CryCycle = 3;
+
+    /// <summary>Share of a blow cycle at which the weapon meets the wall.</summary>
+    public const float BlowLands = 0.62f;
+
+    /// <summary>Share of a hit clip after which another hit may take over, and at which the walker may run again.</summary>
+    private const float HitOff = 0.4f;
+
+    // Leg angles through one run cycle, in eighths, for the near leg; the far leg is half a cycle behind.
+    private static readonly float[] RunThigh = [-25f, -2f, 28f, 15f, -10f, -40f, -45f, -35f];
+    private static readonly float[] RunShin = [10f, 25f, 35f, 95f, 110f, 80f, 45f, 15f];
+    private static readonly float[] RunBob = [-0.038f, -0.027f, -0.01f, 0.01f, -0.038f, -0.027f, -0.01f, 0.01f];
+
+    private static readonly WalkerPose Stance = new()
+    {
+        BodyY = -0.02f, Torso = 6f, Head = -3f,
+        BackUpper = 10f, BackFore = -30f, FrontUpper = -20f, FrontFore = -60f,
+        BackThigh = 12f, BackShin = 12f, FrontThigh = -15f, FrontShin = 15f,
+    };
+
+    private readonly WalkerKind _kind;
+    private readonly float _hip;
+
+    public WalkerClips(WalkerKind kind)
+    {
+        _kind = kind;
+        _hip = kind.HipHeight;
+    }
+
+    public AnimationClip Run()
+    {
+        var cycle = _kind.RunCycle;
+        var clip = new AnimationClipBuilder(_kind.Name + "-run", cycle * RunCyclesPerCry, loop: true);
+        var curves = new CurveSet();
+        for (var c = 0; c <= RunCyclesPerCry; c++)
+        {
+            for (var k = 0; k < 8 && (c < RunCyclesPerCry || k == 0); k++) RunPose(k).Key(curves, (c + k / 8f) * cycle, _hip);
+            if (c == RunCyclesPerCry) break;
+            // The near foot lands at the start of each cycle, the far one half a cycle later.
+            clip.Event(c * cycle, "RightFeetSmoke").Event((c + 0.5f) * cycle, "LeftFeetSmoke");
+        }
+        clip.Event((CryCycle + 0.25f) * cycle, "playBattleCry");
+        return curves.Into(clip).Build();
+    }
+
+    private static WalkerPose RunPose(int eighth)
+    {
+        var far = (eighth + 4) % 8;
+        var swing = MathF.Cos(eighth * MathF.PI / 4f);
+        return new WalkerPose
+        {
+            BodyY = RunBob[eighth],
+            Torso = 13f + (eighth % 4 == 3 ? 2f : 0f),
+            Head = -6f,
+            // The free arm swings against the near leg; the weapon arm stays raised, bobbing a little.
+            BackUpper = -10f - 30f * swing,
+            BackFore = -55f - 15f * swing,
+            FrontUpper = -20f + 8f * swing,
+            FrontFore = -75f,
+            FrontThigh = RunThigh[eighth],
+            FrontShin = RunShin[eighth],
+            BackThigh = RunThigh[far],
+            BackShin = RunShin[far],
+        };
+    }
+
+    /// <summary>One overhead blow after another, landing <see cref="BlowLands"/> of the way through each.</summary>
+    public AnimationClip Attack()
+    {
+        var length = _kind.BlowCycle;
+        var ready = Stance with { BodyY = -0.03f, Torso = 8f, Head = -4f, BackUpper = -30f, BackFore = -50f, FrontUpper = -20f, FrontFore = -50f, FrontThigh = -22f, FrontShin = 18f, BackThigh = 18f };
+        var windUp = ready with { Torso = -6f, Head = -8f, FrontUpper = -195f, FrontFore = -40f, BackUpper = -60f, BackFore = -30f };
+        var impact = ready with { BodyX = -0.03f, BodyY = -0.05f, Torso = 22f, Head = 4f, FrontUpper = -60f, FrontFore = 5f, BackUpper = 25f, BackFore = -40f, FrontThigh = -28f, FrontShin = 26f };
+        var follow = impact with { BodyX = -0.02f, Torso = 18f, FrontUpper = -45f, FrontFore = 0f };
+        return Clip("attack", length, loop: true, (0f, ready), (0.45f, windUp), (BlowLands, impact), (0.75f, follow), (1f, ready))
+            .Event(BlowLands * length, "damage")
+            .Build();
+    }
+
+    /// <summary>
+    /// Hit reaction <paramref name="variant"/>: 1 to 3 are flinches drawn at random, 0 the stagger of a walker at
+    /// half health or less. The hit is taken off early so a new hit can start another reaction.
+    /// </summary>
+    public AnimationClip Hit(int variant)
+    {
+        var (length, peak) = variant switch
+        {
+            1 => (0.5f, Stance with { BodyX = 0.06f, Torso = -18f, Head = -20f, FrontUpper = -5f, FrontFore = -30f, BackUpper = 30f, BackFore = -20f }),
+            2 => (0.5f, Stance with { BodyY = -0.06f, Torso = 30f, Head = 15f, FrontUpper = -40f, FrontFore = -40f, BackUpper = -35f, BackFore = -40f, FrontThigh = -25f, FrontShin = 35f, BackShin = 30f }),
+            3 => (0.5f, Stance with { BodyX = 0.04f, Torso = -8f, Head = -35f, BackUpper = 150f, BackFore = -30f, FrontUpper = 10f }),
+            _ => (0.8f, Stance with { BodyY = -0.08f, Torso = 20f, Head = 20f, FrontUpper = 5f, FrontFore = -20f, BackUpper = 5f, BackFore = -10f, FrontThigh = -40f, FrontShin = 70f, BackThigh = 10f, BackShin = 60f }),
+        };
+        var settle = variant == 0 ? Stance with { BodyX = 0.05f, Torso = -10f, Head = 5f } : peak;
+        return Clip("hit" + variant, length, loop: false, (0f, Stance), (0.25f, peak), (0.6f, settle), (1f, Stance))
+            .Event(HitOff * length, "setHitOff")
+            .Event(length, "recoverFromHit")
+            .Build();
+    }
+
+    /// <summary>Fall <paramref name="variant"/>: 1 backwards onto the back, 2 to the knees and onto the face. Both end lying still.</summary>
+    public AnimationClip Die(int variant) => variant == 1 ? FallBack() : FallForward();
+
+    private AnimationClip FallBack()
+    {
+        const float length = 1.2f;
+        var lie = _kind.LyingHeight - _hip;
+        var buckle = Stance with { BodyAngle = -12f, BodyY = -0.04f, Torso = -20f, Head = -25f, FrontUpper = 40f, FrontFore = -20f, BackUpper = 60f, FrontThigh = -15f, FrontShin = 20f };
+        // On his back, arms flung back past his head, the weapon lying on beyond them.
+        var down = new WalkerPose { BodyX = 0.35f, BodyY = lie, BodyAngle = -90f, Torso = -5f, Head = -10f, FrontUpper = 185f, FrontFore = -5f, BackUpper = 175f, BackFore = -10f, FrontThigh = -8f, FrontShin = 8f, BackThigh = 4f, BackShin = 6f };
+        var bounce = down with { BodyY = lie + 0.04f, BodyAngle = -84f };
+        return Fall("die1", length, 0.62f, -175f, (0.25f, buckle), (0.62f, down), (0.72f, bounce), (0.85f, down), (1f, down));
+    }
+
+    private AnimationClip FallForward()
+    {
+        const float length = 1.4f;
+        var lie = _kind.LyingHeight - _hip;
+        var thigh = _kind.Part("thigh");
+        var thighLength = (thigh.Pivot.Y - _kind.Knee.Y) * thigh.Size.Y;
+        // On the knees: thighs slanting forward, shins flat on the ground behind.
+        var kneel = new WalkerPose { BodyY = thighLength * 0.64f + 0.05f - _hip, Torso = 25f, Head = 20f, FrontUpper = -10f, FrontFore = -10f, BackUpper = -5f, BackFore = -10f, FrontThigh = -50f, FrontShin = 140f, BackThigh = -40f, BackShin = 130f };
+        var down = new WalkerPose { BodyX = -0.15f, BodyY = lie, BodyAngle = 90f, Head = 10f, FrontUpper = -170f, BackUpper = -160f };
+        var bounce = down with { BodyY = lie + 0.03f, BodyAngle = 86f };
+        return Fall("die2", length, 0.8f, 170f, (0.35f, kneel), (0.57f, kneel with { Torso = 45f }), (0.8f, down), (0.88f, bounce), (1f, down));
+    }
+
+    /// <summary>
+    /// A fall from the stance: the body meets the ground <paramref name="lands"/> of the way through and lies there,
+    /// the weapon turned flat in the hand to <paramref name="weaponDown"/>; the clip's end ends the death.
+    /// </summary>
+    private AnimationClip Fall(string name, float length, float lands, float weaponDown, params (float At, WalkerPose Pose)[] poses) =>
+        Clip(name, length, loop: false, [(0f, Stance), .. poses])
+            .Curve(WalkerPaths.Weapon, ClipProperty.RotationZ, (0f, WalkerPuppet.WeaponInHand), (lands * length, weaponDown), (length, weaponDown))
+            // A hit still showing when the fatal one came is cleared, so nothing plays over the fall.
+            .Event(0f, "setHitOff")
+            .Event(lands * length, "FallSmoke")
+            .Event(length, "setDieOff")
+            .Build();
+
+    /// <summary>A clip keyed at the given shares of its length.</summary>
+    private AnimationClipBuilder Clip(string name, float length, bool loop, params (float At, WalkerPose Pose)[] poses)
+    {
+        var curves = new CurveSet();
+        foreach (var (at, pose) in poses) pose.Key(curves, at * length, _hip);
+        return curves.Into(new AnimationClipBuilder(_kind.Name + "-" + name, length, loop));
+    }
+}

@@ -1,0 +1,45 @@
+using Velmorath.Engine;
+
+namespace Velmorath.Content;
+
+/// <summary>
+/// A walker's state machine. The walker runs until "attack", then strikes for good; "hit" with "randomNum"
+/// picks a reaction from any living state and returns to the run or the blows; "die" picks a fall, after which
+/// nothing else plays ("die" is −1 once the fall has ended). The war cry plays the run again by the names
+/// jkaraRunning1 to 3; the root's turn mirrors the puppet so the same clip runs away.
+/// </summary>
+internal static class WalkerController
+{
+    public const int HitVariants = 4;
+    public const int Falls = 2;
+
+    public static AnimatorController Build(WalkerKind kind)
+    {
+        var clips = new WalkerClips(kind);
+        var run = clips.Run();
+        return new AnimatorControllerBuilder(kind.Name)
+            .Bool("attack").Bool("moving", true).Bool("hit").Int("die").Int("randomNum")
+            .Layer("Base", layer =>
+            {
+                layer.State("runforward", run).State("attack", clips.Attack());
+                for (var n = 1; n <= 3; n++) layer.State("jkaraRunning" + n, run);
+                layer.Transition("runforward", "attack", t => t.If("attack").Fade(0.15f));
+                for (var n = 0; n < HitVariants; n++)
+                {
+                    var hit = "hit" + n;
+                    var variant = n;
+                    layer.State(hit, clips.Hit(n))
+                        .AnyState(hit, t => t.If("hit").IfEquals("randomNum", variant).IfEquals("die", 0).Fade(0.05f))
+                        .Transition(hit, "attack", t => t.ExitTime(1f).If("attack"))
+                        .Transition(hit, "runforward", t => t.ExitTime(1f).IfNot("attack"));
+                }
+                for (var n = 1; n <= Falls; n++)
+                {
+                    var fall = "die" + n;
+                    var variant = n;
+                    layer.State(fall, clips.Die(n)).AnyState(fall, t => t.IfEquals("die", variant).Fade(0.08f));
+                }
+            })
+            .Build();
+    }
+}

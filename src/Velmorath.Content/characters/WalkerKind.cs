@@ -1,0 +1,70 @@
+using Velmorath.Engine;
+
+namespace Velmorath.Content;
+
+/// <summary>
+/// What sets one kind of walker apart: its art and the joints drawn on it (0..1 of each part's art),
+/// its designer values and the pace of its clips.
+/// </summary>
+internal sealed record WalkerKind
+{
+    /// <summary>The template's name.</summary>
+    public required string Name { get; init; }
+
+    /// <summary>Art keys of the parts start with this.</summary>
+    public required string ArtFolder { get; init; }
+
+    public required Vec2 Neck { get; init; }
+    public required Vec2 Shoulder { get; init; }
+    public required Vec2 Elbow { get; init; }
+    public required Vec2 Grip { get; init; }
+    public required Vec2 Knee { get; init; }
+
+    /// <summary>Where the weapon strikes: the blade's edge or the club's head.</summary>
+    public required Vec2 HitSpot { get; init; }
+
+    public float SoleY { get; init; } = 0.025f;
+
+    /// <summary>Size of the puppet at the root's scale 1; walkers shrink from there on their way in.</summary>
+    public required float PuppetScale { get; init; }
+
+    public required float Speed { get; init; }
+    public float ScaleFactor { get; init; } = -0.1f;
+    public required float HitPoints { get; init; }
+
+    /// <summary>Seconds of one run cycle (two steps).</summary>
+    public required float RunCycle { get; init; }
+
+    /// <summary>Seconds from one blow on the wall to the next.</summary>
+    public required float BlowCycle { get; init; }
+
+    public required Func<AudioClip> HitSound { get; init; }
+    public required Func<AudioClip> DieSound { get; init; }
+
+    public Sprite Part(string part) => CastArt.Art(ArtFolder + "/" + part);
+
+    /// <summary>Hips above the soles with both legs straight, in puppet units.</summary>
+    public float HipHeight
+    {
+        get
+        {
+            var thigh = Part("thigh");
+            var shin = Part("shin");
+            return (thigh.Pivot.Y - Knee.Y) * thigh.Size.Y + (shin.Pivot.Y - SoleY) * shin.Size.Y;
+        }
+    }
+
+    /// <summary>Hips above the ground for a body lying flat: half the torso's width.</summary>
+    public float LyingHeight => Part("torso").Size.X * 0.5f;
+
+    /// <summary>Height of the standing figure, in puppet units.</summary>
+    public float Height
+    {
+        get
+        {
+            var torso = Part("torso");
+            var head = Part("head");
+            return HipHeight + (Neck.Y - torso.Pivot.Y) * torso.Size.Y + (1f - head.Pivot.Y) * head.Size.Y;
+        }
+    }
+}

@@ -1,0 +1,33 @@
+using Velmorath.Engine;
+using Velmorath.Game;
+
+namespace Velmorath.Content;
+
+/// <summary>
+/// The player's shots. A shot flies along its forward axis; its tracer is turned so the art's bright head
+/// leads along that axis. The box is small, as a shot only has to meet what lies on its line.
+/// </summary>
+public static class Shots
+{
+    private const float TimeToLive = 2f;
+
+    public static Template Simple { get; } = Shot("simple-shot", speed: 35f, damage: 1f);
+
+    /// <summary>One of the shotgun's six pellets; the gun shrinks each pellet a little more.</summary>
+    public static Template Pellet { get; } = Shot("pellet", speed: 30f, damage: 1f);
+
+    /// <summary>Kills an ordinary walker outright.</summary>
+    public static Template Double { get; } = Shot("double-shot", speed: 35f, damage: 2f);
+
+    private static Template Shot(string name, float speed, float damage) => new(name, root =>
+    {
+        root.Tag = "Bullet";
+        var tracer = root.AddChild("tracer");
+        // Forward (+z) is the flight; the art's +x must lie along it.
+        tracer.Transform.LocalRotation = Rotations.Euler(0f, -90f, 0f);
+        tracer.Add(new SpriteRenderer { Sprite = CastArt.Art("effects/bullet"), SortingLayerName = Effects.SortingLayer });
+        root.Add(new BoxCollider { IsTrigger = true, Size = new Vec3(0.12f, 0.12f, 0.3f) });
+        root.Add(new Projectile { speed = speed, timeToLive = TimeToLive, damage = damage });
+        root.Add(new Bullet());
+    });
+}

@@ -1,0 +1,37 @@
+using Velmorath.Content;
+using Velmorath.Engine;
+
+namespace Velmorath.Game.Tests.Characters;
+
+/// <summary>Every template of the cast, built as a scene would get it.</summary>
+internal static class CastTemplates
+{
+    public static readonly Dictionary<string, Template> ByName = new()
+    {
+        ["walker-a"] = Content.Characters.WalkerA,
+        ["walker-b"] = Content.Characters.WalkerB,
+        ["walker-special"] = Content.Characters.WalkerSpecial,
+        ["simple-shot"] = Shots.Simple,
+        ["pellet"] = Shots.Pellet,
+        ["double-shot"] = Shots.Double,
+        ["GroundHitEffect"] = Effects.GroundHit,
+        ["HumanHitEffect"] = Effects.HumanHit,
+        ["FeetEffect"] = Effects.Feet,
+        ["FallEffect"] = Effects.Fall,
+        ["hitDust"] = Effects.HitDust,
+        ["cloud-1"] = Effects.Clouds[0],
+        ["cloud-2"] = Effects.Clouds[1],
+        ["cloud-3"] = Effects.Clouds[2],
+    };
+
+    public static readonly Template[] Walkers = [Content.Characters.WalkerA, Content.Characters.WalkerB, Content.Characters.WalkerSpecial];
+
+    public static TheoryData<string> Names => new(ByName.Keys);
+
+    public static TheoryData<string> WalkerNames => new(Walkers.Select(w => w.Name));
+
+    public static Template Walker(string name) => Walkers.Single(w => w.Name == name);
+
+    /// <summary>The player's soldier, built under a post of his own.</summary>
+    public static SceneObject Player() => Content.Characters.BuildPlayer(new SceneObject("post"));
+}
