@@ -7,6 +7,8 @@ internal static class Program
     public static int Main(string[] args)
     {
         var sinceMain = Stopwatch.StartNew();
+        // The game's sounds are synthesised; building them overlaps the rest of start-up.
+        _ = Content.SoundBank.BuildInBackground();
         var launch = LaunchCommandLine.Parse(
             args, Environment.GetEnvironmentVariable, Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), Console.Out, Console.Error);
         if (launch.Options is not { } options) return launch.ExitCode;

@@ -7,13 +7,13 @@ namespace Velmorath.Content;
 public static class Characters
 {
     /// <summary>Sorting layer of every walker's parts; the fort's wall draws below it, so attackers stand in front.</summary>
-    public const string SortingLayer = "Characters";
+    public const string SortingLayer = BattleSortingLayers.Characters;
 
     /// <summary>Sorting layer of the player's parts; the wall draws above it and hides his legs.</summary>
-    public const string PlayerSortingLayer = "Player";
+    public const string PlayerSortingLayer = BattleSortingLayers.Player;
 
-    /// <summary>Physics layer of the player and his guns (and so of his shots): keep it from colliding with itself.</summary>
-    public const string PlayerPhysicsLayer = "Player";
+    /// <summary>Physics layer of the player and his guns (and so of his shots), shared with the fort they defend.</summary>
+    public const string PlayerPhysicsLayer = BattleLayout.DefendersLayer;
 
     /// <summary>The raider with the axe: quick and light.</summary>
     public static Template WalkerA { get; } = WalkerTemplate.For(WalkerKinds.Raider);

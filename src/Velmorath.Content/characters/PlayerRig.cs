@@ -66,5 +66,5 @@ internal static class PlayerRig
 
     private static Vec2 Flat(Vec3 v) => new(v.X, v.Y);
 
-    private static Sprite Art(string part) => CastArt.Art("characters/player/" + part);
+    private static Sprite Art(string part) => ArtCatalog.Embedded.Sprite("characters/player/" + part);
 }

@@ -31,7 +31,7 @@ internal static class PlayerWeapons
 
         var launcher = Rig.Marker(weapons, PlayerRig.LauncherName, Vec3.Zero);
         launcher.Layer = Characters.PlayerPhysicsLayer;
-        var grenadeArt = CastArt.Art("characters/player/grenade");
+        var grenadeArt = ArtCatalog.Embedded.Sprite("characters/player/grenade");
         Rig.Part(launcher, "grenade", grenadeArt, Vec3.Zero, Characters.PlayerSortingLayer, GunOrder + 3);
         var throwPoint = Rig.Marker(launcher, "muzzle", Vec3.Zero);
         // One grenade a throw; the throw refills the clip.
@@ -45,7 +45,7 @@ internal static class PlayerWeapons
 
     private static (SceneObject Object, SceneObject Muzzle) Gun(SceneObject weapons, string name, string art, Vec2 muzzle)
     {
-        var sprite = CastArt.Art("characters/player/" + art);
+        var sprite = ArtCatalog.Embedded.Sprite("characters/player/" + art);
         var gun = Rig.Part(weapons, name, sprite, Vec3.Zero, Characters.PlayerSortingLayer, GunOrder);
         // Shots take the weapon's physics layer.
         gun.Layer = Characters.PlayerPhysicsLayer;

@@ -41,7 +41,7 @@ internal sealed record WalkerKind
     public required Func<AudioClip> HitSound { get; init; }
     public required Func<AudioClip> DieSound { get; init; }
 
-    public Sprite Part(string part) => CastArt.Art(ArtFolder + "/" + part);
+    public Sprite Part(string part) => ArtCatalog.Embedded.Sprite(ArtFolder + "/" + part);
 
     /// <summary>Hips above the soles with both legs straight, in puppet units.</summary>
     public float HipHeight

@@ -27,7 +27,7 @@ internal static class CloudTemplates
 
     private static Template For(string art) => new(art, root =>
     {
-        root.AddChild("sky").Add(new SpriteRenderer { Sprite = CastArt.Art("battle/" + art), SortingLayerName = Effects.CloudSortingLayer, Color = new Color(1f, 1f, 1f, 0.9f) });
+        root.AddChild("sky").Add(new SpriteRenderer { Sprite = ArtCatalog.Embedded.Sprite("battle/" + art), SortingLayerName = Effects.CloudSortingLayer, Color = new Color(1f, 1f, 1f, 0.9f) });
         root.Add(new Animator { Controller = Controller.Value });
     });
 

@@ -10,10 +10,10 @@ namespace Velmorath.Content;
 public static class Effects
 {
     /// <summary>Sorting layer of shots and effects, above the characters.</summary>
-    public const string SortingLayer = "Effects";
+    public const string SortingLayer = BattleSortingLayers.Effects;
 
     /// <summary>Sorting layer of the drifting clouds, behind the hills.</summary>
-    public const string CloudSortingLayer = "Clouds";
+    public const string CloudSortingLayer = BattleSortingLayers.Clouds;
 
     private static readonly Color Dust = new(0.78f, 0.68f, 0.52f, 0.85f);
     private static readonly Color Blood = new(0.62f, 0.06f, 0.05f, 1f);
@@ -68,7 +68,7 @@ public static class Effects
     internal static void AddMuzzleFlash(SceneObject muzzle)
     {
         var flash = muzzle.AddChild("flash");
-        flash.Add(new SpriteRenderer { Sprite = CastArt.Art("effects/muzzle-flash"), SortingLayerName = SortingLayer });
+        flash.Add(new SpriteRenderer { Sprite = ArtCatalog.Embedded.Sprite("effects/muzzle-flash"), SortingLayerName = SortingLayer });
         flash.Add(new muzzleFlash { flashTime = 0.06f });
     }
 

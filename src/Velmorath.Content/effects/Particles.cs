@@ -11,7 +11,7 @@ internal static class Particles
     public static ParticleSystem Burst(string art, int count, FloatRange size, FloatRange lifetime, FloatRange speed, Vec3 direction, float spread, Color color,
         float gravity = 0f, float radius = 0f, bool playOnAwake = true) => new()
     {
-        Sprite = CastArt.Art(art),
+        Sprite = ArtCatalog.Embedded.Sprite(art),
         SortingLayerName = Effects.SortingLayer,
         Loop = false,
         Duration = 0.1f,

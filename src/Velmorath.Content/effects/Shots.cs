@@ -25,7 +25,7 @@ public static class Shots
         var tracer = root.AddChild("tracer");
         // Forward (+z) is the flight; the art's +x must lie along it.
         tracer.Transform.LocalRotation = Rotations.Euler(0f, -90f, 0f);
-        tracer.Add(new SpriteRenderer { Sprite = CastArt.Art("effects/bullet"), SortingLayerName = Effects.SortingLayer });
+        tracer.Add(new SpriteRenderer { Sprite = ArtCatalog.Embedded.Sprite("effects/bullet"), SortingLayerName = Effects.SortingLayer });
         root.Add(new BoxCollider { IsTrigger = true, Size = new Vec3(0.12f, 0.12f, 0.3f) });
         root.Add(new Projectile { speed = speed, timeToLive = TimeToLive, damage = damage });
         root.Add(new Bullet());

@@ -62,8 +62,13 @@ public static class SoundBank
     /// <summary>Makes every sound loadable by path ("sounds/&lt;name&gt;") in <paramref name="resources"/>.</summary>
     public static void RegisterAll(Resources resources)
     {
-        // The first call builds every clip; side by side they take about as long as the music alone.
-        Parallel.ForEach(All, recipe => _ = recipe.Clip);
+        BuildAll();
         foreach (var recipe in All) resources.RegisterAudio(recipe.Path, recipe.Clip);
     }
+
+    /// <summary>Builds every clip on worker threads, so a program can start it early and register them later without waiting.</summary>
+    public static Task BuildInBackground() => Task.Run(BuildAll);
+
+    // Side by side the clips take about as long as the music alone; a clip already built is not built again.
+    private static void BuildAll() => Parallel.ForEach(All, recipe => _ = recipe.Clip);
 }

@@ -24,7 +24,7 @@ internal sealed class GameSession
             Input = Input,
             Services = services,
         });
-        SceneCatalog.Register(Runtime.SceneManager, art);
+        SceneCatalog.Register(Runtime, art);
     }
 
     public Runtime Runtime { get; }

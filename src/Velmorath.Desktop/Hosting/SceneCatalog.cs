@@ -1,3 +1,4 @@
+using Velmorath.Content;
 using Velmorath.Desktop.Demo;
 using Velmorath.Engine;
 
@@ -6,11 +7,13 @@ namespace Velmorath.Desktop;
 /// <summary>The scenes the program can open, by name, and the one it starts in.</summary>
 internal static class SceneCatalog
 {
-    public const string StartUp = "Demo";
+    /// <summary>A small scene of the engine's pieces (sprites, motion, text, a button), kept for checking the program itself.</summary>
+    public const string Demo = "Demo";
 
-    /// <summary>Registers every scene of the program; the game's own scenes, from Velmorath.Content, join here.</summary>
-    public static void Register(SceneManager scenes, ArtManifest art)
+    /// <summary>Registers every scene of the program: the demo, and the game's own scenes with what they need.</summary>
+    public static void Register(Runtime runtime, ArtManifest art)
     {
-        scenes.Register(StartUp, new DemoScene(art).Build);
+        runtime.SceneManager.Register(Demo, new DemoScene(art).Build);
+        ContentScenes.Install(runtime);
     }
 }

@@ -4,6 +4,7 @@ using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
 using Microsoft.Xna.Framework.Input.Touch;
 using Velmorath.Engine;
+using Velmorath.Game;
 using GameTime = Microsoft.Xna.Framework.GameTime;
 using Color = Microsoft.Xna.Framework.Color;
 
@@ -61,6 +62,12 @@ internal sealed class VelmorathGame : Microsoft.Xna.Framework.Game
         _platform = session.Platform;
         Runtime = session.Runtime;
         Runtime.Log.Info($"Velmorath starting: scene '{options.Scene}', data folder {options.DataDir}");
+        if (options.Level is { } battle)
+        {
+            // A battle scene reads which level it plays from the level context, as if chosen in the menus.
+            InterLevelManager.Instance.CurrentLevelType = battle.Type;
+            InterLevelManager.Instance.CurrentLevel = battle.Number;
+        }
         if (Runtime.SceneManager.Load(options.Scene).Failed) throw new InvalidOperationException($"the scene '{options.Scene}' could not be built");
 
         // The art is rasterised while the graphics device comes up; textures are made on the draw thread.

@@ -20,8 +20,16 @@ internal static class LaunchCommandLine
         {
             Description = "Scene to start in.",
             HelpName = "NAME",
-            DefaultValueFactory = _ => SceneCatalog.StartUp,
         };
+        var level = new Option<string>("--level")
+        {
+            Description = "Battle to play: border:N, N from 2 to 6 (default border:2).",
+            HelpName = "TYPE:N",
+        };
+        level.Validators.Add(r =>
+        {
+            if (r.Tokens is [var token] && LevelChoice.Parse(token.Value) is null) r.AddError(LevelChoice.Usage);
+        });
         var screenshot = new Option<string>("--screenshot")
         {
             Description = "Write a PNG of the window to FILE and quit.",
@@ -39,9 +47,10 @@ internal static class LaunchCommandLine
                 r.AddError("--after must be zero or more seconds.");
         });
 
-        var root = new RootCommand("Velmorath: a 2D side-view action game.") { dataDir, scene, screenshot, after };
+        var root = new RootCommand("Velmorath: a 2D side-view action game.") { dataDir, scene, level, screenshot, after };
         root.Validators.Add(r =>
         {
+            if (r.GetResult(scene) is not null && r.GetResult(level) is not null) r.AddError("--scene and --level cannot be used together.");
             if (r.GetResult(after) is not null && r.GetResult(screenshot) is null) r.AddError("--after needs --screenshot FILE.");
         });
 
@@ -58,11 +67,15 @@ internal static class LaunchCommandLine
             return new LaunchParse(null, code);
         }
 
+        // Without a scene, the program plays a battle: the one asked for, else the first border battle.
+        var sceneName = result.GetValue(scene);
+        var battle = sceneName is null ? LevelChoice.Parse(result.GetValue(level) ?? "") ?? LevelChoice.Default : null;
         var options = new LaunchOptions(
             DataDir: result.GetValue(dataDir) is { Length: > 0 } dir ? Path.GetFullPath(dir) : DataFolder.Default(environment, home),
-            Scene: result.GetValue(scene)!,
+            Scene: sceneName ?? battle!.Scene,
             Screenshot: result.GetValue(screenshot) is { Length: > 0 } file ? Path.GetFullPath(file) : null,
-            ScreenshotAfter: result.GetValue(after));
+            ScreenshotAfter: result.GetValue(after),
+            Level: battle);
         return new LaunchParse(options, 0);
     }
 

@@ -5,4 +5,5 @@ namespace Velmorath.Desktop;
 /// <param name="Scene">The scene to start in.</param>
 /// <param name="Screenshot">Write a PNG of the back buffer here, then quit.</param>
 /// <param name="ScreenshotAfter">Seconds of running before the screenshot is taken.</param>
-internal sealed record LaunchOptions(string DataDir, string Scene, string? Screenshot, double ScreenshotAfter);
+/// <param name="Level">The battle to play in <paramref name="Scene"/>, when a battle was chosen.</param>
+internal sealed record LaunchOptions(string DataDir, string Scene, string? Screenshot, double ScreenshotAfter, LevelChoice? Level = null);

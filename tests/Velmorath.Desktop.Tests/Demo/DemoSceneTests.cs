@@ -9,8 +9,8 @@ public class DemoSceneTests
     {
         var rt = new Runtime(new RuntimeSetup { RethrowCallbackErrors = true, Input = input });
         var art = ArtManifest.Load(Path.Combine(AppContext.BaseDirectory, "assets", "art", ArtManifest.FileName));
-        SceneCatalog.Register(rt.SceneManager, art);
-        Assert.False(rt.SceneManager.Load(SceneCatalog.StartUp).Failed);
+        SceneCatalog.Register(rt, art);
+        Assert.False(rt.SceneManager.Load(SceneCatalog.Demo).Failed);
         rt.Tick(0.02f);
         return rt;
     }

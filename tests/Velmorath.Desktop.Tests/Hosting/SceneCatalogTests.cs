@@ -7,7 +7,7 @@ public class SceneCatalogTests
     private static SceneManager Registered()
     {
         var rt = new Runtime(new RuntimeSetup { RethrowCallbackErrors = true });
-        SceneCatalog.Register(rt.SceneManager, ArtManifest.Load(Path.Combine(AppContext.BaseDirectory, "assets", "art", ArtManifest.FileName)));
+        SceneCatalog.Register(rt, ArtManifest.Load(Path.Combine(AppContext.BaseDirectory, "assets", "art", ArtManifest.FileName)));
         return rt.SceneManager;
     }
 
@@ -17,16 +17,16 @@ public class SceneCatalogTests
     public void The_start_up_scene_is_registered_and_opens()
     {
         var scenes = Registered();
-        Assert.Contains(SceneCatalog.StartUp, scenes.SceneNames);
-        Assert.False(scenes.Load(SceneCatalog.StartUp).Failed);
-        Assert.Equal(SceneCatalog.StartUp, scenes.ActiveScene.Name);
+        Assert.Contains(SceneCatalog.Demo, scenes.SceneNames);
+        Assert.False(scenes.Load(SceneCatalog.Demo).Failed);
+        Assert.Equal(SceneCatalog.Demo, scenes.ActiveScene.Name);
     }
 
     [Fact]
     public void A_registered_scene_runs()
     {
         var error = new StringWriter();
-        var result = LaunchCommandLine.CheckScene(Asking(SceneCatalog.StartUp), Registered().SceneNames, error);
+        var result = LaunchCommandLine.CheckScene(Asking(SceneCatalog.Demo), Registered().SceneNames, error);
         Assert.Equal((true, 0, ""), (result.ShouldRun, result.ExitCode, error.ToString()));
     }
 
@@ -40,6 +40,6 @@ public class SceneCatalogTests
         var result = LaunchCommandLine.CheckScene(Asking(scene), Registered().SceneNames, error);
         Assert.Equal((false, 2), (result.ShouldRun, result.ExitCode));
         Assert.Contains($"no scene '{scene}'", error.ToString(), StringComparison.Ordinal);
-        Assert.Contains(SceneCatalog.StartUp, error.ToString(), StringComparison.Ordinal);
+        Assert.Contains(SceneCatalog.Demo, error.ToString(), StringComparison.Ordinal);
     }
 }

@@ -11,10 +11,23 @@ public class LaunchCommandLineTests
     }
 
     [Fact]
-    public void No_options_start_the_start_up_scene_in_the_default_data_folder()
+    public void No_options_play_the_first_border_battle_in_the_default_data_folder()
     {
         var (result, _, err) = Parse();
-        Assert.Equal(new LaunchOptions("/home/player/.local/share/velmorath", "Demo", null, 0), result.Options);
+        Assert.Equal(new LaunchOptions("/home/player/.local/share/velmorath", "BorderLevel", null, 0, LevelChoice.Default), result.Options);
+        Assert.Equal(2, LevelChoice.Default.Number);
+        Assert.Equal("", err);
+    }
+
+    [Theory]
+    [InlineData("border:2", 2)]
+    [InlineData("border:6", 6)]
+    [InlineData("BORDER:4", 4)]
+    public void A_level_chooses_the_border_battle_to_play(string level, int number)
+    {
+        var (result, _, err) = Parse("--level", level);
+        Assert.Equal(new LaunchOptions("/home/player/.local/share/velmorath", "BorderLevel", null, 0,
+            new LevelChoice(Velmorath.Game.InterLevelManager.LevelType.BorderLevel, number)), result.Options);
         Assert.Equal("", err);
     }
 
@@ -31,6 +44,11 @@ public class LaunchCommandLineTests
     [InlineData(new[] { "--after", "2" }, "--after needs --screenshot")]
     [InlineData(new[] { "--screenshot", "a.png", "--after", "-1" }, "--after must be zero or more")]
     [InlineData(new[] { "--data-dir" }, "--data-dir")]
+    [InlineData(new[] { "--level", "border:1" }, "--level must be border:N")]
+    [InlineData(new[] { "--level", "border:7" }, "--level must be border:N")]
+    [InlineData(new[] { "--level", "hill:2" }, "--level must be border:N")]
+    [InlineData(new[] { "--level", "border:two" }, "--level must be border:N")]
+    [InlineData(new[] { "--level", "border:3", "--scene", "Demo" }, "cannot be used together")]
     public void A_bad_command_line_exits_with_code_2_and_says_why(string[] args, string expected)
     {
         var (result, _, err) = Parse(args);
