@@ -39,7 +39,7 @@ public static class BattleLayout
     /// <summary>A walker is wholly hidden at a start this far right (the view's half width is about 6.22).</summary>
     private const float LaneStartX = 7.6f;
 
-    private const float LaneEndX = -3.45f;
+    private const float LaneEndX = -4.5f;
 
     /// <summary>Lane <paramref name="i"/>'s start, far right off screen; nearer lanes run lower on screen.</summary>
     public static Vec3 LaneStart(int i)

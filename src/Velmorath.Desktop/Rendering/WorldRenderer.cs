@@ -69,11 +69,14 @@ internal sealed class WorldRenderer
         if (texture is null) return;
         var particles = p.Particles;
         var aspect = sprite.Size.X / sprite.Size.Y;
+        // Particles grow with their system's object, so an effect scaled for a far row draws smaller.
+        var scale = MathF.Abs(p.Transform.LossyScale.Y);
         for (var i = 0; i < particles.Count; i++)
         {
             var q = particles[i];
             // A particle's size is its height in world units; its rotation is in degrees about z.
-            var size = new Vector2(q.Size * aspect * _pixelsPerUnit / texture.Width, q.Size * _pixelsPerUnit / texture.Height);
+            var height = q.Size * scale;
+            var size = new Vector2(height * aspect * _pixelsPerUnit / texture.Width, height * _pixelsPerUnit / texture.Height);
             Draw(batch, texture, ToView(q.Position), sprite.Pivot, false, -q.Rotation * (MathF.PI / 180f), size, ColorConversion.Premultiplied(q.Color));
         }
     }

@@ -134,7 +134,9 @@ public sealed class PlayerShoot : Behaviour
 
         // After the animation pass, so the turn wins over the pose of the bone; it eases on even when not firing.
         spineLookAt = Slerp(spineLookAt, firingDirection, Time.Delta * shootRotationDamping);
-        spine.Transform.LookAt(spineLookAt, Vec3.UnitY);
+        // spineLookAt is a direction (aim minus muzzle): the torso looks along it from where it stands.
+        // Looking at it as a world point would aim the soldier at the origin wherever he stands.
+        spine.Transform.LookAt(spine.Transform.Position + spineLookAt, Vec3.UnitY);
         spine.Transform.Rotate(torsoBoneLookAtOffset);
 
         var gun = assaultRiffle;

@@ -133,7 +133,7 @@ public class PlayerShootTests
         var aimed = field.Input.ScreenTouchPosition - field.MuzzleOf(gun);
         Assert.Equal(aimed, field.Loop.firingDirection);
         field.Frames(1);
-        AssertLooksAt(field.Spine.Transform, aimed);
+        AssertLooksAlong(field.Spine.Transform, aimed);
     }
 
     [Fact]
@@ -146,7 +146,7 @@ public class PlayerShootTests
         for (var i = 0; i < 30; i++)
         {
             field.Frames(1);
-            var expected = Rotations.LookRotation(Vec3.Normalize(field.Loop.firingDirection - field.Spine.Transform.Position), Vec3.UnitY)
+            var expected = Rotations.LookRotation(Vec3.Normalize(field.Loop.firingDirection), Vec3.UnitY)
                 * Rotations.Euler(0f, 0f, 15f);
             Assert.True(MathF.Abs(Quaternion.Dot(expected, field.Spine.Transform.Rotation)) > 0.9999f, $"frame {i}");
         }
@@ -228,9 +228,9 @@ public class PlayerShootTests
         Assert.False(field.Weapon<SimpleGun>().Object.ActiveSelf);
     }
 
-    private static void AssertLooksAt(Transform bone, Vec3 point)
+    private static void AssertLooksAlong(Transform bone, Vec3 direction)
     {
-        var wanted = Vec3.Normalize(point - bone.Position);
+        var wanted = Vec3.Normalize(direction);
         Assert.True(Vec3.Dot(wanted, bone.Forward) > 0.9999f, $"forward {bone.Forward}, wanted {wanted}");
     }
 

@@ -51,7 +51,8 @@ public sealed class BattleGeometryTests : IDisposable
             var end = lane.end.Transform.Position;
             // A walker about a unit wide is wholly hidden when it appears.
             Assert.True(start.X > view.XMax + 1f, $"start {start} is on screen");
-            Assert.True(end.X > fortX, $"end {end} is inside the wall");
+            // Walkers stop within arrival distance of the end, so the end may lie inside the wall: they stop at its face.
+            Assert.True(end.X + ArrivalDistance > fortX, $"a walker arriving at {end} stands inside the wall");
             // Standing anywhere within arrival distance of its end, a walker is in the fort's damage reach.
             Assert.True(end.X + ArrivalDistance - fortX < FortDamageReach, $"end {end} is too far from the wall");
             Assert.True(end.Y > view.Y && end.Y < view.YMax, $"end {end} is off screen");
