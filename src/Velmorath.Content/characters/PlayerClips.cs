@@ -13,8 +13,8 @@ internal static class PlayerClips
     /// <summary>The shot leaves almost at once, so a touch answers without a wait; the rest of the clip is recoil.</summary>
     public const float ShotAt = 0.02f;
 
-    public const float ReloadStep = 0.5f;
-    public const float RoundIn = 0.35f;
+    public const float ReloadStep = 0.3f;
+    public const float RoundIn = 0.2f;
     public const float SwapLength = 0.45f;
     public const float ThrowLength = 0.7f;
     public const float ThrowRelease = 0.42f;

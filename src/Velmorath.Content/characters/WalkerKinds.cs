@@ -1,9 +1,10 @@
 namespace Velmorath.Content;
 
 /// <summary>
-/// The three walkers of the border. Lanes run about 9 units from the right edge to the wall's face, so at
-/// these speeds an ordinary walker arrives in a little over 3 s, shrunk to about 0.7 of its starting size;
-/// the slower brute shrinks more slowly to arrive at the same size.
+/// The three walkers of the border. Lanes run about 11 units from beyond the right edge to the wall's face,
+/// so at these speeds an ordinary walker arrives in about 5 to 6 s, shrunk to about 0.7 of its starting size;
+/// the slower brute shrinks more slowly to arrive at about the same size. One hit fells a raider, two a
+/// swordsman, four the brute: a steady hand holds a wave off the wall.
 /// </summary>
 internal static class WalkerKinds
 {
@@ -18,10 +19,11 @@ internal static class WalkerKinds
         Knee = new(0.5f, 0.074f),
         HitSpot = new(0.08f, 0.82f),
         PuppetScale = 1.2f,
-        Speed = 2.8f,
-        HitPoints = 2f,
+        Speed = 2.0f,
+        ScaleFactor = -0.05f,
+        HitPoints = 1f,
         RunCycle = 0.6f,
-        BlowCycle = 1.0f,
+        BlowCycle = 1.5f,
         HitSound = () => SoundBank.HitFlesh,
         DieSound = () => SoundBank.Death1,
     };
@@ -37,10 +39,11 @@ internal static class WalkerKinds
         Knee = new(0.5f, 0.074f),
         HitSpot = new(0.3f, 0.846f),
         PuppetScale = 1.2f,
-        Speed = 2.6f,
-        HitPoints = 3f,
+        Speed = 1.9f,
+        ScaleFactor = -0.05f,
+        HitPoints = 2f,
         RunCycle = 0.66f,
-        BlowCycle = 0.85f,
+        BlowCycle = 1.3f,
         HitSound = () => SoundBank.HitFlesh2,
         DieSound = () => SoundBank.Death2,
     };
@@ -56,11 +59,11 @@ internal static class WalkerKinds
         Knee = new(0.5f, 0.0875f),
         HitSpot = new(0.115f, 0.78f),
         PuppetScale = 1.15f,
-        Speed = 2.0f,
-        ScaleFactor = -0.07f,
-        HitPoints = 6f,
+        Speed = 1.5f,
+        ScaleFactor = -0.04f,
+        HitPoints = 4f,
         RunCycle = 0.8f,
-        BlowCycle = 1.4f,
+        BlowCycle = 2.0f,
         HitSound = () => SoundBank.HitFlesh2,
         DieSound = () => SoundBank.Death2,
     };
