@@ -1,0 +1,193 @@
+using Velmorath.Content;
+using Velmorath.Engine;
+
+namespace Velmorath.Game.Tests.Battle;
+
+/// <summary>
+/// A border battle of the real content, run headless and played the way a player plays it: fingers on
+/// the walkers' bodies through the camera, taps on the on-screen controls. What it reads back is what
+/// shows on screen (banners, panel labels, buttons) or lies in the stored settings.
+/// </summary>
+internal sealed class BorderBattle : IDisposable
+{
+    /// <summary>A coarse frame keeps a whole battle to a fraction of a second of test time.</summary>
+    public const float Frame = 1f / 30f;
+
+    private readonly SceneObject _walkers;
+    private readonly HashSet<SceneObject> _arrived = new();
+    private readonly HashSet<SceneObject> _fallen = new();
+    private bool _fingerDown;
+    private bool _liftedThisFrame;
+
+    private BorderBattle(GameHost host)
+    {
+        Host = host;
+        _walkers = Find("Walkers");
+    }
+
+    private GameHost Host { get; }
+
+    public float Now => Host.Runtime.Time.Now;
+
+    /// <summary>Walkers that have fallen since the battle began, seen frame by frame.</summary>
+    public int Kills => _fallen.Count;
+
+    /// <summary>Walkers that have come onto the field since the battle began.</summary>
+    public int Arrivals => _arrived.Count;
+
+    public IEnumerable<SceneObject> LivingWalkers =>
+        _walkers.Transform.Children.Select(c => c.Object).Where(o => o.Get<Human>() is { alive: true });
+
+    public IStoredSettings Settings => Host.Settings;
+
+    /// <summary>A battle of border level <paramref name="level"/>; without <paramref name="settings"/>, those of a player who has just opened it.</summary>
+    public static BorderBattle Start(int level, IStoredSettings? settings = null)
+    {
+        settings ??= OpenedUpTo(level);
+        // The managers' slots are static: a slot left by an earlier battle must not answer for this one.
+        GameWorld.ClearInstanceSlots();
+        var host = new GameHost(_ => { }, new GameHostOptions { FrameTime = Frame, Settings = settings });
+        ContentScenes.Install(host.Runtime);
+        InterLevelManager.Instance.CurrentLevelType = InterLevelManager.LevelType.BorderLevel;
+        InterLevelManager.Instance.CurrentLevel = level;
+        host.Load(ContentScenes.BorderLevel);
+        return new BorderBattle(host);
+    }
+
+    /// <summary>Stored settings of a player whose border progress has reached <paramref name="level"/> (the tutorial itself opens level 2).</summary>
+    public static IStoredSettings OpenedUpTo(int level, IStoredSettings? settings = null)
+    {
+        settings ??= new MemoryStoredSettings();
+        settings.SetInt("BorderLevel", level);
+        return settings;
+    }
+
+    public void Dispose() => Host.Dispose();
+
+    /// <summary>Runs frames without touching the screen; <paramref name="check"/>, if given, runs after each.</summary>
+    public void Run(double seconds, Action? check = null)
+    {
+        Lift();
+        for (var frames = FramesIn(seconds); frames > 0; frames--)
+        {
+            Step();
+            check?.Invoke();
+        }
+    }
+
+    /// <summary>Runs frames without touching the screen until <paramref name="condition"/> holds; returns whether it did in time.</summary>
+    public bool RunUntil(Func<bool> condition, double maxSeconds)
+    {
+        Lift();
+        for (var frames = FramesIn(maxSeconds); frames > 0; frames--)
+        {
+            if (condition()) return true;
+            Step();
+        }
+        return condition();
+    }
+
+    /// <summary>
+    /// Keeps a finger on the living walker nearest the wall, moving with it, and lifts it while none is
+    /// alive, until <paramref name="done"/> holds (tested after every frame); returns whether it did in time.
+    /// </summary>
+    public bool ShootWalkersUntil(Func<bool> done, double maxSeconds)
+    {
+        for (var frames = FramesIn(maxSeconds); frames > 0; frames--)
+        {
+            if (done()) break;
+            ShootAtNearestWalker();
+            Step();
+        }
+        Lift();
+        return done();
+    }
+
+    /// <summary>Shoots until every walker now on the field has fallen.</summary>
+    public bool KillAllWalkers(double maxSeconds = 30) => ShootWalkersUntil(() => !LivingWalkers.Any(), maxSeconds);
+
+    /// <summary>Shoots walkers until the end-of-battle panel comes up.</summary>
+    public bool WinTheBattle(double maxSeconds = 120) => ShootWalkersUntil(() => PanelShown, maxSeconds);
+
+    /// <summary>Presses and lifts a finger on an on-screen control, where the player sees it.</summary>
+    public void Tap(string control)
+    {
+        var rect = Find(control).Get<RectTransform>()!;
+        var onScreen = rect.Canvas!.CanvasToScreen(rect.GetCanvasRect());
+        if (_liftedThisFrame) Step();
+        Host.Touch(onScreen.Center);
+        _fingerDown = true;
+        Step();
+        Lift();
+        Step();
+    }
+
+    public bool PanelShown => Find("EndLevelPanel").ActiveInHierarchy;
+
+    public string PanelText(string label) => Find(label).Get<Text>()!.Value;
+
+    public void AssertPanel(string result)
+    {
+        Assert.True(PanelShown, "The end-of-battle panel is not shown.");
+        Assert.Equal(result, PanelText("FailPassText"));
+    }
+
+    /// <summary>The texts of the notice banners now on screen.</summary>
+    public IEnumerable<string> NoticesShown =>
+        new[] { "PlainNotice", "ItemNotice" }
+            .Select(Find)
+            .Where(banner => banner.FindChild("Body")!.ActiveInHierarchy)
+            .Select(banner => banner.FindChild("Body")!.FindChild("Text")!.Get<Text>()!.Value);
+
+    public bool NoticeShowing(string text) => NoticesShown.Contains(text);
+
+    public void AssertNotice(string text) =>
+        Assert.True(NoticeShowing(text), $"\"{text}\" is not on screen; shown: [{string.Join(", ", NoticesShown.Select(n => $"\"{n}\""))}].");
+
+    /// <summary>The label on a health bar: the hit points left.</summary>
+    public string BarText(Func<HealthManager, UpdateHealthInUI> bar) =>
+        bar(Find("Manager").Get<HealthManager>()!).healthBar!.FindChild("Text")!.Get<Text>()!.Value;
+
+    public SceneObject Find(string name) => Host.Find(name) ?? throw new Xunit.Sdk.XunitException($"The battle has no '{name}'.");
+
+    /// <summary>The shots now in flight.</summary>
+    public List<SceneObject> Shots() => Host.ActiveScene.FindAllWithTag("Bullet");
+
+    private void ShootAtNearestWalker()
+    {
+        var target = LivingWalkers.OrderBy(w => w.Transform.Position.X).FirstOrDefault();
+        if (target is null) Lift();
+        // A finger lifted this frame comes down again on the next one.
+        else if (!_liftedThisFrame)
+        {
+            Host.TouchWorld(BodyOf(target));
+            _fingerDown = true;
+        }
+    }
+
+    private void Lift()
+    {
+        if (!_fingerDown) return;
+        Host.Release();
+        _fingerDown = false;
+        _liftedThisFrame = true;
+    }
+
+    /// <summary>The middle of the walker's body as it stands on screen: the centre of the box shots meet.</summary>
+    private static Vec3 BodyOf(SceneObject walker) => walker.Get<BoxCollider>()!.Bounds.Center;
+
+    /// <summary>Whole frames covering <paramref name="seconds"/>; a count within rounding of a whole number is that number.</summary>
+    private static int FramesIn(double seconds) => (int)Math.Ceiling(seconds / Frame - 1e-4);
+
+    private void Step()
+    {
+        Host.Step();
+        _liftedThisFrame = false;
+        foreach (var child in _walkers.Transform.Children)
+        {
+            var walker = child.Object;
+            _arrived.Add(walker);
+            if (walker.Get<Human>() is { alive: false }) _fallen.Add(walker);
+        }
+    }
+}
