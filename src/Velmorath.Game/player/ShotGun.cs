@@ -3,7 +3,7 @@ using Velmorath.Engine;
 namespace Velmorath.Game;
 
 /// <summary>The shotgun: six pellets a shot, one stored round each.</summary>
-public sealed class ShotGun : Shooter
+public sealed class ShotGun : ProjectileGun
 {
     /// <summary>Each pellet's turn off the aim, in its own axes: up and down about right, then into depth about up. No centre pellet.</summary>
     private static readonly Vec3[] PelletTurns =
@@ -11,17 +11,6 @@ public sealed class ShotGun : Shooter
         new(3f, 0f, 0f), new(-3f, 0f, 0f), new(6f, 0f, 0f), new(-6f, 0f, 0f),
         new(0f, 7f, 0f), new(0f, -7f, 0f),
     ];
-
-    public Template projectile = null!;
-
-    /// <summary>The first particle effect on the weapon or below it.</summary>
-    internal ParticleSystem? muzzleFlash;
-
-    public override void Fire(Vec3 shootingPosition)
-    {
-        base.Fire(shootingPosition);
-        if (canFire) GameManager.Instance.LoacalPlayer?.Fire();
-    }
 
     public override void FireNow()
     {
@@ -44,10 +33,4 @@ public sealed class ShotGun : Shooter
     public override void Reload() => ReloadFromStore(InventoryManager.Instance.ShotGunAmmo);
 
     public override void UpdateAmmo() => ammo = InventoryManager.Instance.ShotGunAmmo;
-
-    protected override void Start()
-    {
-        muzzleFlash = Object.GetInChildren<ParticleSystem>();
-        UpdateAmmo();
-    }
 }

@@ -3,19 +3,8 @@ using Velmorath.Engine;
 namespace Velmorath.Game;
 
 /// <summary>The simple gun: one projectile a shot and a clip that never runs dry.</summary>
-public sealed class SimpleGun : Shooter
+public sealed class SimpleGun : ProjectileGun
 {
-    public Template projectile = null!;
-
-    /// <summary>The first particle effect on the weapon or below it.</summary>
-    internal ParticleSystem? muzzleFlash;
-
-    public override void Fire(Vec3 shootingPosition)
-    {
-        base.Fire(shootingPosition);
-        if (canFire) GameManager.Instance.LoacalPlayer?.Fire();
-    }
-
     public override void FireNow()
     {
         base.FireNow();
@@ -35,10 +24,5 @@ public sealed class SimpleGun : Shooter
     /// <summary>Nothing stored to copy: the simple gun keeps its own count.</summary>
     public override void UpdateAmmo()
     {
-    }
-
-    protected override void Start()
-    {
-        muzzleFlash = Object.GetInChildren<ParticleSystem>();
     }
 }
