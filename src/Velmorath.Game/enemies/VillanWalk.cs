@@ -3,26 +3,8 @@ using Velmorath.Engine;
 namespace Velmorath.Game;
 
 /// <summary>A walker: runs down its lane to the wall and attacks the fort; the war cry can send it back.</summary>
-public class VillanWalk : Villan
+public class VillanWalk : LaneRunner
 {
-    public float speed;
-
-    /// <summary>The lane's end point, set by the spawner.</summary>
-    public SceneObject target = null!;
-
-    public bool moving = true;
-
-    public bool attacking;
-
-    /// <summary>Change of each scale component per second while running.</summary>
-    public float scaleFactor = -0.1f;
-
-    public bool randomNumRequired;
-
-    public AudioClip? battleCry;
-
-    public int spawnIndex;
-
     /// <summary>Running away under the war cry.</summary>
     public bool jkaraImpact;
 
@@ -37,36 +19,8 @@ public class VillanWalk : Villan
         set => speed = value;
     }
 
-    public int SpawnIndex
-    {
-        get => spawnIndex;
-        set => spawnIndex = value;
-    }
-
-    /// <summary>A hit stops the walker until its hit animation lets it go.</summary>
-    public override void getHit()
-    {
-        moving = false;
-        base.getHit();
-        if (randomNumRequired) chooseHitReaction();
-    }
-
-    public override void setHitOff()
-    {
-        base.setHitOff();
-        moving = false;
-    }
-
-    /// <summary>Called by the hit animation when the walker may run again.</summary>
-    public void recoverFromHit()
-    {
-        // At the wall a walker keeps attacking.
-        if (!attacking) moving = true;
-    }
-
     public void setMovingTrue() => moving = true;
 
-    public void playBattleCry() => playSound(battleCry);
 
     /// <summary>Faces directly away from the lane.</summary>
     public void InverseDirection() => faceAlong(-villanDirection);

@@ -3,43 +3,8 @@ using Velmorath.Engine;
 namespace Velmorath.Game;
 
 /// <summary>A runner that chases the current position of its target object; no war-cry handling.</summary>
-public class trailerWalk : Villan
+public class trailerWalk : LaneRunner
 {
-    public float speed;
-    public SceneObject target = null!;
-    public bool moving = true;
-    public bool attacking;
-    public float scaleFactor = -0.1f;
-    public bool randomNumRequired;
-    public AudioClip? battleCry;
-    public int spawnIndex;
-
-    public int SpawnIndex
-    {
-        get => spawnIndex;
-        set => spawnIndex = value;
-    }
-
-    public override void getHit()
-    {
-        moving = false;
-        base.getHit();
-        if (randomNumRequired) chooseHitReaction();
-    }
-
-    public override void setHitOff()
-    {
-        base.setHitOff();
-        moving = false;
-    }
-
-    public void recoverFromHit()
-    {
-        if (!attacking) moving = true;
-    }
-
-    public void playBattleCry() => playSound(battleCry);
-
     protected override void Start()
     {
         audioSource = Object.Get<AudioSource>();
