@@ -4,17 +4,20 @@ using Velmorath.Game;
 namespace Velmorath.Content;
 
 /// <summary>
-/// The canvas child "Buttons": the four weapon toggles in one group and the three item buttons, in two
-/// columns over the wall, where nobody aims. Child order is what drops fly to: 1 shotgun, 2 double gun,
-/// 3 grenade, 4 fort aid, 5 player aid.
+/// The canvas child "Buttons": the four weapon toggles in one group, in a column over the wall, and the
+/// three item buttons in a row in the sky's top-right corner: both where nobody aims. Child order is what
+/// drops fly to: 1 shotgun, 2 double gun, 3 grenade, 4 fort aid, 5 player aid.
 /// </summary>
 internal static class ControlButtons
 {
     private const float Size = 100f;
     private const float Gap = 4f;
     private const float WeaponColumnX = 12f;
-    private const float ItemColumnX = WeaponColumnX + Size + 10f;
     private const float BottomY = 20f;
+
+    /// <summary>The item row hangs from the top-right corner, below the score.</summary>
+    private const float ItemRowRight = -12f;
+    private const float ItemRowTop = -78f;
 
     private static readonly Color SelectedGlow = Color.FromHex("#ffd36a").WithAlpha(0.5f);
 
@@ -44,7 +47,7 @@ internal static class ControlButtons
 
     private static SceneObject WeaponToggle(ArtCatalog art, SceneObject parent, ToggleGroup group, string name, string icon, float y, bool lockable)
     {
-        var obj = Slot(art, parent, name, new Vec2(WeaponColumnX, y));
+        var obj = Slot(art, parent, name, Widgets.BottomLeft, new Vec2(WeaponColumnX, y));
         var selected = Widgets.Fill(obj, "Selected");
         Widgets.Picture(selected, art.Sprite("ui/battle/button-round"), SelectedGlow);
         selected.SetActive(false);
@@ -55,7 +58,7 @@ internal static class ControlButtons
 
     private static SceneObject ItemButton(ArtCatalog art, SceneObject parent, string name, string icon, int row, Action? onClick)
     {
-        var obj = Slot(art, parent, name, new Vec2(ItemColumnX, Row(row)));
+        var obj = Slot(art, parent, name, Widgets.TopRight, new Vec2(ItemRowRight - row * (Size + Gap), ItemRowTop));
         AddFace(art, obj, icon, lockable: true);
         var button = obj.Add(new Button());
         if (onClick is not null) button.OnClick += onClick;
@@ -63,9 +66,9 @@ internal static class ControlButtons
     }
 
     /// <summary>The round wooden button itself; it takes the presses.</summary>
-    private static SceneObject Slot(ArtCatalog art, SceneObject parent, string name, Vec2 position)
+    private static SceneObject Slot(ArtCatalog art, SceneObject parent, string name, Vec2 anchor, Vec2 position)
     {
-        var obj = Widgets.Place(parent, name, Widgets.BottomLeft, position, new Vec2(Size, Size));
+        var obj = Widgets.Place(parent, name, anchor, position, new Vec2(Size, Size));
         obj.Add(new Image { Sprite = art.Sprite("ui/battle/button-round") });
         return obj;
     }
