@@ -4,8 +4,8 @@ namespace Velmorath.Content;
 
 /// <summary>
 /// Clouds. The spawner puts each far off to the left, at x = −50 on the ground line, and sets "cloud" to pick
-/// one of three drifts; the picture ("sky") then drifts right across the sky and on past the right edge, where
-/// it stays. Each drift first closes the empty stretch before the view quickly, so a cloud shows within seconds
+/// one of three drifts; the picture ("sky") then drifts right across the sky and on past the right edge,
+/// where the drift's end removes the cloud, so a long battle does not pile up clouds. Each drift first closes the empty stretch before the view quickly, so a cloud shows within seconds
 /// rather than after a minute; then it crawls across at its own height and pace.
 /// </summary>
 internal static class CloudTemplates
@@ -29,6 +29,7 @@ internal static class CloudTemplates
     {
         root.AddChild("sky").Add(new SpriteRenderer { Sprite = ArtCatalog.Embedded.Sprite("battle/" + art), SortingLayerName = Effects.CloudSortingLayer, Color = new Color(1f, 1f, 1f, 0.9f) });
         root.Add(new Animator { Controller = Controller.Value });
+        root.Add(new Velmorath.Game.DestroySelf());
     });
 
     private static AnimatorController Build() =>
@@ -53,6 +54,7 @@ internal static class CloudTemplates
         return new AnimationClipBuilder("drift" + n, length)
             .Curve("sky", ClipProperty.PositionX, (0f, 0f), (ApproachTime, Approach), (length, Travel))
             .Curve("sky", ClipProperty.PositionY, (0f, height))
+            .Event(length, "Destroyself")
             .Build();
     }
 }

@@ -92,7 +92,7 @@ public sealed class Runtime
         if (!target.Exists()) return;
         if (delay > 0f)
         {
-            Scheduler.Add(null, () => Destroy(target), delay, period: -1f);
+            Scheduler.AddDestroy(target!, delay);
             return;
         }
         if (target!.PendingDestroy) return;
@@ -145,7 +145,8 @@ public sealed class Runtime
     private static void MarkTeardown(SceneObject obj)
     {
         obj.PendingTeardown = true;
-        foreach (var c in obj.Transform.Children) MarkTeardown(c.Object);
+        var children = obj.Transform.Children;
+        for (var i = 0; i < children.Count; i++) MarkTeardown(children[i].Object);
     }
 
     private static void RunDisable(SceneObject obj)
@@ -173,8 +174,10 @@ public sealed class Runtime
     private static void MarkDestroyed(SceneObject obj)
     {
         obj.IsDestroyed = true;
-        foreach (var c in obj.Components) c.Life = LifeState.Destroyed;
-        foreach (var child in obj.Transform.Children) MarkDestroyed(child.Object);
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++) components[i].Life = LifeState.Destroyed;
+        var children = obj.Transform.Children;
+        for (var i = 0; i < children.Count; i++) MarkDestroyed(children[i].Object);
     }
 
     private void DestroyComponentNow(Component c)

@@ -100,8 +100,9 @@ public sealed class SceneObject
     {
         if (!includeInactive && !ActiveInHierarchy) return null;
         if (Get<T>() is { } own) return own;
-        foreach (var child in Transform.Children)
-            if (child.Object.GetInChildren<T>(includeInactive) is { } found) return found;
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+            if (children[i].Object.GetInChildren<T>(includeInactive) is { } found) return found;
         return null;
     }
 
@@ -115,17 +116,21 @@ public sealed class SceneObject
     private void CollectInChildren<T>(List<T> into, bool includeInactive) where T : class
     {
         GetAll(into);
-        foreach (var child in Transform.Children)
-            if (includeInactive || child.Object.ActiveSelf) child.Object.CollectInChildren(into, includeInactive);
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+            if (includeInactive || children[i].Object.ActiveSelf) children[i].Object.CollectInChildren(into, includeInactive);
     }
 
     /// <summary>The first descendant named <paramref name="name"/>, depth first, each child tested before its own children.</summary>
     public SceneObject? FindChild(string name)
     {
-        foreach (var child in Transform.Children)
+        // Indexed, not foreach: enumerating the read-only view would allocate on every search.
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            if (child.Object.Name == name) return child.Object;
-            if (child.Object.FindChild(name) is { } found) return found;
+            var child = children[i].Object;
+            if (child.Name == name) return child;
+            if (child.FindChild(name) is { } found) return found;
         }
         return null;
     }
@@ -171,6 +176,7 @@ public sealed class SceneObject
     internal void SetSceneRecursive(Scene? scene)
     {
         Scene = scene;
-        foreach (var child in Transform.Children) child.Object.SetSceneRecursive(scene);
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++) children[i].Object.SetSceneRecursive(scene);
     }
 }

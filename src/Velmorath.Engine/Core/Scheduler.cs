@@ -29,11 +29,17 @@ public sealed class Scheduler
         }
     }
 
-    internal void Add(Behaviour? owner, Action method, float delay, float period)
+    internal void Add(Behaviour? owner, Action method, float delay, float period) => Enqueue(owner, method, null, delay, period);
+
+    /// <summary>A delayed destroy: owned by nobody, so it happens even if whoever asked for it is gone.</summary>
+    internal void AddDestroy(SceneObject target, float delay) => Enqueue(null, null, target, delay, period: -1f);
+
+    private void Enqueue(Behaviour? owner, Action? method, SceneObject? target, float delay, float period)
     {
         var e = _free.Count > 0 ? _free.Pop() : new Entry();
         e.Owner = owner;
         e.Method = method;
+        e.Target = target;
         e.Period = period;
         e.Cancelled = false;
         e.Due = _runtime.Time.NowPrecise + Math.Max(delay, 0f);
@@ -95,7 +101,8 @@ public sealed class Scheduler
             e.Cancelled = true;
             return;
         }
-        _runtime.Guard(e.Method!, e.Owner);
+        if (e.Target is { } target) _runtime.Destroy(target);
+        else _runtime.Guard(e.Method!, e.Owner);
     }
 
     private void Recycle(Entry e)
@@ -103,6 +110,7 @@ public sealed class Scheduler
         _all.Remove(e);
         e.Owner = null;
         e.Method = null;
+        e.Target = null;
         _free.Push(e);
     }
 
@@ -110,6 +118,7 @@ public sealed class Scheduler
     {
         public Behaviour? Owner;
         public Action? Method;
+        public SceneObject? Target;
         public double Due;
         public float Period;
         public bool Cancelled;
