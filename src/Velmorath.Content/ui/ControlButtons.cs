@@ -61,6 +61,7 @@ internal static class ControlButtons
         var obj = Slot(art, parent, name, Widgets.TopRight, new Vec2(ItemRowRight - row * (Size + Gap), ItemRowTop));
         AddFace(art, obj, icon, lockable: true);
         var button = obj.Add(new Button());
+        button.OnClick += Widgets.ClickSound;
         if (onClick is not null) button.OnClick += onClick;
         return obj;
     }

@@ -41,12 +41,16 @@ internal static class Widgets
     public static Text Label(SceneObject obj, string value, float size, Color? color = null, TextAlignment alignment = TextAlignment.Center, bool outline = false) =>
         obj.Add(new Text { Value = value, FontSize = size, Color = color ?? Ink, Alignment = alignment, Outline = outline });
 
+    /// <summary>Every button of the battle clicks through the scene's sound manager, as the menus will.</summary>
+    public static void ClickSound() => Velmorath.Game.SoundManager.Instance.playButtonSound();
+
     /// <summary>A wooden button with a caption, bound to <paramref name="onClick"/>.</summary>
     public static Button WoodButton(ArtCatalog art, SceneObject parent, string name, string caption, Vec2 anchor, Vec2 position, Action onClick, Vec2? size = null)
     {
         var obj = Place(parent, name, anchor, Middle, position, size ?? new Vec2(220f, 80f));
         obj.Add(new Image { Sprite = art.Sprite("ui/battle/button") });
         var button = obj.Add(new Button());
+        button.OnClick += ClickSound;
         button.OnClick += onClick;
         Label(Fill(obj, "Label"), caption, 30f, Parchment, outline: true);
         return button;
