@@ -40,7 +40,10 @@ internal static class StatusDisplays
     private static Image Round(SceneObject display, string name, Sprite sprite, Color color)
     {
         var obj = Widgets.Place(display, name, Widgets.Left, Widgets.Left, Vec2.Zero, new Vec2(RoundWidth * 4f, RoundSize.Y));
-        return Widgets.Picture(obj, sprite, color, stretch: true);
+        var image = Widgets.Picture(obj, sprite, color, stretch: true);
+        // One round per RoundWidth of the rectangle: its height and the round's proportions make it so.
+        image.Tiled = true;
+        return image;
     }
 
     /// <summary>"EnemyWave": a bar, not a control, so presses on it pass to the battlefield.</summary>

@@ -70,6 +70,11 @@ internal sealed class UiRenderer
         var rect = Drawn(rt);
         var texture = image.Sprite is { } sprite ? _textures.Get(sprite.Key) : _pixel;
         if (texture is null) return;
+        if (image.Tiled && image.Sprite is { } tile)
+        {
+            DrawTiles(batch, texture, rect, tile.Size.X / tile.Size.Y, ButtonTint(image.Object.Get<Button>(), image.Color));
+            return;
+        }
         if (image.PreserveAspect && image.Sprite is { } s) rect = Fit(rect, s.Size.X / s.Size.Y);
 
         var fill = image.FillMethod == FillMethod.None ? 1f : image.FillAmount;
@@ -87,6 +92,21 @@ internal sealed class UiRenderer
         var color = ButtonTint(image.Object.Get<Button>(), image.Color);
         batch.Draw(texture, new Vector2(shown.X, shown.Y), source, ColorConversion.Premultiplied(color), 0f, Vector2.Zero,
             new Vector2(shown.Width / source.Width, shown.Height / source.Height), SpriteEffects.None, 0f);
+    }
+
+    private static void DrawTiles(SpriteBatch batch, Texture2D texture, Rect rect, float aspect, Engine.Color color)
+    {
+        var tileWidth = rect.Height * aspect;
+        if (tileWidth <= 0f) return;
+        var tint = ColorConversion.Premultiplied(color);
+        for (var x = 0f; x < rect.Width - 0.01f; x += tileWidth)
+        {
+            // The last copy shows only as much of the sprite as the rectangle has room for.
+            var part = Math.Min(1f, (rect.Width - x) / tileWidth);
+            var source = new Rectangle(0, 0, Math.Max(1, (int)MathF.Round(texture.Width * part)), texture.Height);
+            batch.Draw(texture, new Vector2(rect.X + x, rect.Y), source, tint, 0f, Vector2.Zero,
+                new Vector2(tileWidth * part / source.Width, rect.Height / source.Height), SpriteEffects.None, 0f);
+        }
     }
 
     private void DrawText(SpriteBatch batch, Text text, RectTransform rt)

@@ -32,6 +32,12 @@ public sealed class Image : Component
     /// <summary>Keeps the sprite's proportions inside the rectangle.</summary>
     public bool PreserveAspect { get; set; }
 
+    /// <summary>
+    /// Repeats the sprite along the rectangle's width at the rectangle's height, keeping its proportions,
+    /// the last copy cut off where the rectangle ends: a row of rounds whose count follows the width.
+    /// </summary>
+    public bool Tiled { get; set; }
+
     /// <summary>Whether a press on this image counts as a press on it (and stops it reaching widgets below).</summary>
     public bool RaycastTarget { get; set; } = true;
 }
