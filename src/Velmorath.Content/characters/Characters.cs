@@ -12,9 +12,6 @@ public static class Characters
     /// <summary>Sorting layer of the player's parts; the wall draws above it and hides his legs.</summary>
     public const string PlayerSortingLayer = BattleSortingLayers.Player;
 
-    /// <summary>Physics layer of the player and his guns (and so of his shots), shared with the fort they defend.</summary>
-    public const string PlayerPhysicsLayer = BattleLayout.DefendersLayer;
-
     /// <summary>The raider with the axe: quick and light.</summary>
     public static Template WalkerA { get; } = WalkerTemplate.For(WalkerKinds.Raider);
 

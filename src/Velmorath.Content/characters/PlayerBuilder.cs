@@ -29,7 +29,6 @@ internal static class PlayerBuilder
         {
             // A touch on the soldier himself is not a shot at him.
             Tag = "NotShoot",
-            Layer = Characters.PlayerPhysicsLayer,
         };
         var torso = Puppet(root);
         if (healthBar is not null) root.Add(healthBar);

@@ -30,7 +30,6 @@ internal static class PlayerWeapons
         Effects.AddMuzzleFlash(simpleGun.Muzzle);
 
         var launcher = Rig.Marker(weapons, PlayerRig.LauncherName, Vec3.Zero);
-        launcher.Layer = Characters.PlayerPhysicsLayer;
         var grenadeArt = ArtCatalog.Embedded.Sprite("characters/player/grenade");
         Rig.Part(launcher, "grenade", grenadeArt, Vec3.Zero, Characters.PlayerSortingLayer, GunOrder + 3);
         var throwPoint = Rig.Marker(launcher, "muzzle", Vec3.Zero);
@@ -47,8 +46,6 @@ internal static class PlayerWeapons
     {
         var sprite = ArtCatalog.Embedded.Sprite("characters/player/" + art);
         var gun = Rig.Part(weapons, name, sprite, Vec3.Zero, Characters.PlayerSortingLayer, GunOrder);
-        // Shots take the weapon's physics layer.
-        gun.Layer = Characters.PlayerPhysicsLayer;
         return (gun, Rig.Marker(gun, "muzzle", Rig.Joint(sprite, muzzle)));
     }
 }

@@ -17,6 +17,7 @@ internal static class PlayerPost
         if (soldier.Name != SoldierName || soldier.Parent != post)
             throw new InvalidOperationException($"The cast's soldier must be a child of \"PlayerPostion\" named \"{SoldierName}\", not '{soldier.Name}'.");
         var health = soldier.Get<Health>() ?? throw new InvalidOperationException($"\"{SoldierName}\" carries no Health on its root.");
+        // His shots take their gun's layer, so on the defenders' layer they pass through him and the fort.
         PutOnLayer(soldier, BattleLayout.DefendersLayer);
         // On the root, beside his animator: a revive sets "swap" there to bring him back to his feet.
         return soldier.Add(new UpdateHealthInUI { health = health, healthBar = bar });
