@@ -45,12 +45,20 @@ public abstract class Behaviour : Component
 
     protected internal virtual void OnDestroy() { }
 
-    /// <summary>Calls <paramref name="method"/> once after <paramref name="delay"/> seconds of game time; fires even if the object is deactivated meanwhile.</summary>
-    public void Invoke(Action method, float delay) => Runtime.Scheduler.Add(this, method, delay, period: -1f);
+    /// <summary>
+    /// Calls <paramref name="method"/> once after <paramref name="delay"/> seconds of game time; fires even if the object
+    /// is deactivated meanwhile. A negative delay counts as 0; NaN or an infinity throws <see cref="ArgumentOutOfRangeException"/>.
+    /// </summary>
+    public void Invoke(Action method, float delay) =>
+        Runtime.Scheduler.Add(this, method, GameSeconds.Span(delay, nameof(delay)), period: -1f);
 
-    /// <summary>Calls <paramref name="method"/> after <paramref name="delay"/> seconds and then every <paramref name="period"/> seconds.</summary>
+    /// <summary>
+    /// Calls <paramref name="method"/> after <paramref name="delay"/> seconds and then every <paramref name="period"/> seconds
+    /// (a period of 0 or less: every frame). A negative delay counts as 0; NaN or an infinity in either throws
+    /// <see cref="ArgumentOutOfRangeException"/>.
+    /// </summary>
     public void InvokeRepeating(Action method, float delay, float period) =>
-        Runtime.Scheduler.Add(this, method, delay, period <= 0f ? 0f : period);
+        Runtime.Scheduler.Add(this, method, GameSeconds.Span(delay, nameof(delay)), GameSeconds.Span(period, nameof(period)));
 
     /// <summary>Cancels every pending delayed and repeating call of this behaviour.</summary>
     public void CancelInvoke() => Runtime.Scheduler.Cancel(this, null);

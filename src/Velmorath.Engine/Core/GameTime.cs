@@ -1,6 +1,9 @@
 namespace Velmorath.Engine;
 
-/// <summary>The host's clock. Game time advances by each frame's (clamped) real time times <see cref="Scale"/>.</summary>
+/// <summary>
+/// The host's clock. Game time advances by each frame's (clamped) real time times <see cref="Scale"/>,
+/// and never by more than <see cref="MaxFrameAdvance"/> in one frame whatever the scale.
+/// </summary>
 public sealed class GameTime
 {
     /// <summary>One frame never advances the clock by more than this, so a stall cannot flood the physics.</summary>
@@ -11,6 +14,8 @@ public sealed class GameTime
 
     private double _now;
     private double _fixedNow;
+    private float _scale = 1f;
+    private float _fixedDelta = 0.02f;
 
     /// <summary>Seconds of game time since start; during a physics step, the time of that step.</summary>
     public float Now => (float)(InFixedStep ? _fixedNow : _now);
@@ -28,9 +33,30 @@ public sealed class GameTime
 
     public double RealNow { get; private set; }
 
-    public float Scale { get; set; } = 1f;
+    /// <summary>
+    /// Game seconds per real second; 0 pauses. A negative value, NaN or an infinity throws
+    /// <see cref="ArgumentOutOfRangeException"/> and leaves the scale as it was.
+    /// </summary>
+    public float Scale
+    {
+        get => _scale;
+        set
+        {
+            if (!float.IsFinite(value) || value < 0f) throw new ArgumentOutOfRangeException(nameof(value), value, "the time scale must be a finite number, zero or more");
+            _scale = value;
+        }
+    }
 
-    public float FixedDelta { get; set; } = 0.02f;
+    /// <summary>Game seconds of one physics step. Zero, a negative value, NaN or an infinity throws <see cref="ArgumentOutOfRangeException"/>.</summary>
+    public float FixedDelta
+    {
+        get => _fixedDelta;
+        set
+        {
+            if (!float.IsFinite(value) || value <= 0f) throw new ArgumentOutOfRangeException(nameof(value), value, "the physics step must be a finite number of seconds above zero");
+            _fixedDelta = value;
+        }
+    }
 
     public long FrameCount { get; private set; }
 
@@ -38,13 +64,15 @@ public sealed class GameTime
 
     internal double FixedNowPrecise => _fixedNow;
 
+    /// <summary>Starts a frame of <paramref name="realDelta"/> real seconds: NaN and negatives count as 0, more than <see cref="MaxFrameAdvance"/> (+∞ too) as that.</summary>
     internal void BeginFrame(float realDelta)
     {
         FrameCount++;
-        var clamped = Math.Clamp(realDelta, 0f, MaxFrameAdvance);
+        var clamped = float.IsNaN(realDelta) ? 0f : Math.Clamp(realDelta, 0f, MaxFrameAdvance);
         UnscaledDelta = clamped;
         RealNow += clamped;
-        FrameDelta = clamped * Math.Max(Scale, 0f);
+        // The clamp holds for game time too, so a large scale cannot flood the physics or the delayed calls.
+        FrameDelta = Math.Min(clamped * _scale, MaxFrameAdvance);
         _now += FrameDelta;
     }
 

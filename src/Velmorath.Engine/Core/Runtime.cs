@@ -83,12 +83,19 @@ public sealed class Runtime
     /// <summary>The camera tagged "MainCamera", else the first enabled camera.</summary>
     public Camera? MainCamera => Camera.FindMain(this);
 
-    /// <summary>Runs one frame of <paramref name="realDelta"/> real seconds.</summary>
+    /// <summary>
+    /// Runs one frame of <paramref name="realDelta"/> real seconds. NaN and negative lengths count as 0,
+    /// and a frame longer than <see cref="GameTime.MaxFrameAdvance"/> (+∞ included) counts as that.
+    /// </summary>
     public void Tick(float realDelta) => Driver.Tick(realDelta);
 
-    /// <summary>Marks <paramref name="target"/> for destruction at the end of this frame, or after <paramref name="delay"/> seconds of game time.</summary>
+    /// <summary>
+    /// Marks <paramref name="target"/> for destruction at the end of this frame, or after <paramref name="delay"/> seconds
+    /// of game time. A negative delay counts as 0; NaN or an infinity throws <see cref="ArgumentOutOfRangeException"/>.
+    /// </summary>
     public void Destroy(SceneObject? target, float delay = 0f)
     {
+        delay = GameSeconds.Span(delay, nameof(delay));
         if (!target.Exists()) return;
         if (delay > 0f)
         {

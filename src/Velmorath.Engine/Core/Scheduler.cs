@@ -4,7 +4,8 @@ namespace Velmorath.Engine;
 /// Delayed and repeating calls in game time. A call belongs to a behaviour (or to nobody, for a
 /// delayed destroy), fires although its object was deactivated, and dies with its owner. A repeating
 /// call that fell behind in a long frame fires once for every period it missed, in order, and keeps
-/// its original beat.
+/// its original beat; like the physics steps it fires at most <see cref="FrameDriver.MaxStepsPerFrame"/>
+/// times in one frame, and the beats beyond are dropped.
 /// </summary>
 public sealed class Scheduler
 {
@@ -42,7 +43,7 @@ public sealed class Scheduler
         e.Target = target;
         e.Period = period;
         e.Cancelled = false;
-        e.Due = _runtime.Time.NowPrecise + Math.Max(delay, 0f);
+        e.Due = _runtime.Time.NowPrecise + delay;
         _all.Add(e);
         _queue.Enqueue(e, (e.Due, _seq++));
     }
@@ -82,12 +83,16 @@ public sealed class Scheduler
                 continue;
             }
             // Catch up: one call per missed period; a zero period means once per frame.
+            var calls = 0;
             do
             {
                 Fire(e);
+                calls++;
                 e.Due += e.Period > 0f ? e.Period : Math.Max(now - e.Due, 0) + 1e-9;
             }
-            while (!e.Cancelled && e.Period > 0f && e.Due <= now);
+            while (!e.Cancelled && e.Period > 0f && e.Due <= now && calls < FrameDriver.MaxStepsPerFrame);
+            // Past the cap the missed beats are dropped: the next call comes on the first beat after now.
+            if (e.Period > 0f && e.Due <= now) e.Due += Math.Floor((now - e.Due) / e.Period + 1) * e.Period;
             if (e.Cancelled) Recycle(e);
             else _queue.Enqueue(e, (e.Due, _seq++));
         }

@@ -19,8 +19,11 @@ public readonly struct Wait
     /// <summary>Resume in the next frame.</summary>
     public static Wait NextFrame => new(WaitKind.NextFrame, 0f, null);
 
-    /// <summary>Resume once <paramref name="seconds"/> of game time have passed (never in the same frame).</summary>
-    public static Wait Seconds(float seconds) => new(WaitKind.Seconds, seconds, null);
+    /// <summary>
+    /// Resume once <paramref name="seconds"/> of game time have passed (never in the same frame). A negative wait
+    /// counts as 0; NaN or an infinity throws <see cref="ArgumentOutOfRangeException"/> (wait with <see cref="Until"/> for "never").
+    /// </summary>
+    public static Wait Seconds(float seconds) => new(WaitKind.Seconds, GameSeconds.Span(seconds, nameof(seconds)), null);
 
     /// <summary>Resume in the first later frame in which <paramref name="condition"/> holds.</summary>
     public static Wait Until(Func<bool> condition) => new(WaitKind.Until, 0f, condition);
