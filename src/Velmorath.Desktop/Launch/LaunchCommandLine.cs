@@ -1,6 +1,6 @@
 using System.CommandLine;
+using System.CommandLine.Parsing;
 using System.Globalization;
-using System.CommandLine.Help;
 
 namespace Velmorath.Desktop;
 
@@ -8,6 +8,7 @@ namespace Velmorath.Desktop;
 internal static class LaunchCommandLine
 {
     private const string TryHelp = "Try 'velmorath --help'.";
+    private const int MaxAfter = 86400;
 
     public static LaunchParse Parse(string[] args, Func<string, string?> environment, string home, TextWriter output, TextWriter error)
     {
@@ -16,6 +17,7 @@ internal static class LaunchCommandLine
             Description = "Folder for the log file and the stored settings (default: $XDG_DATA_HOME/velmorath, else ~/.local/share/velmorath).",
             HelpName = "DIR",
         };
+        RejectEmpty(dataDir);
         var scene = new Option<string>("--scene")
         {
             Description = "Scene to start in.",
@@ -35,17 +37,13 @@ internal static class LaunchCommandLine
             Description = "Write a PNG of the window to FILE and quit.",
             HelpName = "FILE",
         };
+        RejectEmpty(screenshot);
         var after = new Option<double>("--after")
         {
-            Description = "Seconds of running before the screenshot (default 0: the first frame).",
+            Description = $"Seconds of running before the screenshot, from 0 (the first frame, the default) to {MaxAfter}.",
             HelpName = "SECONDS",
+            CustomParser = ParseAfter,
         };
-        after.Validators.Add(r =>
-        {
-            // Checked on the token: a value that is no number at all is already reported by the parser.
-            if (r.Tokens is [var token] && double.TryParse(token.Value, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) && seconds is < 0 or double.NaN)
-                r.AddError("--after must be zero or more seconds.");
-        });
 
         var root = new RootCommand("Velmorath: a 2D side-view action game.") { dataDir, scene, level, screenshot, after };
         root.Validators.Add(r =>
@@ -61,7 +59,8 @@ internal static class LaunchCommandLine
             error.WriteLine(TryHelp);
             return new LaunchParse(null, LaunchParse.UsageError);
         }
-        if (result.Action is HelpAction)
+        // Help, --version and the parser's directives print and stop; the game itself has no action of its own.
+        if (result.Action is not null)
         {
             var code = result.Invoke(new InvocationConfiguration { Output = output, Error = error });
             return new LaunchParse(null, code);
@@ -71,13 +70,31 @@ internal static class LaunchCommandLine
         var sceneName = result.GetValue(scene);
         var battle = sceneName is null ? LevelChoice.Parse(result.GetValue(level) ?? "") ?? LevelChoice.Default : null;
         var options = new LaunchOptions(
-            DataDir: result.GetValue(dataDir) is { Length: > 0 } dir ? Path.GetFullPath(dir) : DataFolder.Default(environment, home),
+            DataDir: result.GetValue(dataDir) is { } dir ? Path.GetFullPath(dir) : DataFolder.Default(environment, home),
             Scene: sceneName ?? battle!.Scene,
-            Screenshot: result.GetValue(screenshot) is { Length: > 0 } file ? Path.GetFullPath(file) : null,
+            Screenshot: result.GetValue(screenshot) is { } file ? Path.GetFullPath(file) : null,
             ScreenshotAfter: result.GetValue(after),
             Level: battle);
         return new LaunchParse(options, 0);
     }
+
+    /// <summary>
+    /// Plain invariant digits only (no sign, exponent, group separator or words such as "Infinity"), so "1,5"
+    /// is refused rather than read as 15; a day at most, so a screenshot run always ends.
+    /// </summary>
+    private static double ParseAfter(ArgumentResult r)
+    {
+        var text = r.Tokens is [var token] ? token.Value : "";
+        if (double.TryParse(text, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var seconds) && seconds <= MaxAfter) return seconds;
+        r.AddError($"--after must be a number of seconds from 0 to {MaxAfter}, such as 2.5; '{text}' is not.");
+        return 0;
+    }
+
+    /// <summary>An empty value would silently fall back to the default, so it is an error like any other bad value.</summary>
+    private static void RejectEmpty(Option<string> option) => option.Validators.Add(r =>
+    {
+        if (r.Tokens is [var token] && string.IsNullOrWhiteSpace(token.Value)) r.AddError($"{option.Name} needs a {option.HelpName}, not an empty value.");
+    });
 
     /// <summary>
     /// The chosen scene checked against the registered ones, which are known only once the scenes are

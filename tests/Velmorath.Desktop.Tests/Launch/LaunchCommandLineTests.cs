@@ -42,7 +42,16 @@ public class LaunchCommandLineTests
     [InlineData(new[] { "--bogus" }, "--bogus")]
     [InlineData(new[] { "--after", "soon", "--screenshot", "a.png" }, "soon")]
     [InlineData(new[] { "--after", "2" }, "--after needs --screenshot")]
-    [InlineData(new[] { "--screenshot", "a.png", "--after", "-1" }, "--after must be zero or more")]
+    [InlineData(new[] { "--screenshot", "a.png", "--after", "-1" }, "--after must be a number of seconds from 0 to 86400")]
+    [InlineData(new[] { "--screenshot", "a.png", "--after", "Infinity" }, "'Infinity' is not")]
+    [InlineData(new[] { "--screenshot", "a.png", "--after", "NaN" }, "'NaN' is not")]
+    [InlineData(new[] { "--screenshot", "a.png", "--after", "1e308" }, "'1e308' is not")]
+    [InlineData(new[] { "--screenshot", "a.png", "--after", "1e9" }, "'1e9' is not")]
+    [InlineData(new[] { "--screenshot", "a.png", "--after", "86400.5" }, "'86400.5' is not")]
+    [InlineData(new[] { "--screenshot", "a.png", "--after", "1,5" }, "'1,5' is not")]
+    [InlineData(new[] { "--screenshot", "" }, "--screenshot needs a FILE")]
+    [InlineData(new[] { "--screenshot", " " }, "--screenshot needs a FILE")]
+    [InlineData(new[] { "--data-dir", "" }, "--data-dir needs a DIR")]
     [InlineData(new[] { "--data-dir" }, "--data-dir")]
     [InlineData(new[] { "--level", "border:1" }, "--level must be border:N")]
     [InlineData(new[] { "--level", "border:7" }, "--level must be border:N")]
@@ -55,6 +64,27 @@ public class LaunchCommandLineTests
         Assert.False(result.ShouldRun);
         Assert.Equal(2, result.ExitCode);
         Assert.Contains(expected, err, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("0", 0)]
+    [InlineData("2.5", 2.5)]
+    [InlineData("86400", 86400)]
+    public void After_takes_plain_seconds_up_to_a_day(string after, double seconds)
+    {
+        var (result, _, err) = Parse("--screenshot", "/tmp/shot.png", "--after", after);
+        Assert.Equal(seconds, result.Options!.ScreenshotAfter);
+        Assert.Equal("", err);
+    }
+
+    [Fact]
+    public void Version_prints_the_version_and_does_not_run()
+    {
+        var (result, output, err) = Parse("--version");
+        Assert.False(result.ShouldRun);
+        Assert.Equal(0, result.ExitCode);
+        Assert.Matches(@"^\d+\.\d+", output);
+        Assert.Equal("", err);
     }
 
     [Fact]
