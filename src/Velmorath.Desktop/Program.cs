@@ -31,6 +31,12 @@ internal static class Program
             var scene = LaunchCommandLine.CheckScene(options, session.Runtime.SceneManager.SceneNames, Console.Error);
             if (!scene.ShouldRun) return scene.ExitCode;
             using var game = new VelmorathGame(options, assets, session, sinceMain);
+            if (DisplayCheck.Problem(Environment.GetEnvironmentVariable) is { } noDisplay)
+            {
+                files.Log.Error(noDisplay);
+                Console.Error.WriteLine($"velmorath: {noDisplay}");
+                return DisplayCheck.NoDisplayExitCode;
+            }
             game.Run();
             return game.ExitCode;
         }
