@@ -83,6 +83,11 @@ internal sealed class VelmorathGame : Microsoft.Xna.Framework.Game
 
     protected override void LoadContent()
     {
+        // MonoGame makes the GL context on a window of its default 800x480 and only then sizes the window to
+        // the back buffer. The GL driver (Mesa at least) keeps the drawable at the old size until a buffer swap,
+        // so without this swap the first frame would fill only an 800x480 corner (and so would the first screenshot).
+        GraphicsDevice.Clear(Color.Black);
+        GraphicsDevice.Present();
         _batch = new SpriteBatch(GraphicsDevice);
         _pixel = new Texture2D(GraphicsDevice, 1, 1);
         _pixel.SetData([Color.White]);
