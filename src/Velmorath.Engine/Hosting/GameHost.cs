@@ -128,5 +128,14 @@ public sealed class GameHost : IDisposable
         Runtime.SceneManager.UnloadAll();
     }
 
-    private int FramesFor(double seconds) => Math.Max(0, (int)Math.Ceiling(seconds / FrameTime - FrameRounding));
+    /// <summary>
+    /// The whole frames that cover <paramref name="seconds"/>. A span that is not finite, or a frame time that
+    /// is not a finite number above zero, would mean frames without end and throws <see cref="ArgumentOutOfRangeException"/>.
+    /// </summary>
+    private int FramesFor(double seconds)
+    {
+        if (!double.IsFinite(seconds)) throw new ArgumentOutOfRangeException(nameof(seconds), seconds, "a span of frame time must be a finite number of seconds");
+        if (!float.IsFinite(FrameTime) || FrameTime <= 0f) throw new ArgumentOutOfRangeException(nameof(FrameTime), FrameTime, "running for a span needs a frame time above zero");
+        return Math.Max(0, (int)Math.Ceiling(seconds / FrameTime - FrameRounding));
+    }
 }

@@ -38,6 +38,21 @@ public class GameHostTests
     }
 
     [Theory]
+    // seconds, frame time: each would run frames without end
+    [InlineData(double.PositiveInfinity, 1f / 60f)]
+    [InlineData(double.NaN, 1f / 60f)]
+    [InlineData(1.0, 0f)]
+    [InlineData(1.0, float.NaN)]
+    public void RunFor_and_RunUntil_refuse_a_span_that_would_never_end(double seconds, float frameTime)
+    {
+        using var host = new GameHost(Battlefield, new GameHostOptions { FrameTime = frameTime });
+
+        Assert.Throws<ArgumentOutOfRangeException>(() => host.RunFor(seconds));
+        Assert.Throws<ArgumentOutOfRangeException>(() => host.RunUntil(() => false, seconds));
+        Assert.Equal(0, host.Runtime.Time.FrameCount);
+    }
+
+    [Theory]
     // frame at which the condition first holds (-1: never), seconds allowed, held, frames run
     [InlineData(10, 1.0, true, 10)]
     [InlineData(0, 1.0, true, 0)]
