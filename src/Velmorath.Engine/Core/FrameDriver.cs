@@ -18,6 +18,7 @@ public sealed class FrameDriver
     /// <summary>Physics steps run in the last frame.</summary>
     public int LastStepCount { get; private set; }
 
+    /// <summary>Runs one frame of <paramref name="realDelta"/> real seconds, counted as <see cref="Runtime.Tick"/> says.</summary>
     public void Tick(float realDelta)
     {
         var time = _rt.Time;

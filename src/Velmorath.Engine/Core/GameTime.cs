@@ -34,7 +34,8 @@ public sealed class GameTime
     public double RealNow { get; private set; }
 
     /// <summary>
-    /// Game seconds per real second; 0 pauses. A negative value, NaN or an infinity throws
+    /// Game seconds per real second; 0 pauses. However large, one frame still advances at most
+    /// <see cref="MaxFrameAdvance"/>. A negative value, NaN or an infinity throws
     /// <see cref="ArgumentOutOfRangeException"/> and leaves the scale as it was.
     /// </summary>
     public float Scale
