@@ -15,7 +15,7 @@ internal static class DisplayCheck
 
     private static readonly string[] WindowlessDrivers = ["offscreen", "dummy"];
 
-    /// <summary>Why the window cannot be seen, or null when it can (always on macOS and Windows, where SDL has no such fallback in use).</summary>
+    /// <summary>Why the window cannot be seen, or null when it can; always null on macOS and Windows, whose own video driver is always there.</summary>
     public static string? Problem(Func<string, string?> environment)
     {
         if (!OperatingSystem.IsLinux()) return null;
