@@ -74,7 +74,7 @@ internal static class ControlButtons
         return obj;
     }
 
-    /// <summary>The icon, and for items that open with progress the padlock, the count label "Text" and the lock's controller.</summary>
+    /// <summary>The icon, and for items that open with progress the padlock, the count label "Text", the lock's controller and its sound.</summary>
     private static void AddFace(ArtCatalog art, SceneObject obj, string icon, bool lockable)
     {
         Widgets.Picture(Widgets.Place(obj, "Icon", Widgets.Middle, Vec2.Zero, new Vec2(70f, 70f)), art.Sprite(icon));
@@ -84,6 +84,7 @@ internal static class ControlButtons
         var count = Widgets.Place(obj, "Text", new Vec2(1f, 0f), new Vec2(-4f, 4f), new Vec2(60f, 30f));
         Widgets.Label(count, "0", 24f, Widgets.Parchment, TextAlignment.Right, outline: true);
         obj.Add(new Animator { Controller = UiAnimations.ItemButton });
+        obj.Add(new AudioSource { Clip = SoundBank.Locked, PlayOnAwake = false, Volume = 0.8f });
         obj.Add(new UIButton());
     }
 }
