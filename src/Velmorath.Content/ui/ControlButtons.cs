@@ -19,6 +19,9 @@ internal static class ControlButtons
     private const float ItemRowRight = -12f;
     private const float ItemRowTop = -78f;
 
+    /// <summary>Where the item row ends, below the top of the screen; the notice banners hang under it.</summary>
+    public const float ItemRowBottom = ItemRowTop - Size;
+
     private static readonly Color SelectedGlow = Color.FromHex("#ffd36a").WithAlpha(0.5f);
 
     /// <summary>Builds the buttons; returns every control, the ones touches must not shoot through.</summary>
