@@ -6,7 +6,29 @@ namespace Velmorath.Engine;
 /// </summary>
 public abstract class Selectable : Component
 {
-    public bool Interactable { get; set; } = true;
+    private bool _interactable = true;
+    private SceneObject? _disabledGraphic;
+
+    public bool Interactable
+    {
+        get => _interactable;
+        set
+        {
+            _interactable = value;
+            _disabledGraphic?.SetActive(!value);
+        }
+    }
+
+    /// <summary>The object shown while the widget is not interactable (a greyed face, a padlock) and hidden while it is.</summary>
+    public SceneObject? DisabledGraphic
+    {
+        get => _disabledGraphic;
+        set
+        {
+            _disabledGraphic = value;
+            value?.SetActive(!_interactable);
+        }
+    }
 
     /// <summary>Interactable, enabled and on an active object: a press can reach it.</summary>
     public bool IsInteractable => Interactable && IsActiveAndEnabled;

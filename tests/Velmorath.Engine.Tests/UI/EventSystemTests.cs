@@ -158,6 +158,22 @@ public class EventSystemTests
         Assert.Equal(row == "interactable" ? 2 : 0, dead.Count);
     }
 
+    [Fact]
+    public void A_disabled_graphic_shows_exactly_while_its_widget_is_not_interactable()
+    {
+        var w = new UiWorld();
+        var button = UiWorld.Button(w.Canvas("C").Object, "Next", Left).Button;
+        var face = button.Object.AddChild("Locked");
+        button.Interactable = false;
+
+        button.DisabledGraphic = face;
+        Assert.True(face.ActiveSelf);
+        button.Interactable = true;
+        Assert.False(face.ActiveSelf);
+        button.Interactable = false;
+        Assert.True(face.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(true, 0)]
     [InlineData(false, 1)]
