@@ -1,6 +1,6 @@
 namespace Velmorath.Content;
 
-/// <summary>What tells the player something: the button click, the unlock chime, the warning beeps and the two endings.</summary>
+/// <summary>What tells the player something: the button click, the locked rattle, the unlock chime, the warning beeps and the two endings.</summary>
 internal static class SignalSounds
 {
     /// <summary>A wooden click: a tick of noise over the short rings of a small block of wood.</summary>
@@ -13,6 +13,17 @@ internal static class SignalSounds
         tape.Mix(SineTone.Render(Sweep.Steady(2300f), Envelope.Struck(0.02f), 0.09f), 0f, 0.3f);
         tape.Mix(SineTone.Render(Sweep.Steady(540f), Envelope.Struck(0.05f), 0.09f), 0f, 0.3f);
         SoftLimiter.Finish(tape, -3f);
+        return tape;
+    }
+
+    /// <summary>A padlock rattling on its hasp: two dull metal clacks, the second lower, each a click over a short ring.</summary>
+    public static Tape Locked()
+    {
+        var noise = new Noise(23);
+        var tape = new Tape(0.2f);
+        tape.Mix(Clack(noise, 1500f, 330f), 0f);
+        tape.Mix(Clack(noise, 1180f, 250f), 0.075f, 0.8f);
+        SoftLimiter.Finish(tape, -6f);
         return tape;
     }
 
@@ -67,6 +78,15 @@ internal static class SignalSounds
         new Reverb(1.4f, 0.7f, 0.6f, 0.25f).Apply(tape);
         SoftLimiter.Finish(tape, -7f);
         tape.FadeOut(0.05f);
+        return tape;
+    }
+
+    private static Tape Clack(Noise noise, float ring, float body)
+    {
+        var tape = new Tape(0.11f);
+        tape.Mix(NoiseBurst.Render(0.01f, Envelope.Struck(0.005f), 1200f, Sweep.Steady(5000f), noise), 0f, 0.6f);
+        tape.Mix(SineTone.Render(Sweep.Steady(ring), Envelope.Struck(0.025f), 0.11f), 0f, 0.35f);
+        tape.Mix(SineTone.Render(Sweep.Steady(body), Envelope.Struck(0.045f), 0.11f), 0f, 0.6f);
         return tape;
     }
 

@@ -23,6 +23,7 @@ public static class SoundBank
     private static readonly SoundRecipe BattleCryRecipe = new("battle-cry", VoiceSounds.BattleCry);
     private static readonly SoundRecipe NoticeRecipe = new("notice", SignalSounds.Notice);
     private static readonly SoundRecipe WarningRecipe = new("warning", SignalSounds.Warning);
+    private static readonly SoundRecipe LockedRecipe = new("locked", SignalSounds.Locked);
     private static readonly SoundRecipe FootstepRecipe = new("footstep", ImpactSounds.Footstep);
     private static readonly SoundRecipe VictoryRecipe = new("victory", SignalSounds.Victory);
     private static readonly SoundRecipe DefeatRecipe = new("defeat", SignalSounds.Defeat);
@@ -32,7 +33,7 @@ public static class SoundBank
     [
         OpeningMusicRecipe, ButtonRecipe, ShotSimpleRecipe, ShotShotgunRecipe, ShotDoubleRecipe, ReloadRecipe,
         GrenadeThrowRecipe, ExplosionRecipe, HitFleshRecipe, HitFlesh2Recipe, Death1Recipe, Death2Recipe,
-        AxeHit1Recipe, AxeHit2Recipe, AxeHit3Recipe, BattleCryRecipe, NoticeRecipe, WarningRecipe,
+        AxeHit1Recipe, AxeHit2Recipe, AxeHit3Recipe, BattleCryRecipe, NoticeRecipe, WarningRecipe, LockedRecipe,
         FootstepRecipe, VictoryRecipe, DefeatRecipe,
     ];
 
@@ -55,6 +56,7 @@ public static class SoundBank
     public static AudioClip BattleCry => BattleCryRecipe.Clip;
     public static AudioClip Notice => NoticeRecipe.Clip;
     public static AudioClip Warning => WarningRecipe.Clip;
+    public static AudioClip Locked => LockedRecipe.Clip;
     public static AudioClip Footstep => FootstepRecipe.Clip;
     public static AudioClip Victory => VictoryRecipe.Clip;
     public static AudioClip Defeat => DefeatRecipe.Clip;

@@ -19,6 +19,9 @@ internal static class ControlButtons
     private const float ItemRowRight = -12f;
     private const float ItemRowTop = -78f;
 
+    /// <summary>Where the item row ends, below the top of the screen; the notice banners hang under it.</summary>
+    public const float ItemRowBottom = ItemRowTop - Size;
+
     private static readonly Color SelectedGlow = Color.FromHex("#ffd36a").WithAlpha(0.5f);
 
     /// <summary>Builds the buttons; returns every control, the ones touches must not shoot through.</summary>
@@ -74,7 +77,7 @@ internal static class ControlButtons
         return obj;
     }
 
-    /// <summary>The icon, and for items that open with progress the padlock, the count label "Text" and the lock's controller.</summary>
+    /// <summary>The icon, and for items that open with progress the padlock, the count label "Text", the lock's controller and its sound.</summary>
     private static void AddFace(ArtCatalog art, SceneObject obj, string icon, bool lockable)
     {
         Widgets.Picture(Widgets.Place(obj, "Icon", Widgets.Middle, Vec2.Zero, new Vec2(70f, 70f)), art.Sprite(icon));
@@ -84,6 +87,7 @@ internal static class ControlButtons
         var count = Widgets.Place(obj, "Text", new Vec2(1f, 0f), new Vec2(-4f, 4f), new Vec2(60f, 30f));
         Widgets.Label(count, "0", 24f, Widgets.Parchment, TextAlignment.Right, outline: true);
         obj.Add(new Animator { Controller = UiAnimations.ItemButton });
+        obj.Add(new AudioSource { Clip = SoundBank.Locked, PlayOnAwake = false, Volume = 0.8f });
         obj.Add(new UIButton());
     }
 }

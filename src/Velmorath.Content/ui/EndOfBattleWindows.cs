@@ -29,8 +29,9 @@ internal static class EndOfBattleWindows
         Line(panel, "TotalScoreCaption", "Total score", new Vec2(-130f, -232f), 30f, new Vec2(260f, 44f));
         Line(panel, "totalScoreText", "0", new Vec2(130f, -232f), 34f, new Vec2(260f, 44f));
 
-        // The next-level button's first child is its caption, which a defeat hides.
-        Widgets.WoodButton(art, panel, "nextLevelButton", "Next level", Bottom, new Vec2(0f, 160f), end.handleNextButtonPressed);
+        // The next-level button's first child is its caption, which a defeat hides; its shut face then shows.
+        var next = Widgets.WoodButton(art, panel, "nextLevelButton", "Next level", Bottom, new Vec2(0f, 160f), end.handleNextButtonPressed);
+        Widgets.ShutFace(art, next, "Next level");
         var small = new Vec2(200f, 76f);
         Widgets.WoodButton(art, panel, "reloadButton", "Retry", Bottom, new Vec2(-228f, 66f), end.handleReloadButtonPressed, small);
         Widgets.WoodButton(art, panel, "menuButton", "Menu", Bottom, new Vec2(0f, 66f), end.handleMenuButtonPressed, small);

@@ -4,19 +4,28 @@ using Velmorath.Game;
 namespace Velmorath.Content;
 
 /// <summary>
-/// The notice bar's two banners under the wave bar, one above the other so a level's opening line and an
-/// unlock can show together: 0 the plain banner for any text, 1 the item banner with the picture of what
-/// was earned in its medallion. Each shows its "Body" while "NoticeBarUp" plays.
+/// The notice bar's two banners, one above the other so a level's opening line and an unlock can show
+/// together: 0 the plain banner for any text, 1 the item banner with the picture of what was earned in its
+/// medallion. Each shows its "Body" while "NoticeBarUp" plays. They hang in the sky below everything the
+/// top of the screen reads out (bars, clip, wave bar, score, item row), with room for the pop of their
+/// entrance, so no notice ever hides a bar or its number.
 /// </summary>
 internal static class NoticeBanners
 {
+    /// <summary>Clear space above each banner: more than its entrance overshoot of 4 % of its height.</summary>
+    private const float Gap = 10f;
+
+    private static readonly Vec2 PlainSize = new(640f, 100f);
+    private static readonly Vec2 ItemSize = new(800f, 140f);
+
     public static void Build(ArtCatalog art, SceneObject canvas, NoticeBar notices)
     {
-        var plain = Banner(art, canvas, "PlainNotice", "ui/battle/banner-plain", top: -70f, new Vec2(640f, 110f),
-            iconAt: new Vec2(96f, 4f), iconSize: 60f, textAt: new Vec2(40f, 4f), textWidth: 420f, textSize: 30f);
+        const float plainTop = ControlButtons.ItemRowBottom - Gap;
+        var plain = Banner(art, canvas, "PlainNotice", "ui/battle/banner-plain", plainTop, PlainSize,
+            iconAt: new Vec2(96f, 4f), iconSize: 56f, textAt: new Vec2(40f, 4f), textWidth: 420f, textSize: 28f);
         // The medallion sits a fifth of the way along the item banner.
-        var item = Banner(art, canvas, "ItemNotice", "ui/battle/banner-item", top: -186f, new Vec2(720f, 150f),
-            iconAt: new Vec2(150f, 6f), iconSize: 88f, textAt: new Vec2(70f, 4f), textWidth: 440f, textSize: 32f);
+        var item = Banner(art, canvas, "ItemNotice", "ui/battle/banner-item", plainTop - PlainSize.Y - Gap, ItemSize,
+            iconAt: new Vec2(160f, 6f), iconSize: 82f, textAt: new Vec2(86f, 4f), textWidth: 500f, textSize: 28f);
 
         notices.noticeAnimator = [plain.Animator, item.Animator];
         notices.noticeText = [plain.Text, item.Text];

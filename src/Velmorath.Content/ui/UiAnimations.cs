@@ -1,4 +1,5 @@
 using Velmorath.Engine;
+using Velmorath.Game;
 
 namespace Velmorath.Content;
 
@@ -49,7 +50,7 @@ internal static class UiAnimations
             .Transition(NoticeBarUp, "Down", t => t.ExitTime(1f).Fade(0f)))
         .Build();
 
-    /// <summary>An item button: the padlock shows while "lock" is set.</summary>
+    /// <summary>An item button: the padlock shows while "lock" is set, and rattles side to side when a press finds it locked.</summary>
     public static readonly AnimatorController ItemButton = new AnimatorControllerBuilder("ItemButton")
         .Bool("lock")
         .Layer("Base", l => l
@@ -57,6 +58,13 @@ internal static class UiAnimations
             .State("Locked", new AnimationClipBuilder("ButtonLocked", 0.1f, loop: true).Active("Lock", (0f, true)).Build())
             .Transition("Open", "Locked", t => t.If("lock").Fade(0f))
             .Transition("Locked", "Open", t => t.IfNot("lock").Fade(0f)))
+        .Layer("Press", l => l
+            .State("Still", null)
+            // Dying swings that are back at rest before the clip ends, so leaving it never jumps.
+            .State(UIButton.LockShake, new AnimationClipBuilder("LockShake", 0.4f)
+                .Curve("Lock", ClipProperty.PositionX, (0f, 0f), (0.05f, -8f), (0.11f, 8f), (0.17f, -6f), (0.23f, 4f), (0.29f, -2f), (0.34f, 0f))
+                .Build())
+            .Transition(UIButton.LockShake, "Still", t => t.ExitTime(1f).Fade(0f)))
         .Build();
 
     /// <summary>The loading screen: its backdrop settles in, then the "Loading" label breathes until the next scene takes over.</summary>

@@ -15,6 +15,10 @@ internal static class Widgets
     public static readonly Color Parchment = Color.FromHex("#fbeed2");
     public static readonly Color Ink = Color.FromHex("#3b2616");
 
+    /// <summary>Caption and padlock of a button that is shut: faded, like the greyed plank under them.</summary>
+    private static readonly Color ShutCaption = Color.FromHex("#cbc3b6");
+    private static readonly Color ShutLock = new(0.6f, 0.58f, 0.55f, 0.95f);
+
     /// <summary>A widget anchored at a point of its parent, with its pivot at the same point of itself.</summary>
     public static SceneObject Place(SceneObject parent, string name, Vec2 anchor, Vec2 position, Vec2 size) =>
         Place(parent, name, anchor, anchor, position, size);
@@ -54,5 +58,17 @@ internal static class Widgets
         button.OnClick += onClick;
         Label(Fill(obj, "Label"), caption, 30f, Parchment, outline: true);
         return button;
+    }
+
+    /// <summary>
+    /// What a wooden button shows while it is not interactable, over its own caption (which may be hidden then):
+    /// the caption faded beside a padlock, so it reads as a button that is shut rather than a missing one.
+    /// </summary>
+    public static void ShutFace(ArtCatalog art, Button button, string caption)
+    {
+        var face = Fill(button.Object, "Shut");
+        Picture(Place(face, "Lock", Left, Left, new Vec2(20f, 0f), new Vec2(28f, 34f)), art.Sprite("ui/battle/lock"), ShutLock);
+        Label(Place(face, "Label", Middle, new Vec2(18f, 0f), new Vec2(150f, 60f)), caption, 27f, ShutCaption, outline: true);
+        button.DisabledGraphic = face;
     }
 }

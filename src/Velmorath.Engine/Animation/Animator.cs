@@ -13,6 +13,10 @@ namespace Velmorath.Engine;
 /// fade ends, the one being entered from its start — except when both play the same clip, where only the state
 /// being entered fires, so no event fires twice for one moment of the clip.
 /// </para>
+/// <para>
+/// On a widget part (one with a <see cref="RectTransform"/>) position x and y move its anchored position, which is
+/// where the widget is drawn; z is left alone.
+/// </para>
 /// A layer takes no transition while it cross-fades. Disabling the animator pauses it where it is; enabling it again carries on.
 /// </summary>
 public sealed class Animator : Component
@@ -24,6 +28,7 @@ public sealed class Animator : Component
     private float[] _floats = [];
     private Transform?[] _parts = [];
     private SpriteRenderer?[] _renderers = [];
+    private RectTransform?[] _rects = [];
     private ChannelValue[] _rest = [];
     private ChannelValue[] _pose = [];
     private ChannelValue[] _fadeFrom = [];
@@ -314,7 +319,14 @@ public sealed class Animator : Component
             var part = _parts[p];
             if (part is null || part.Object.IsDestroyed) continue;
             var path = paths[p];
-            if (path.Moves)
+            if (path.Moves && _rects[p] is { } rect)
+            {
+                var anchored = rect.AnchoredPosition;
+                Pick(ref anchored.X, v, path[ClipProperty.PositionX]);
+                Pick(ref anchored.Y, v, path[ClipProperty.PositionY]);
+                rect.AnchoredPosition = anchored;
+            }
+            else if (path.Moves)
             {
                 var pos = part.LocalPosition;
                 Pick(ref pos.X, v, path[ClipProperty.PositionX]);
@@ -389,13 +401,14 @@ public sealed class Animator : Component
             var part = Find(paths[p].Path);
             _parts[p] = part;
             _renderers[p] = part?.Object.Get<SpriteRenderer>();
+            _rects[p] = part?.Object.Get<RectTransform>();
             if (part is null)
                 Runtime.Log.Warning($"Animator on '{Object.Name}' ({c.Name}): no part '{paths[p].Path}'.");
             else if (paths[p].NeedsRenderer && _renderers[p] is null)
                 Runtime.Log.Warning($"Animator on '{Object.Name}' ({c.Name}): part '{paths[p].Path}' has no sprite renderer.");
             var channels = paths[p].Channels;
             for (var property = 0; property < channels.Length; property++)
-                if (channels[property] >= 0) _rest[channels[property]] = Read(part, _renderers[p], (ClipProperty)property);
+                if (channels[property] >= 0) _rest[channels[property]] = Read(part, _renderers[p], _rects[p], (ClipProperty)property);
         }
     }
 
@@ -419,12 +432,14 @@ public sealed class Animator : Component
         return t;
     }
 
-    private static ChannelValue Read(Transform? part, SpriteRenderer? renderer, ClipProperty property)
+    private static ChannelValue Read(Transform? part, SpriteRenderer? renderer, RectTransform? rect, ClipProperty property)
     {
         if (part is null) return default;
         var color = renderer?.Color ?? Color.White;
         return property switch
         {
+            ClipProperty.PositionX when rect is not null => new(rect.AnchoredPosition.X),
+            ClipProperty.PositionY when rect is not null => new(rect.AnchoredPosition.Y),
             ClipProperty.PositionX => new(part.LocalPosition.X),
             ClipProperty.PositionY => new(part.LocalPosition.Y),
             ClipProperty.PositionZ => new(part.LocalPosition.Z),
@@ -471,6 +486,7 @@ public sealed class Animator : Component
         }
         _parts = new Transform?[c.PathArray.Length];
         _renderers = new SpriteRenderer?[c.PathArray.Length];
+        _rects = new RectTransform?[c.PathArray.Length];
         _rest = new ChannelValue[c.ChannelCount];
         _pose = new ChannelValue[c.ChannelCount];
         _fadeFrom = new ChannelValue[c.ChannelCount];

@@ -9,10 +9,14 @@ public sealed class Button : Selectable
     /// <summary>True while a pointer that pressed this button is still down over it (drawn darker).</summary>
     public bool IsPressed { get; internal set; }
 
-    /// <summary>Clicks the button as a player would; nothing happens when it is not interactable or not active.</summary>
+    /// <summary>Clicks the button as a player would; when it is not interactable the press is only refused.</summary>
     public void Click()
     {
-        if (!IsInteractable) return;
+        if (!IsInteractable)
+        {
+            RefusePress();
+            return;
+        }
         OnClick?.Invoke();
     }
 

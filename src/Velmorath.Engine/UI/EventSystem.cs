@@ -5,7 +5,8 @@ namespace Velmorath.Engine;
 /// or the "Fire1" button at the pointer position when no finger is down. Canvases with a higher
 /// sorting order are on top; within a canvas, later in tree order (depth first) is on top. An image
 /// that is a raycast target blocks what lies below it even when it is no widget; a press on it goes
-/// to the widget it belongs to (itself or its nearest ancestor), or nowhere.
+/// to the widget it belongs to (itself or its nearest ancestor), or nowhere. A press that lands on a widget
+/// which takes none is refused there (<see cref="Selectable.OnPressRefused"/>).
 /// </summary>
 /// <remarks>
 /// A press taken by a widget is not taken away from the game: <see cref="Input"/> still reports the
@@ -34,7 +35,7 @@ public sealed class EventSystem
     }
 
     /// <summary>The interactable widget a press at <paramref name="screenPoint"/> would reach, or null (nothing there, or blocked).</summary>
-    public Selectable? WidgetAt(Vec2 screenPoint) => HitTest(screenPoint, out _);
+    public Selectable? WidgetAt(Vec2 screenPoint) => HitTest(screenPoint, out _) is { IsInteractable: true } widget ? widget : null;
 
     internal void Add(Canvas canvas) => _canvases.Add(canvas);
 
@@ -79,6 +80,11 @@ public sealed class EventSystem
         if (phase != TouchPhase.Began) return;
         var target = HitTest(point, out var canvas);
         if (target is null) return;
+        if (!target.IsInteractable)
+        {
+            target.RefusePress();
+            return;
+        }
         _pressed = target;
         _pressedCanvas = canvas;
         _pressedId = id;
@@ -158,14 +164,17 @@ public sealed class EventSystem
         return hittable && rect is not null && rect.GetCanvasRect().Contains(p);
     }
 
-    /// <summary>The widget a hit on <paramref name="obj"/> goes to: the nearest enabled selectable at or above it within the canvas, if interactable.</summary>
+    /// <summary>
+    /// The widget a hit on <paramref name="obj"/> goes to: the nearest selectable at or above it within the
+    /// canvas, interactable or not (a press on one that is not is refused, not passed on).
+    /// </summary>
     private static Selectable? Handler(SceneObject obj, Canvas canvas)
     {
         for (SceneObject? o = obj; o is not null; o = o.Parent)
         {
             var components = o.Components;
             for (var i = 0; i < components.Count; i++)
-                if (components[i] is Selectable { IsActiveAndEnabled: true } s) return s.Interactable ? s : null;
+                if (components[i] is Selectable s) return s;
             if (o == canvas.Object) break;
         }
         return null;

@@ -6,10 +6,44 @@ namespace Velmorath.Engine;
 /// </summary>
 public abstract class Selectable : Component
 {
-    public bool Interactable { get; set; } = true;
+    private bool _interactable = true;
+    private SceneObject? _disabledGraphic;
+
+    public bool Interactable
+    {
+        get => _interactable;
+        set
+        {
+            _interactable = value;
+            _disabledGraphic?.SetActive(!value);
+        }
+    }
+
+    /// <summary>The object shown while the widget is not interactable (a greyed face, a padlock) and hidden while it is.</summary>
+    public SceneObject? DisabledGraphic
+    {
+        get => _disabledGraphic;
+        set
+        {
+            _disabledGraphic = value;
+            value?.SetActive(!_interactable);
+        }
+    }
 
     /// <summary>Interactable, enabled and on an active object: a press can reach it.</summary>
     public bool IsInteractable => Interactable && IsActiveAndEnabled;
+
+    /// <summary>
+    /// Raised when a press reaches this widget while it takes none (not interactable, or switched off) on an
+    /// active object, by pointer or by <c>Click</c>: the game can show why nothing happens.
+    /// </summary>
+    public event Action? OnPressRefused;
+
+    /// <summary>A press this widget does not take: tells the listeners, if the widget is on screen at all.</summary>
+    internal void RefusePress()
+    {
+        if (Object.ActiveInHierarchy) OnPressRefused?.Invoke();
+    }
 
     /// <summary>A press landed on this widget at <paramref name="canvasPoint"/>.</summary>
     internal virtual void PointerDown(Vec2 canvasPoint) { }

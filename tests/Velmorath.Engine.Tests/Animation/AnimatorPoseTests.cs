@@ -117,6 +117,27 @@ public class AnimatorPoseTests
     }
 
     [Fact]
+    public void On_a_widget_position_curves_move_its_anchored_position_and_it_returns_to_rest()
+    {
+        var shake = new AnimationClipBuilder("Shake", 0.5f).Curve("Torso", ClipProperty.PositionX, (0, 0), (0.25f, 8f), (0.5f, 0)).Build();
+        var controller = new AnimatorControllerBuilder("C")
+            .Layer("Base", l => l.State("Still", null).State("Shake", shake).Transition("Shake", "Still", t => t.ExitTime(1f).Fade(0f)))
+            .Build();
+        var p = new Puppet(controller);
+        var rect = p.Torso.Add(new RectTransform { AnchoredPosition = new Vec2(5f, -4f) });
+        p.Run(Frame, 1);
+
+        p.Animator.Play("Shake", 0, 0f);
+        p.Run(Frame, 2);
+        Assert.Equal(new Vec2(8f, -4f), rect.AnchoredPosition);
+        Assert.Equal(Vec3.Zero, p.Torso.Transform.LocalPosition);
+
+        p.Run(Frame, 4);
+        Assert.Equal("Still", p.State);
+        Assert.Equal(new Vec2(5f, -4f), rect.AnchoredPosition);
+    }
+
+    [Fact]
     public void Steady_frames_of_a_busy_animator_allocate_nothing()
     {
         var walk = new AnimationClipBuilder("Walk", 0.25f, loop: true)

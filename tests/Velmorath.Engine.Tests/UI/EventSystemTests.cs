@@ -98,6 +98,82 @@ public class EventSystemTests
         Assert.Equal(clicksBelow, below.Count);
     }
 
+    public enum Refusal
+    {
+        NotInteractable,
+        Disabled,
+        DisabledToggle,
+    }
+
+    [Theory]
+    [InlineData(Refusal.NotInteractable, false)]
+    [InlineData(Refusal.Disabled, false)]
+    [InlineData(Refusal.DisabledToggle, false)]
+    [InlineData(Refusal.NotInteractable, true)]
+    [InlineData(Refusal.Disabled, true)]
+    [InlineData(Refusal.DisabledToggle, true)]
+    public void A_press_on_a_widget_that_takes_none_is_refused_once_by_pointer_and_by_Click(Refusal kind, bool byClick)
+    {
+        var w = new UiWorld();
+        var canvas = w.Canvas("C").Object;
+        var below = UiWorld.Button(canvas, "Below", Left);
+        var obj = UiWorld.Widget(canvas, "Dead", Overlap);
+        obj.Add(new Image());
+        Selectable dead = kind == Refusal.DisabledToggle ? obj.Add(new Toggle()) : obj.Add(new Button());
+        if (kind == Refusal.NotInteractable) dead.Interactable = false;
+        else dead.Enabled = false;
+        var refused = 0;
+        dead.OnPressRefused += () => refused++;
+
+        if (!byClick) w.Tap(InBoth);
+        else if (dead is Toggle toggle) toggle.Click();
+        else ((Button)dead).Click();
+
+        Assert.Equal(1, refused);
+        Assert.Equal(0, below.Count);
+        Assert.False(dead is Toggle { IsOn: true });
+        Assert.Null(w.Runtime.EventSystem.WidgetAt(InBoth));
+    }
+
+    [Theory]
+    // A taken press is no refusal; a pointer press on a widget with no image passes through it, though a
+    // Click still reaches it; a hidden widget refuses nothing.
+    [InlineData("interactable", 0, 0)]
+    [InlineData("no image", 0, 1)]
+    [InlineData("hidden", 0, 0)]
+    public void Only_a_press_that_reaches_a_shown_widget_taking_none_is_refused(string row, int refusedByTap, int refusedByClick)
+    {
+        var w = new UiWorld();
+        var dead = UiWorld.Button(w.Canvas("C").Object, "Dead", Left, image: row != "no image");
+        if (row != "interactable") dead.Button.Interactable = false;
+        if (row == "hidden") dead.Button.Object.SetActive(false);
+        var refused = 0;
+        dead.Button.OnPressRefused += () => refused++;
+
+        w.Tap(new Vec2(150, 150));
+        Assert.Equal(refusedByTap, refused);
+        dead.Button.Click();
+
+        Assert.Equal(refusedByTap + refusedByClick, refused);
+        Assert.Equal(row == "interactable" ? 2 : 0, dead.Count);
+    }
+
+    [Fact]
+    public void A_disabled_graphic_shows_exactly_while_its_widget_is_not_interactable()
+    {
+        var w = new UiWorld();
+        var button = UiWorld.Button(w.Canvas("C").Object, "Next", Left).Button;
+        var face = button.Object.AddChild("Locked");
+        button.Interactable = false;
+
+        button.DisabledGraphic = face;
+        Assert.True(face.ActiveSelf);
+        button.Interactable = true;
+        Assert.False(face.ActiveSelf);
+        button.Interactable = false;
+        Assert.True(face.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(true, 0)]
     [InlineData(false, 1)]

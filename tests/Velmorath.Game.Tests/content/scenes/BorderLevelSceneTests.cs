@@ -151,6 +151,28 @@ public sealed class BorderLevelSceneTests : IDisposable
         Assert.False(end.adwatchedWindow.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_defeat_shuts_the_next_level_button_in_place_its_caption_faded_beside_a_padlock(bool victory)
+    {
+        _host.Step();
+        var end = Find("Manager").Get<EndLevelManager>()!;
+        end.endLevel(victory, killPlayer: true);
+        _host.Step();
+
+        var next = InventoryManager.findChild(end.endLevelPanel, "nextLevelButton")!;
+        Assert.True(next.ActiveInHierarchy);
+        Assert.Equal(victory, next.Get<Button>()!.Interactable);
+        Assert.Equal(victory, next.GetChild(0).ActiveSelf);
+        // Not the hidden first child: the face that stands in for it while the button is shut.
+        var shut = next.FindChild("Shut")!;
+        Assert.NotSame(next.GetChild(0), shut);
+        Assert.Equal(!victory, shut.ActiveInHierarchy);
+        Assert.Equal("Next level", shut.FindChild("Label")!.Get<Text>()!.Value);
+        Assert.NotNull(shut.FindChild("Lock")!.Get<Image>()!.Sprite);
+    }
+
     [Fact]
     public void The_loading_screen_is_the_loaders_first_child_laid_out_by_child_index()
     {
