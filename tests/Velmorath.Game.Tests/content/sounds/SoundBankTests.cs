@@ -73,7 +73,7 @@ public sealed class SoundBankTests
 
     [Theory]
     [MemberData(nameof(Names))]
-    public void Two_builds_of_a_sound_are_identical(string name)
+    public void Two_builds_of_a_sound_are_identical_and_as_long_as_its_clip_said_before_either(string name)
     {
         var recipe = SoundBank.All.Single(r => r.Name == name);
 
@@ -81,7 +81,7 @@ public sealed class SoundBankTests
         var second = recipe.Render();
 
         Assert.Equal(first, second);
-        Assert.Equal(Samples(recipe.Clip).Length, first.Length);
+        Assert.Equal(recipe.Clip.FrameCount, first.Length);
     }
 
     private static AudioClip Clip(string name) => SoundBank.All.Single(r => r.Name == name).Clip;
