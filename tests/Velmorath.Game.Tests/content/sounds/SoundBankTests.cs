@@ -39,6 +39,17 @@ public sealed class SoundBankTests
         Assert.Same(SoundBank.Footstep, rt.Resources.LoadAudio("sounds/footstep"));
     }
 
+    [Fact]
+    public async Task Building_in_the_background_makes_every_effect_and_says_so_in_one_line()
+    {
+        var log = new Log();
+
+        await SoundBank.BuildEffectsInBackground(log);
+
+        Assert.All(SoundBank.All.Where(r => r.Name != "openingMusic"), r => Assert.True(r.Clip.IsLoaded, r.Name));
+        Assert.Single(log.Lines, l => l.Message.StartsWith("sounds: 20 effects made in the background in ", StringComparison.Ordinal));
+    }
+
     [Theory]
     [MemberData(nameof(Names))]
     public void A_clip_neither_clips_nor_is_silent(string name)
