@@ -16,13 +16,14 @@ namespace Velmorath.Desktop;
 internal sealed class StatsView
 {
     private const Keys Toggle = Keys.F3;
+    private const string Measuring = "measuring…";
     private static readonly Color Panel = new(0, 0, 0, 170);
 
     private readonly bool _logging;
     private readonly Log _log;
     private readonly Func<TimeSpan> _clock;
     private FrameStats? _stats;
-    private string _text = "measuring…";
+    private string _text = Measuring;
     private long _allocatedBefore;
     private bool _visible;
     private bool _toggleWasDown;
@@ -58,6 +59,7 @@ internal sealed class StatsView
         {
             // Measuring starts now: this frame's work was done before anyone counted it.
             _stats = new FrameStats(_clock);
+            _text = Measuring;
         }
         else if (_stats.EndFrame(device.Metrics.DrawCount, device.Metrics.TextureCount, GC.GetAllocatedBytesForCurrentThread() - _allocatedBefore) is { } reading)
         {
