@@ -7,8 +7,6 @@ internal static class Program
     public static int Main(string[] args)
     {
         var sinceMain = Stopwatch.StartNew();
-        // The game's sounds are synthesised; building them overlaps the rest of start-up.
-        _ = Content.SoundBank.BuildInBackground();
         var launch = LaunchCommandLine.Parse(
             args, Environment.GetEnvironmentVariable, Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), Console.Out, Console.Error);
         if (launch.Options is not { } options) return launch.ExitCode;
@@ -25,6 +23,8 @@ internal static class Program
 
         var assets = StartupAssets.Begin(Path.Combine(AppContext.BaseDirectory, "assets"));
         using var files = new DataFiles(options.DataDir);
+        // The game's sounds are synthesised: the battle's are made on workers while the window opens.
+        _ = Content.SoundBank.BuildEffectsInBackground(files.Log);
         try
         {
             var session = new GameSession(files, assets.Manifest);

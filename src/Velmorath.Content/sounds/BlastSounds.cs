@@ -4,16 +4,16 @@ namespace Velmorath.Content;
 internal static class BlastSounds
 {
     /// <summary>Air torn past a tumbling object: noise through a ringing band that rises and falls with the swing.</summary>
-    public static Tape GrenadeThrow()
+    public static Tape GrenadeThrow(float seconds)
     {
         var noise = new Noise(31);
-        var tape = new Tape(0.6f);
+        var tape = new Tape(seconds);
         var band = new BandPass(400f, 2.5f);
         var air = new BandPass(800f, 1.5f);
         for (var i = 0; i < tape.Length; i++)
         {
             var t = Tape.TimeOf(i);
-            var swing = MathF.Sin(MathF.PI * t / 0.6f);
+            var swing = MathF.Sin(MathF.PI * t / seconds);
             // The tumble makes the band flutter a few times a second.
             var centre = (350f + 1100f * swing) * (1f + 0.12f * MathF.Sin(2f * MathF.PI * 9f * t));
             band.Tune(centre, 2.5f);
@@ -25,10 +25,10 @@ internal static class BlastSounds
         return tape;
     }
 
-    public static Tape Explosion()
+    public static Tape Explosion(float seconds)
     {
         var noise = new Noise(51);
-        var tape = new Tape(1.45f);
+        var tape = new Tape(seconds);
         tape.Mix(NoiseBurst.Render(1.4f, new Envelope(0.003f, 0.04f, 1.1f), 30f, new Sweep(5000f, 250f, 0.6f), noise), 0f, 1f);
         tape.Mix(SineTone.Render(new Sweep(75f, 32f, 0.5f), new Envelope(0.004f, 0.05f, 1f), 1.3f), 0f, 1.2f);
         tape.Mix(NoiseBurst.Render(0.04f, Envelope.Struck(0.03f), 1000f, Sweep.Steady(9000f), noise), 0f, 0.6f);

@@ -3,17 +3,17 @@ namespace Velmorath.Content;
 /// <summary>Rifles and the reload: a supersonic crack, the muzzle's blast, a low boom, and the hills answering.</summary>
 internal static class GunSounds
 {
-    public static Tape ShotSimple() => Fire(11, [0f], crack: 0.9f, blastCut: 4500f, blastDecay: 0.12f, boom: 95f, seconds: 0.9f);
+    public static Tape ShotSimple(float seconds) => Fire(11, [0f], crack: 0.9f, blastCut: 4500f, blastDecay: 0.12f, boom: 95f, seconds);
 
-    public static Tape ShotShotgun() => Fire(12, [0f], crack: 0.4f, blastCut: 2600f, blastDecay: 0.32f, boom: 70f, seconds: 1.3f);
+    public static Tape ShotShotgun(float seconds) => Fire(12, [0f], crack: 0.4f, blastCut: 2600f, blastDecay: 0.32f, boom: 70f, seconds);
 
-    public static Tape ShotDouble() => Fire(13, [0f, 0.11f], crack: 0.8f, blastCut: 3500f, blastDecay: 0.18f, boom: 80f, seconds: 1.2f);
+    public static Tape ShotDouble(float seconds) => Fire(13, [0f, 0.11f], crack: 0.8f, blastCut: 3500f, blastDecay: 0.18f, boom: 80f, seconds);
 
     /// <summary>The bolt drawn back (a light click) and driven home (a heavier clack).</summary>
-    public static Tape Reload()
+    public static Tape Reload(float seconds)
     {
         var noise = new Noise(41);
-        var tape = new Tape(0.42f);
+        var tape = new Tape(seconds);
         tape.Mix(Metal(2600f, 0.3f, noise), 0.005f, 0.6f);
         tape.Mix(Metal(1650f, 1f, noise), 0.21f, 1f);
         SoftLimiter.Finish(tape, -3f);

@@ -4,10 +4,10 @@ namespace Velmorath.Content;
 internal static class ImpactSounds
 {
     /// <summary>A dull thud with a short wet slap on top.</summary>
-    public static Tape HitFlesh(uint seed, float pitch, float slap)
+    public static Tape HitFlesh(float seconds, uint seed, float pitch, float slap)
     {
         var noise = new Noise(seed);
-        var tape = new Tape(0.3f);
+        var tape = new Tape(seconds);
         tape.Mix(SineTone.Render(new Sweep(pitch, pitch * 0.5f, 0.06f), new Envelope(0.001f, 0.005f, 0.12f), 0.2f), 0f, 1f);
         tape.Mix(NoiseBurst.Render(0.12f, Envelope.Struck(0.07f), 100f, Sweep.Steady(700f), noise), 0f, 0.8f);
         tape.Mix(NoiseBurst.Render(0.04f, Envelope.Struck(0.025f), 600f, Sweep.Steady(1800f), noise), 0.003f, slap);
@@ -15,11 +15,12 @@ internal static class ImpactSounds
         return tape;
     }
 
-    /// <summary>An axe into a mud-brick wall: the thump of the blow, then bits of brick crumbling away.</summary>
-    public static Tape AxeHit(uint seed, float pitch, float crumble)
+    /// <summary>An axe into a mud-brick wall: the thump of the blow, then bits of brick crumbling away until 0.35 s before the end.</summary>
+    public static Tape AxeHit(float seconds, uint seed, float pitch)
     {
         var noise = new Noise(seed);
-        var tape = new Tape(crumble + 0.35f);
+        var crumble = seconds - 0.35f;
+        var tape = new Tape(seconds);
         tape.Mix(SineTone.Render(new Sweep(pitch, pitch * 0.55f, 0.05f), new Envelope(0.001f, 0.005f, 0.15f), 0.2f), 0f, 1f);
         tape.Mix(NoiseBurst.Render(0.14f, Envelope.Struck(0.09f), 80f, new Sweep(2500f, 500f, 0.05f), noise), 0f, 0.9f);
         tape.Mix(SineTone.Render(Sweep.Steady(1900f), Envelope.Struck(0.04f), 0.05f), 0f, 0.08f);
@@ -31,10 +32,10 @@ internal static class ImpactSounds
         return tape;
     }
 
-    public static Tape Footstep()
+    public static Tape Footstep(float seconds)
     {
         var noise = new Noise(81);
-        var tape = new Tape(0.22f);
+        var tape = new Tape(seconds);
         tape.Mix(NoiseBurst.Render(0.16f, new Envelope(0.006f, 0.01f, 0.08f), 60f, Sweep.Steady(700f), noise), 0f, 1f);
         tape.Mix(SineTone.Render(new Sweep(70f, 50f, 0.04f), new Envelope(0.004f, 0f, 0.06f), 0.1f), 0f, 0.5f);
         Grains.Scatter(tape, 0.005f, 0.06f, 14, 1500f, 5000f, 0.15f, noise);

@@ -11,7 +11,8 @@ internal static class MenuMusic
     private const float Eighth = Beat / 2f;
     private const float Sixteenth = Beat / 4f;
     private const int Bars = 8;
-    private const float Loop = Bars * 4 * Beat;
+    /// <summary>Seconds of the loop: the tune's own length.</summary>
+    public const float Loop = Bars * 4 * Beat;
 
     // (key, eighths): two bars of call, two of answer, a climb to the high tonic and the way home.
     private static readonly (int Key, int Eighths)[] Tune =

@@ -4,23 +4,23 @@ namespace Velmorath.Content;
 internal static class SignalSounds
 {
     /// <summary>A wooden click: a tick of noise over the short rings of a small block of wood.</summary>
-    public static Tape Button()
+    public static Tape Button(float seconds)
     {
         var noise = new Noise(21);
-        var tape = new Tape(0.09f);
+        var tape = new Tape(seconds);
         tape.Mix(NoiseBurst.Render(0.012f, Envelope.Struck(0.006f), 500f, Sweep.Steady(6000f), noise), 0f, 0.5f);
-        tape.Mix(SineTone.Render(Sweep.Steady(950f), Envelope.Struck(0.035f), 0.09f), 0f, 0.6f);
-        tape.Mix(SineTone.Render(Sweep.Steady(2300f), Envelope.Struck(0.02f), 0.09f), 0f, 0.3f);
-        tape.Mix(SineTone.Render(Sweep.Steady(540f), Envelope.Struck(0.05f), 0.09f), 0f, 0.3f);
+        tape.Mix(SineTone.Render(Sweep.Steady(950f), Envelope.Struck(0.035f), seconds), 0f, 0.6f);
+        tape.Mix(SineTone.Render(Sweep.Steady(2300f), Envelope.Struck(0.02f), seconds), 0f, 0.3f);
+        tape.Mix(SineTone.Render(Sweep.Steady(540f), Envelope.Struck(0.05f), seconds), 0f, 0.3f);
         SoftLimiter.Finish(tape, -3f);
         return tape;
     }
 
     /// <summary>A padlock rattling on its hasp: two dull metal clacks, the second lower, each a click over a short ring.</summary>
-    public static Tape Locked()
+    public static Tape Locked(float seconds)
     {
         var noise = new Noise(23);
-        var tape = new Tape(0.2f);
+        var tape = new Tape(seconds);
         tape.Mix(Clack(noise, 1500f, 330f), 0f);
         tape.Mix(Clack(noise, 1180f, 250f), 0.075f, 0.8f);
         SoftLimiter.Finish(tape, -6f);
@@ -28,9 +28,9 @@ internal static class SignalSounds
     }
 
     /// <summary>Two chimes a fifth apart, rising.</summary>
-    public static Tape Notice()
+    public static Tape Notice(float seconds)
     {
-        var tape = new Tape(1.05f);
+        var tape = new Tape(seconds);
         tape.Mix(Bell.Render(Note.Hz(79), 0.9f), 0f, 0.8f);
         tape.Mix(Bell.Render(Note.Hz(86), 0.9f), 0.13f, 1f);
         new Reverb(1f, 0.6f, 0.4f, 0.2f).Apply(tape);
@@ -39,9 +39,9 @@ internal static class SignalSounds
         return tape;
     }
 
-    public static Tape Warning()
+    public static Tape Warning(float seconds)
     {
-        var tape = new Tape(0.34f);
+        var tape = new Tape(seconds);
         tape.Mix(Beep(Note.Hz(58), 0.14f), 0f);
         tape.Mix(Beep(Note.Hz(58), 0.14f), 0.18f);
         // A steady tone is loud for its peak: kept lower so it sits level with the blows and shots.
@@ -50,9 +50,9 @@ internal static class SignalSounds
     }
 
     /// <summary>A horn call rising through the chord to its top, which the others hold under.</summary>
-    public static Tape Victory()
+    public static Tape Victory(float seconds)
     {
-        var tape = new Tape(1.35f);
+        var tape = new Tape(seconds);
         tape.Mix(Horn.Render(Note.Hz(62), 0.1f, 0.8f), 0f, 0.8f);
         tape.Mix(Horn.Render(Note.Hz(66), 0.1f, 0.8f), 0.13f, 0.8f);
         tape.Mix(Horn.Render(Note.Hz(69), 0.1f, 0.8f), 0.26f, 0.8f);
@@ -67,9 +67,9 @@ internal static class SignalSounds
     }
 
     /// <summary>A mellow horn stepping down to the low tonic.</summary>
-    public static Tape Defeat()
+    public static Tape Defeat(float seconds)
     {
-        var tape = new Tape(1.45f);
+        var tape = new Tape(seconds);
         tape.Mix(Horn.Render(Note.Hz(69), 0.18f, 0.25f), 0f, 1f);
         tape.Mix(Horn.Render(Note.Hz(67), 0.18f, 0.25f), 0.22f, 1f);
         tape.Mix(Horn.Render(Note.Hz(65), 0.18f, 0.25f), 0.44f, 1f);

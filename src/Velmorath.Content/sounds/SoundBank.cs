@@ -2,31 +2,31 @@ using Velmorath.Engine;
 
 namespace Velmorath.Content;
 
-/// <summary>Every sound of the game, made in code: each clip is built the first time it is used, then kept.</summary>
+/// <summary>Every sound of the game, made in code: each clip's length is known at once, its samples are made once, when first needed.</summary>
 public static class SoundBank
 {
-    private static readonly SoundRecipe OpeningMusicRecipe = new("openingMusic", MenuMusic.Render);
-    private static readonly SoundRecipe ButtonRecipe = new("button", SignalSounds.Button);
-    private static readonly SoundRecipe ShotSimpleRecipe = new("shot-simple", GunSounds.ShotSimple);
-    private static readonly SoundRecipe ShotShotgunRecipe = new("shot-shotgun", GunSounds.ShotShotgun);
-    private static readonly SoundRecipe ShotDoubleRecipe = new("shot-double", GunSounds.ShotDouble);
-    private static readonly SoundRecipe ReloadRecipe = new("reload", GunSounds.Reload);
-    private static readonly SoundRecipe GrenadeThrowRecipe = new("grenade-throw", BlastSounds.GrenadeThrow);
-    private static readonly SoundRecipe ExplosionRecipe = new("explosion", BlastSounds.Explosion);
-    private static readonly SoundRecipe HitFleshRecipe = new("hit-flesh", () => ImpactSounds.HitFlesh(61, 130f, 0.25f));
-    private static readonly SoundRecipe HitFlesh2Recipe = new("hit-flesh-2", () => ImpactSounds.HitFlesh(62, 100f, 0.4f));
-    private static readonly SoundRecipe Death1Recipe = new("death-1", () => VoiceSounds.Death(63, 200f, 95f, Vowel.Ah, Vowel.Uh, 0.55f, 0.2f));
-    private static readonly SoundRecipe Death2Recipe = new("death-2", () => VoiceSounds.Death(64, 170f, 80f, Vowel.Eh, Vowel.Oh, 0.7f, 0.3f));
-    private static readonly SoundRecipe AxeHit1Recipe = new("axe-hit-1", () => ImpactSounds.AxeHit(71, 95f, 0.5f));
-    private static readonly SoundRecipe AxeHit2Recipe = new("axe-hit-2", () => ImpactSounds.AxeHit(72, 80f, 0.7f));
-    private static readonly SoundRecipe AxeHit3Recipe = new("axe-hit-3", () => ImpactSounds.AxeHit(73, 110f, 0.35f));
-    private static readonly SoundRecipe BattleCryRecipe = new("battle-cry", VoiceSounds.BattleCry);
-    private static readonly SoundRecipe NoticeRecipe = new("notice", SignalSounds.Notice);
-    private static readonly SoundRecipe WarningRecipe = new("warning", SignalSounds.Warning);
-    private static readonly SoundRecipe LockedRecipe = new("locked", SignalSounds.Locked);
-    private static readonly SoundRecipe FootstepRecipe = new("footstep", ImpactSounds.Footstep);
-    private static readonly SoundRecipe VictoryRecipe = new("victory", SignalSounds.Victory);
-    private static readonly SoundRecipe DefeatRecipe = new("defeat", SignalSounds.Defeat);
+    private static readonly SoundRecipe OpeningMusicRecipe = new("openingMusic", MenuMusic.Loop, _ => MenuMusic.Render());
+    private static readonly SoundRecipe ButtonRecipe = new("button", 0.09f, SignalSounds.Button);
+    private static readonly SoundRecipe ShotSimpleRecipe = new("shot-simple", 0.9f, GunSounds.ShotSimple);
+    private static readonly SoundRecipe ShotShotgunRecipe = new("shot-shotgun", 1.3f, GunSounds.ShotShotgun);
+    private static readonly SoundRecipe ShotDoubleRecipe = new("shot-double", 1.2f, GunSounds.ShotDouble);
+    private static readonly SoundRecipe ReloadRecipe = new("reload", 0.42f, GunSounds.Reload);
+    private static readonly SoundRecipe GrenadeThrowRecipe = new("grenade-throw", 0.6f, BlastSounds.GrenadeThrow);
+    private static readonly SoundRecipe ExplosionRecipe = new("explosion", 1.45f, BlastSounds.Explosion);
+    private static readonly SoundRecipe HitFleshRecipe = new("hit-flesh", 0.3f, s => ImpactSounds.HitFlesh(s, 61, 130f, 0.25f));
+    private static readonly SoundRecipe HitFlesh2Recipe = new("hit-flesh-2", 0.3f, s => ImpactSounds.HitFlesh(s, 62, 100f, 0.4f));
+    private static readonly SoundRecipe Death1Recipe = new("death-1", 0.55f, s => VoiceSounds.Death(63, 200f, 95f, Vowel.Ah, Vowel.Uh, s, 0.2f));
+    private static readonly SoundRecipe Death2Recipe = new("death-2", 0.7f, s => VoiceSounds.Death(64, 170f, 80f, Vowel.Eh, Vowel.Oh, s, 0.3f));
+    private static readonly SoundRecipe AxeHit1Recipe = new("axe-hit-1", 0.85f, s => ImpactSounds.AxeHit(s, 71, 95f));
+    private static readonly SoundRecipe AxeHit2Recipe = new("axe-hit-2", 1.05f, s => ImpactSounds.AxeHit(s, 72, 80f));
+    private static readonly SoundRecipe AxeHit3Recipe = new("axe-hit-3", 0.7f, s => ImpactSounds.AxeHit(s, 73, 110f));
+    private static readonly SoundRecipe BattleCryRecipe = new("battle-cry", 1.45f, VoiceSounds.BattleCry);
+    private static readonly SoundRecipe NoticeRecipe = new("notice", 1.05f, SignalSounds.Notice);
+    private static readonly SoundRecipe WarningRecipe = new("warning", 0.34f, SignalSounds.Warning);
+    private static readonly SoundRecipe LockedRecipe = new("locked", 0.2f, SignalSounds.Locked);
+    private static readonly SoundRecipe FootstepRecipe = new("footstep", 0.22f, ImpactSounds.Footstep);
+    private static readonly SoundRecipe VictoryRecipe = new("victory", 1.35f, SignalSounds.Victory);
+    private static readonly SoundRecipe DefeatRecipe = new("defeat", 1.45f, SignalSounds.Defeat);
 
     /// <summary>Every sound, in no particular order.</summary>
     public static IReadOnlyList<SoundRecipe> All { get; } =
@@ -61,16 +61,22 @@ public static class SoundBank
     public static AudioClip Victory => VictoryRecipe.Clip;
     public static AudioClip Defeat => DefeatRecipe.Clip;
 
-    /// <summary>Makes every sound loadable by path ("sounds/&lt;name&gt;") in <paramref name="resources"/>.</summary>
+    /// <summary>Makes every sound loadable by path ("sounds/&lt;name&gt;") in <paramref name="resources"/>; nothing is synthesised yet.</summary>
     public static void RegisterAll(Resources resources)
     {
-        BuildAll();
         foreach (var recipe in All) resources.RegisterAudio(recipe.Path, recipe.Clip);
     }
 
-    /// <summary>Builds every clip on worker threads, so a program can start it early and register them later without waiting.</summary>
-    public static Task BuildInBackground() => Task.Run(BuildAll);
-
-    // Side by side the clips take about as long as the music alone; a clip already built is not built again.
-    private static void BuildAll() => Parallel.ForEach(All, recipe => _ = recipe.Clip);
+    /// <summary>
+    /// Makes the effects' samples on worker threads, so a program has them before its battle first plays
+    /// them without holding up its start; one line to <paramref name="log"/> says when they were done. The
+    /// music is left to its first play, which a battle never makes.
+    /// </summary>
+    public static Task BuildEffectsInBackground(Log log) => Task.Run(() =>
+    {
+        var started = System.Diagnostics.Stopwatch.StartNew();
+        var effects = All.Where(r => r != OpeningMusicRecipe).ToArray();
+        Parallel.ForEach(effects, recipe => _ = recipe.Clip.Pcm);
+        log.Info($"sounds: {effects.Length} effects made in the background in {started.Elapsed.TotalMilliseconds:F0} ms; the music waits for its first play");
+    });
 }

@@ -2,17 +2,21 @@ using Velmorath.Engine;
 
 namespace Velmorath.Content;
 
-/// <summary>One generated sound: its name, the code that makes it, and the clip made from it the first time it is asked for.</summary>
+/// <summary>
+/// One generated sound: its name, its length, and the code that makes it onto a tape of that length.
+/// Its clip exists at once with that exact length; the samples are made the first time they are needed.
+/// </summary>
 public sealed class SoundRecipe
 {
-    private readonly Func<Tape> _make;
-    private readonly Lazy<AudioClip> _clip;
+    private readonly float _seconds;
+    private readonly Func<float, Tape> _make;
 
-    internal SoundRecipe(string name, Func<Tape> make)
+    internal SoundRecipe(string name, float seconds, Func<float, Tape> make)
     {
         Name = name;
+        _seconds = seconds;
         _make = make;
-        _clip = new Lazy<AudioClip>(() => AudioClip.FromSamples(name, Render(), Tape.Rate));
+        Clip = AudioClip.Synthesised(name, Tape.IndexOf(seconds), Tape.Rate, Render);
     }
 
     public string Name { get; }
@@ -20,9 +24,9 @@ public sealed class SoundRecipe
     /// <summary>The resource path, e.g. "sounds/button".</summary>
     public string Path => "sounds/" + Name;
 
-    /// <summary>Built once; clips never change, so every host shares it.</summary>
-    public AudioClip Clip => _clip.Value;
+    /// <summary>Made once; clips never change, so every host shares it.</summary>
+    public AudioClip Clip { get; }
 
     /// <summary>Makes the samples afresh (in -1..1, at 22050 Hz), without the cache.</summary>
-    public float[] Render() => _make().Samples;
+    public float[] Render() => _make(_seconds).Samples;
 }

@@ -13,10 +13,10 @@ internal static class VoiceSounds
     }
 
     /// <summary>A band shouting together far off: a few rising voices, dulled and echoing with distance.</summary>
-    public static Tape BattleCry()
+    public static Tape BattleCry(float seconds)
     {
         var noise = new Noise(91);
-        var tape = new Tape(1.45f);
+        var tape = new Tape(seconds);
         for (var v = 0; v < 6; v++)
         {
             var pitch = new Sweep(noise.Range(150f, 200f), noise.Range(230f, 280f), noise.Range(0.25f, 0.4f));

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using Microsoft.Xna.Framework.Audio;
 using Velmorath.Engine;
@@ -6,42 +7,109 @@ namespace Velmorath.Desktop;
 
 /// <summary>
 /// The engine's audio backend in the program: each clip becomes one MonoGame sound (made on first
-/// use and kept as long as the clip lives), each play a voice over it. While silent, voices do nothing.
+/// use and kept as long as the clip lives), each play a voice over it. A clip whose samples are not
+/// made yet is made on a worker, and its voice starts at the first frame after, so the frame thread
+/// never waits for synthesis. While silent, voices do nothing.
 /// </summary>
 internal sealed class MonoGameAudioBackend : IAudioBackend
 {
     private readonly ConditionalWeakTable<AudioClip, SoundEffect?> _sounds = new();
+    private readonly List<Voice> _waiting = new();
     private readonly MonoGameSound _sound;
+    private readonly Log _log;
 
-    public MonoGameAudioBackend(MonoGameSound sound) => _sound = sound;
+    public MonoGameAudioBackend(MonoGameSound sound, Log log)
+    {
+        _sound = sound;
+        _log = log;
+    }
 
     public IVoice Start(AudioClip clip, float volume, float pitch, bool loop)
     {
-        var effect = _sounds.GetValue(clip, c => _sound.Load(c.Pcm.ToArray(), c.SampleRate, c.Channels));
-        return new Voice(_sound.Play(effect, volume, pitch, loop), volume, pitch);
+        var voice = new Voice(clip, volume, pitch, loop);
+        if (clip.IsLoaded) voice.Begin(_sound, Sound(clip));
+        else _waiting.Add(voice.Wait(clip.LoadInBackground()));
+        return voice;
     }
 
-    private sealed class Voice(SoundEffectInstance? instance, float volume, float pitch) : IVoice
+    public void Update()
     {
+        for (var i = _waiting.Count - 1; i >= 0; i--)
+        {
+            var voice = _waiting[i];
+            if (!voice.Stopped && !voice.Loading!.IsCompleted) continue;
+            _waiting.RemoveAt(i);
+            if (voice.Stopped) continue;
+            if (voice.Loading!.Exception is { } failed)
+            {
+                _log.Error($"sound '{voice.Clip.Name}' could not be made: {failed.InnerException?.Message}");
+                continue;
+            }
+            _log.Info($"sound '{voice.Clip.Name}' made on first play: it started {voice.Waited.TotalMilliseconds:F0} ms late");
+            voice.Begin(_sound, Sound(voice.Clip));
+        }
+    }
+
+    private SoundEffect? Sound(AudioClip clip) => _sounds.GetValue(clip, c => _sound.Load(c.Pcm.ToArray(), c.SampleRate, c.Channels));
+
+    /// <summary>One play: a MonoGame voice once the clip's samples exist; what is asked of it before then is kept and applied at its start.</summary>
+    private sealed class Voice(AudioClip clip, float volume, float pitch, bool loop) : IVoice
+    {
+        private readonly Stopwatch _waited = new();
+        private SoundEffectInstance? _instance;
         private float _volume = volume;
         private float _pitch = pitch;
+        private bool _paused;
 
-        public void Stop() => MonoGameSound.Stop(instance);
+        public AudioClip Clip => clip;
 
-        public void Pause() => MonoGameSound.Pause(instance);
+        public Task? Loading { get; private set; }
 
-        public void Resume() => MonoGameSound.Resume(instance);
+        public bool Stopped { get; private set; }
+
+        public TimeSpan Waited => _waited.Elapsed;
+
+        public Voice Wait(Task loading)
+        {
+            Loading = loading;
+            _waited.Start();
+            return this;
+        }
+
+        public void Begin(MonoGameSound sound, SoundEffect? effect)
+        {
+            _instance = sound.Play(effect, _volume, _pitch, loop);
+            if (_paused) MonoGameSound.Pause(_instance);
+        }
+
+        public void Stop()
+        {
+            Stopped = true;
+            MonoGameSound.Stop(_instance);
+        }
+
+        public void Pause()
+        {
+            _paused = true;
+            MonoGameSound.Pause(_instance);
+        }
+
+        public void Resume()
+        {
+            _paused = false;
+            MonoGameSound.Resume(_instance);
+        }
 
         public void SetVolume(float v)
         {
             _volume = v;
-            if (instance is { IsDisposed: false }) MonoGameSound.Adjust(instance, _volume, _pitch);
+            if (_instance is { IsDisposed: false }) MonoGameSound.Adjust(_instance, _volume, _pitch);
         }
 
         public void SetPitch(float p)
         {
             _pitch = p;
-            if (instance is { IsDisposed: false }) MonoGameSound.Adjust(instance, _volume, _pitch);
+            if (_instance is { IsDisposed: false }) MonoGameSound.Adjust(_instance, _volume, _pitch);
         }
     }
 }

@@ -20,7 +20,7 @@ internal sealed class GameSession
             Seed = Environment.TickCount,
             Log = files.Log,
             Settings = files.Settings,
-            Audio = new MonoGameAudioBackend(new MonoGameSound(files.Log.Warning)),
+            Audio = new MonoGameAudioBackend(new MonoGameSound(files.Log.Warning), files.Log),
             Input = Input,
             Services = services,
         });

@@ -27,6 +27,7 @@ internal sealed class VelmorathGame : Microsoft.Xna.Framework.Game
     private readonly Stopwatch _running = new();
     private readonly Stopwatch _sinceMain;
     private readonly StartupAssets _assets;
+    private readonly StatsView _stats;
     private readonly Task<RasterImage?[]> _art;
     private SpriteBatch? _batch;
     private Texture2D? _pixel;
@@ -46,6 +47,7 @@ internal sealed class VelmorathGame : Microsoft.Xna.Framework.Game
         _options = options;
         _assets = assets;
         _sinceMain = sinceMain;
+        _stats = new StatsView(options.Stats, session.Runtime.Log, () => sinceMain.Elapsed);
         _graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = DefaultWidth,
@@ -121,6 +123,7 @@ internal sealed class VelmorathGame : Microsoft.Xna.Framework.Game
         var fullScreenKey = Keyboard.GetState().IsKeyDown(Keys.F11);
         if (fullScreenKey && !_fullScreenKeyWasDown && IsActive) ToggleFullScreen();
         _fullScreenKeyWasDown = fullScreenKey;
+        _stats.ReadToggle(IsActive);
 
         var pp = GraphicsDevice.PresentationParameters;
         _view = Letterbox.Fit(pp.BackBufferWidth, pp.BackBufferHeight);
@@ -158,6 +161,7 @@ internal sealed class VelmorathGame : Microsoft.Xna.Framework.Game
             var sinceLaunch = DateTime.Now - Process.GetCurrentProcess().StartTime;
             Runtime.Log.Info($"start-up: first frame drawn {sinceLaunch.TotalMilliseconds:F0} ms after launch ({_sinceMain.Elapsed.TotalMilliseconds:F0} ms after Main began)");
         }
+        _stats.EndFrame(device, _batch!, _fonts!, _pixel!, _view);
         if (_options.Screenshot is { } path && !_screenshotTaken && _running.Elapsed.TotalSeconds >= _options.ScreenshotAfter) TakeScreenshot(path);
         base.Draw(gameTime);
     }

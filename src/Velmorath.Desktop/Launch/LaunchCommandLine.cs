@@ -45,7 +45,12 @@ internal static class LaunchCommandLine
             CustomParser = ParseAfter,
         };
 
-        var root = new RootCommand("Velmorath: a 2D side-view action game.") { dataDir, scene, level, screenshot, after };
+        var stats = new Option<bool>("--stats")
+        {
+            Description = "Show frame time, draw calls, textures and allocated bytes per frame in a corner (F3 toggles it at any time), and log them once a second.",
+        };
+
+        var root = new RootCommand("Velmorath: a 2D side-view action game.") { dataDir, scene, level, screenshot, after, stats };
         root.Validators.Add(r =>
         {
             if (r.GetResult(scene) is not null && r.GetResult(level) is not null) r.AddError("--scene and --level cannot be used together.");
@@ -74,7 +79,8 @@ internal static class LaunchCommandLine
             Scene: sceneName ?? battle!.Scene,
             Screenshot: result.GetValue(screenshot) is { } file ? Path.GetFullPath(file) : null,
             ScreenshotAfter: result.GetValue(after),
-            Level: battle);
+            Level: battle,
+            Stats: result.GetValue(stats));
         return new LaunchParse(options, 0);
     }
 

@@ -6,4 +6,5 @@ namespace Velmorath.Desktop;
 /// <param name="Screenshot">Write a PNG of the back buffer here, then quit.</param>
 /// <param name="ScreenshotAfter">Seconds of running before the screenshot is taken.</param>
 /// <param name="Level">The battle to play in <paramref name="Scene"/>, when a battle was chosen.</param>
-internal sealed record LaunchOptions(string DataDir, string Scene, string? Screenshot, double ScreenshotAfter, LevelChoice? Level = null);
+/// <param name="Stats">Show the stats view from the start and log its figures once a second.</param>
+internal sealed record LaunchOptions(string DataDir, string Scene, string? Screenshot, double ScreenshotAfter, LevelChoice? Level = null, bool Stats = false);

@@ -33,5 +33,6 @@ public sealed class AudioSystem
     {
         // Backwards, because a source that ends swaps the last (already advanced) one into its slot.
         for (var i = _playing.Count - 1; i >= 0; i--) _playing[i].Advance(realDelta);
+        Backend.Update();
     }
 }

@@ -9,4 +9,12 @@ public interface IAudioBackend
 {
     /// <summary>Starts <paramref name="clip"/> from its beginning; <paramref name="pitch"/> is a speed multiplier (&gt; 0).</summary>
     IVoice Start(AudioClip clip, float volume, float pitch, bool loop);
+
+    /// <summary>
+    /// Once a frame, on the frame thread, after the sources have advanced: where a backend finishes
+    /// what it could not do at once, such as starting a voice whose clip was still being made.
+    /// </summary>
+    void Update()
+    {
+    }
 }

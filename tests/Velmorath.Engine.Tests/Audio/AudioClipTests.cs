@@ -22,6 +22,34 @@ public class AudioClipTests
         Assert.Equal(new short[] { 0, 16384, -32767, 32767, -32767 }, Samples(clip));
     }
 
+    [Fact]
+    public async Task A_synthesised_clip_has_its_length_at_once_and_is_made_once_when_its_samples_are_first_needed()
+    {
+        var renders = 0;
+        var clip = AudioClip.Synthesised("tone", frameCount: 5, sampleRate: 4, () =>
+        {
+            Interlocked.Increment(ref renders);
+            return [0f, 0.5f, -1f, 3f, -3f];
+        });
+
+        Assert.Equal((1.25f, 5, false, 0), (clip.Length, clip.FrameCount, clip.IsLoaded, renders));
+
+        await Task.WhenAll(clip.LoadInBackground(), clip.LoadInBackground());
+        Assert.True(clip.IsLoaded);
+        Assert.Equal(new short[] { 0, 16384, -32767, 32767, -32767 }, Samples(clip));
+        Assert.Equal(1, renders);
+    }
+
+    [Fact]
+    public void A_synthesised_clip_that_makes_another_length_than_declared_fails_where_it_is_read()
+    {
+        var clip = AudioClip.Synthesised("tone", frameCount: 4, sampleRate: 4, () => [0f, 0.5f]);
+
+        var error = Assert.Throws<InvalidDataException>(() => clip.Pcm);
+
+        Assert.Equal("Sound 'tone' was declared 4 samples long but made 2.", error.Message);
+    }
+
     // The same three samples (silence, just under full scale, full negative) at each bit depth.
     [Theory]
     [InlineData(8, new byte[] { 128, 255, 0 }, new short[] { 0, 32512, -32768 })]

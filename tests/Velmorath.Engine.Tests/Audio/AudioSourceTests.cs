@@ -45,6 +45,21 @@ public class AudioSourceTests
         Assert.Equal(!playing, _backend.Voices.Single().Stopped);
     }
 
+    [Fact]
+    public void A_host_that_plays_through_silence_times_a_synthesised_clip_without_making_its_samples()
+    {
+        var rt = new Runtime(new RuntimeSetup { RethrowCallbackErrors = true });
+        var clip = AudioClip.Synthesised("cry", frameCount: 500, sampleRate: 1000, () => throw new InvalidOperationException("made its samples"));
+        var source = rt.ActiveScene.Create("Speaker").Add(new AudioSource { Clip = clip });
+
+        for (var i = 0; i < 24; i++) rt.Tick(Frame);
+        Assert.True(source.IsPlaying);
+        rt.Tick(Frame);
+
+        Assert.False(source.IsPlaying);
+        Assert.False(clip.IsLoaded);
+    }
+
     private sealed class PlaysOnStart : Behaviour
     {
         public AudioSource? Source { get; set; }

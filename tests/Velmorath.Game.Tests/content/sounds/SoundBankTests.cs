@@ -39,6 +39,18 @@ public sealed class SoundBankTests
         Assert.Same(SoundBank.Footstep, rt.Resources.LoadAudio("sounds/footstep"));
     }
 
+    [Fact]
+    public async Task Building_in_the_background_makes_every_effect_and_says_so_in_one_line()
+    {
+        var log = new Log();
+
+        await SoundBank.BuildEffectsInBackground(log);
+
+        var effects = SoundBank.All.Where(r => r.Name != "openingMusic").ToList();
+        Assert.All(effects, r => Assert.True(r.Clip.IsLoaded, r.Name));
+        Assert.Single(log.Lines, l => l.Message.StartsWith($"sounds: {effects.Count} effects made in the background in ", StringComparison.Ordinal));
+    }
+
     [Theory]
     [MemberData(nameof(Names))]
     public void A_clip_neither_clips_nor_is_silent(string name)
@@ -73,7 +85,7 @@ public sealed class SoundBankTests
 
     [Theory]
     [MemberData(nameof(Names))]
-    public void Two_builds_of_a_sound_are_identical(string name)
+    public void Two_builds_of_a_sound_are_identical_and_as_long_as_its_clip_said_before_either(string name)
     {
         var recipe = SoundBank.All.Single(r => r.Name == name);
 
@@ -81,7 +93,7 @@ public sealed class SoundBankTests
         var second = recipe.Render();
 
         Assert.Equal(first, second);
-        Assert.Equal(Samples(recipe.Clip).Length, first.Length);
+        Assert.Equal(recipe.Clip.FrameCount, first.Length);
     }
 
     private static AudioClip Clip(string name) => SoundBank.All.Single(r => r.Name == name).Clip;
