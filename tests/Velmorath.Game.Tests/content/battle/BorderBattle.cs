@@ -13,6 +13,9 @@ internal sealed class BorderBattle : IDisposable
     /// <summary>A coarse frame keeps a whole battle to a fraction of a second of test time.</summary>
     public const float Frame = 1f / 30f;
 
+    /// <summary>The screen the battle is played on, in pixels.</summary>
+    public static readonly Vec2 ScreenSize = new(1280, 720);
+
     private readonly SceneObject _walkers;
     private readonly HashSet<SceneObject> _arrived = new();
     private readonly HashSet<SceneObject> _fallen = new();
@@ -40,13 +43,19 @@ internal sealed class BorderBattle : IDisposable
 
     public IStoredSettings Settings => Host.Settings;
 
-    /// <summary>A battle of border level <paramref name="level"/>; without <paramref name="settings"/>, those of a player who has just opened it.</summary>
-    public static BorderBattle Start(int level, IStoredSettings? settings = null)
+    /// <summary>The player's soldier on the wall.</summary>
+    public SceneObject Soldier => Find("khalsaSoldier");
+
+    /// <summary>
+    /// A battle of border level <paramref name="level"/>, its draws seeded by <paramref name="seed"/>; without
+    /// <paramref name="settings"/>, those of a player who has just opened it.
+    /// </summary>
+    public static BorderBattle Start(int level, IStoredSettings? settings = null, int seed = 1)
     {
         settings ??= OpenedUpTo(level);
         // The managers' slots are static: a slot left by an earlier battle must not answer for this one.
         GameWorld.ClearInstanceSlots();
-        var host = new GameHost(_ => { }, new GameHostOptions { FrameTime = Frame, Settings = settings });
+        var host = new GameHost(_ => { }, new GameHostOptions { FrameTime = Frame, Settings = settings, Seed = seed, ScreenSize = ScreenSize });
         ContentScenes.Install(host.Runtime);
         InterLevelManager.Instance.CurrentLevelType = InterLevelManager.LevelType.BorderLevel;
         InterLevelManager.Instance.CurrentLevel = level;
@@ -73,6 +82,19 @@ internal sealed class BorderBattle : IDisposable
             Step();
             check?.Invoke();
         }
+    }
+
+    /// <summary>Holds a finger on <paramref name="screenPoint"/> (pixels) for <paramref name="seconds"/>; <paramref name="check"/>, if given, runs after each frame.</summary>
+    public void Hold(Vec2 screenPoint, double seconds, Action? check = null)
+    {
+        for (var frames = FramesIn(seconds); frames > 0; frames--)
+        {
+            Host.Touch(screenPoint);
+            _fingerDown = true;
+            Step();
+            check?.Invoke();
+        }
+        Lift();
     }
 
     /// <summary>Runs frames without touching the screen until <paramref name="condition"/> holds; returns whether it did in time.</summary>
