@@ -113,12 +113,24 @@ internal sealed class BorderBattle : IDisposable
     /// Keeps a finger on the living walker nearest the wall, moving with it, and lifts it while none is
     /// alive, until <paramref name="done"/> holds (tested after every frame); returns whether it did in time.
     /// </summary>
-    public bool ShootWalkersUntil(Func<bool> done, double maxSeconds)
+    public bool ShootWalkersUntil(Func<bool> done, double maxSeconds) => PlayUntil(NearestWalker, done, maxSeconds);
+
+    /// <summary>
+    /// Before every frame asks <paramref name="finger"/> where a finger is on the screen (pixels; null: lifted),
+    /// until <paramref name="done"/> holds (tested after every frame); returns whether it did in time.
+    /// </summary>
+    public bool PlayUntil(Func<Vec2?> finger, Func<bool> done, double maxSeconds)
     {
         for (var frames = FramesIn(maxSeconds); frames > 0; frames--)
         {
             if (done()) break;
-            ShootAtNearestWalker();
+            if (finger() is not { } point) Lift();
+            // A finger lifted this frame comes down again on the next one.
+            else if (!_liftedThisFrame)
+            {
+                Host.Touch(point);
+                _fingerDown = true;
+            }
             Step();
         }
         Lift();
@@ -175,17 +187,8 @@ internal sealed class BorderBattle : IDisposable
     /// <summary>The shots now in flight.</summary>
     public List<SceneObject> Shots() => Host.ActiveScene.FindAllWithTag("Bullet");
 
-    private void ShootAtNearestWalker()
-    {
-        var target = LivingWalkers.OrderBy(w => w.Transform.Position.X).FirstOrDefault();
-        if (target is null) Lift();
-        // A finger lifted this frame comes down again on the next one.
-        else if (!_liftedThisFrame)
-        {
-            Host.TouchWorld(BodyOf(target));
-            _fingerDown = true;
-        }
-    }
+    private Vec2? NearestWalker() =>
+        LivingWalkers.OrderBy(w => w.Transform.Position.X).FirstOrDefault() is { } target ? ScreenPointOf(BodyOf(target)) : null;
 
     private void Lift()
     {
@@ -195,8 +198,20 @@ internal sealed class BorderBattle : IDisposable
         _liftedThisFrame = true;
     }
 
+    /// <summary>Where <paramref name="world"/> shows on the screen, in pixels.</summary>
+    public Vec2 ScreenPointOf(Vec3 world)
+    {
+        var screen = Camera.WorldToScreen(world);
+        return new Vec2(screen.X, screen.Y);
+    }
+
+    public Camera Camera => Host.Runtime.MainCamera!;
+
+    /// <summary>The fort's pool.</summary>
+    public Health Fort => Find("FortCollider").Get<Health>()!;
+
     /// <summary>The middle of the walker's body as it stands on screen: the centre of the box shots meet.</summary>
-    private static Vec3 BodyOf(SceneObject walker) => walker.Get<BoxCollider>()!.Bounds.Center;
+    public static Vec3 BodyOf(SceneObject walker) => walker.Get<BoxCollider>()!.Bounds.Center;
 
     /// <summary>Whole frames covering <paramref name="seconds"/>; a count within rounding of a whole number is that number.</summary>
     private static int FramesIn(double seconds) => (int)Math.Ceiling(seconds / Frame - 1e-4);
