@@ -15,8 +15,8 @@ internal static class PlayerBuilder
     /// <summary>Ease of the torso's turn towards the aim, per second.</summary>
     public const float TurnDamping = 8f;
 
-    /// <summary>How far up or down from level the torso turns: nearly straight down over the parapet, never round past it.</summary>
-    public const float MaxTorsoTurn = 80f;
+    /// <summary>How far up or down from level the torso turns: down, he leans well over the parapet to the wall's foot.</summary>
+    public const float MaxTorsoTurn = 60f;
 
     /// <summary>
     /// The look-at points the torso's forward (+z) at the aim; this turn lays its art's +x, the way the guns
