@@ -135,6 +135,7 @@ public sealed class PlayerShoot : Behaviour
             return;
         }
 
+        // It eases on even when not firing.
         spineLookAt = Slerp(spineLookAt, firingDirection, Time.Delta * shootRotationDamping);
         turnTorso();
 
@@ -157,7 +158,8 @@ public sealed class PlayerShoot : Behaviour
 
     /// <summary>
     /// Turns the torso along the eased aim, after the animation pass so the turn wins over the pose of the bone.
-    /// He is seen side-on, so only the aim's turn in the picture (x and y) turns him: its depth would lay him
+    /// The aim is a direction (aim point minus muzzle), so he looks along it from where he stands; looking at it
+    /// as a world point would turn him towards the origin wherever he stood. He is seen side-on, so only the aim's turn in the picture (x and y) turns him: its depth would lay him
     /// edge-on. He turns at most <see cref="maxTorsoTurn"/> from his own facing, so an aim below or behind him
     /// never shows him facing his own wall. Until the first aim there is nothing to turn to, and the pose stands.
     /// </summary>
