@@ -15,6 +15,9 @@ internal static class PlayerBuilder
     /// <summary>Ease of the torso's turn towards the aim, per second.</summary>
     public const float TurnDamping = 8f;
 
+    /// <summary>How far up or down from level the torso turns: down, he leans well over the parapet to the wall's foot.</summary>
+    public const float MaxTorsoTurn = 60f;
+
     /// <summary>
     /// The look-at points the torso's forward (+z) at the aim; this turn lays its art's +x, the way the guns
     /// point, along that line instead.
@@ -48,6 +51,7 @@ internal static class PlayerBuilder
             spine = torso,
             torsoBoneLookAtOffset = TorsoLookOffset,
             shootRotationDamping = TurnDamping,
+            maxTorsoTurn = MaxTorsoTurn,
             weapons = torso.FindChild("weapons")!,
         });
         root.Transform.SetParent(parent.Transform, worldPositionStays: false);

@@ -5,7 +5,7 @@ namespace Velmorath.Content;
 /// <summary>
 /// One pose of the player: hips (offset from standing), joint angles, the weapons' turn in his hand and
 /// whether a grenade is in it. He faces +x: a limb swung forward has a positive angle, a torso leaning back
-/// a positive one. The torso's angle shows only while the firing loop is off; while on, the loop aims it.
+/// a positive one. The torso's angle shows until the firing loop has an aim and once it is off; in between the loop aims it.
 /// </summary>
 internal sealed record PlayerPose
 {

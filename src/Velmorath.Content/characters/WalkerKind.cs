@@ -38,6 +38,9 @@ internal sealed record WalkerKind
     /// <summary>Seconds from one blow on the wall to the next.</summary>
     public required float BlowCycle { get; init; }
 
+    /// <summary>Hit points one blow takes off the fort.</summary>
+    public int BlowDamage { get; init; } = 1;
+
     public required Func<AudioClip> HitSound { get; init; }
     public required Func<AudioClip> DieSound { get; init; }
 

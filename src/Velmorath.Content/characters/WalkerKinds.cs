@@ -1,10 +1,13 @@
 namespace Velmorath.Content;
 
 /// <summary>
-/// The three walkers of the border. Lanes run about 11 units from beyond the right edge to the wall's face,
-/// so at these speeds an ordinary walker arrives in about 5 to 6 s, shrunk to about 0.7 of its starting size;
-/// the slower brute shrinks more slowly to arrive at about the same size. One hit fells a raider, two a
-/// swordsman, four the brute: a steady hand holds a wave off the wall.
+/// The three walkers of the border. Lanes run about 15 units from their start beyond the right edge to the
+/// wall's face, 12 of them in view, so at these speeds an ordinary walker is in view for about 6.5 s and
+/// arrives shrunk to about 0.7 of its starting size; the slower brute shrinks more slowly to arrive at about
+/// the same size. One hit fells a raider, two a swordsman, four the brute. A raider at the wall strikes every
+/// 2.5 s, so two of them need 25 s to bring the fort's 20 points down: time for a new player to find them.
+/// The swordsman strikes faster and the brute's club takes two points, so the later levels, where they come,
+/// are a fight.
 /// </summary>
 internal static class WalkerKinds
 {
@@ -19,11 +22,11 @@ internal static class WalkerKinds
         Knee = new(0.5f, 0.074f),
         HitSpot = new(0.08f, 0.82f),
         PuppetScale = 1.2f,
-        Speed = 2.0f,
-        ScaleFactor = -0.05f,
+        Speed = 1.8f,
+        ScaleFactor = -0.036f,
         HitPoints = 1f,
         RunCycle = 0.6f,
-        BlowCycle = 1.5f,
+        BlowCycle = 2.5f,
         HitSound = () => SoundBank.HitFlesh,
         DieSound = () => SoundBank.Death1,
     };
@@ -40,10 +43,10 @@ internal static class WalkerKinds
         HitSpot = new(0.3f, 0.846f),
         PuppetScale = 1.2f,
         Speed = 1.9f,
-        ScaleFactor = -0.05f,
+        ScaleFactor = -0.038f,
         HitPoints = 2f,
         RunCycle = 0.66f,
-        BlowCycle = 1.3f,
+        BlowCycle = 2.0f,
         HitSound = () => SoundBank.HitFlesh2,
         DieSound = () => SoundBank.Death2,
     };
@@ -59,11 +62,12 @@ internal static class WalkerKinds
         Knee = new(0.5f, 0.0875f),
         HitSpot = new(0.115f, 0.78f),
         PuppetScale = 1.15f,
-        Speed = 1.5f,
-        ScaleFactor = -0.04f,
+        Speed = 1.4f,
+        ScaleFactor = -0.029f,
         HitPoints = 4f,
         RunCycle = 0.8f,
-        BlowCycle = 2.0f,
+        BlowCycle = 2.6f,
+        BlowDamage = 2,
         HitSound = () => SoundBank.HitFlesh2,
         DieSound = () => SoundBank.Death2,
     };

@@ -40,7 +40,7 @@ internal static class WalkerTemplate
         var health = root.Add(new Health { hitPoints = kind.HitPoints });
         health.animateAndDie = root.Add(new AnimateAndDie { num = WalkerController.Falls, updateScore = true });
         walk.health = health;
-        root.Add(new axeImpact { axeDamage = 1, hitSounds = [SoundBank.AxeHit1, SoundBank.AxeHit2, SoundBank.AxeHit3], hitDust = Effects.HitDust });
+        root.Add(new axeImpact { axeDamage = kind.BlowDamage, hitSounds = [SoundBank.AxeHit1, SoundBank.AxeHit2, SoundBank.AxeHit3], hitDust = Effects.HitDust });
         root.Add(new HitType { type = HitType.Type.Enemy });
     }
 }

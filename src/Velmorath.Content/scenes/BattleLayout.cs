@@ -36,16 +36,23 @@ public static class BattleLayout
     /// <summary>Lanes in use; special walkers take lanes 4 to 7.</summary>
     public const int LaneCount = 8;
 
-    /// <summary>A walker is wholly hidden at a start this far right (the view's half width is about 6.22).</summary>
-    private const float LaneStartX = 7.6f;
+    /// <summary>A walker this far right is wholly hidden (the view's half width is about 6.22).</summary>
+    private const float LaneEntryX = 7.6f;
+
+    /// <summary>
+    /// How far beyond the view's edge, along its lane, a walker sets out. The first wave is sent as the battle
+    /// opens; from here it comes into view only once the level's opening line (two seconds) has gone.
+    /// </summary>
+    private const float OffScreenRun = 3f;
 
     private const float LaneEndX = -4.5f;
 
-    /// <summary>Lane <paramref name="i"/>'s start, far right off screen; nearer lanes run lower on screen.</summary>
+    /// <summary>Lane <paramref name="i"/>'s start, far right off screen on the line it runs in by; nearer lanes run lower on screen.</summary>
     public static Vec3 LaneStart(int i)
     {
         var d = LaneDepth(i);
-        return new Vec3(LaneStartX + 0.5f * (i % 2), -3.2f + 0.55f * d, 0.9f + 2f * d);
+        var entry = new Vec3(LaneEntryX + 0.5f * (i % 2), -3.2f + 0.55f * d, 0.9f + 2f * d);
+        return entry + Vec3.Normalize(entry - LaneEnd(i)) * OffScreenRun;
     }
 
     /// <summary>Lane <paramref name="i"/>'s end at the foot of the wall, staggered in depth like its start.</summary>

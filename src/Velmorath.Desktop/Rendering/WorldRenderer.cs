@@ -54,7 +54,7 @@ internal sealed class WorldRenderer
         var sprite = r.Sprite!;
         var texture = _textures.Get(sprite.Key);
         if (texture is null) return;
-        var affine = SpriteAffine.Of(r.Transform, r.FlipX, r.FlipY);
+        var affine = SpriteAffine.Of(r);
         var size = new Vector2(
             sprite.Size.X * MathF.Abs(affine.ScaleX) * _pixelsPerUnit / texture.Width,
             sprite.Size.Y * affine.ScaleY * _pixelsPerUnit / texture.Height);

@@ -19,6 +19,9 @@ public sealed class PlayerShoot : Behaviour
 
     public float shootRotationDamping;
 
+    /// <summary>How far, in degrees, the torso may turn up or down from the soldier's own facing.</summary>
+    public float maxTorsoTurn = 80f;
+
     internal Vec3 spineLookAt;
 
     internal Vec3 rotaionOffset;
@@ -132,12 +135,9 @@ public sealed class PlayerShoot : Behaviour
             return;
         }
 
-        // After the animation pass, so the turn wins over the pose of the bone; it eases on even when not firing.
+        // It eases on even when not firing.
         spineLookAt = Slerp(spineLookAt, firingDirection, Time.Delta * shootRotationDamping);
-        // spineLookAt is a direction (aim minus muzzle): the torso looks along it from where it stands.
-        // Looking at it as a world point would aim the soldier at the origin wherever he stands.
-        spine.Transform.LookAt(spine.Transform.Position + spineLookAt, Vec3.UnitY);
-        spine.Transform.Rotate(torsoBoneLookAtOffset);
+        turnTorso();
 
         var gun = assaultRiffle;
         gun.UpdateAmmo();
@@ -154,6 +154,29 @@ public sealed class PlayerShoot : Behaviour
     {
         // The tutorial removes the loop for good; a later toggle must not reach it.
         uiManager?.OnGunSwaped -= HandleGunSwap;
+    }
+
+    /// <summary>
+    /// Turns the torso along the eased aim, after the animation pass so the turn wins over the pose of the bone.
+    /// The aim is a direction (aim point minus muzzle), so he looks along it from where he stands; looking at it
+    /// as a world point would turn him towards the origin wherever he stood. He is seen side-on, so only the aim's turn in the picture (x and y) turns him: its depth would lay him
+    /// edge-on. He turns at most <see cref="maxTorsoTurn"/> from his own facing, so an aim below or behind him
+    /// never shows him facing his own wall. Until the first aim there is nothing to turn to, and the pose stands.
+    /// </summary>
+    private void turnTorso()
+    {
+        var look = new Vec2(spineLookAt.X, spineLookAt.Y);
+        var right = Object.Transform.Right;
+        var facing = new Vec2(right.X, right.Y);
+        if (look.LengthSquared() < 1e-12f || facing.LengthSquared() < 1e-12f) return;
+        var turn = MathF.Atan2(facing.X * look.Y - facing.Y * look.X, Vec2.Dot(facing, look));
+        var limit = maxTorsoTurn * (MathF.PI / 180f);
+        var (sin, cos) = MathF.SinCos(Math.Clamp(turn, -limit, limit));
+        facing = Vec2.Normalize(facing);
+        var along = new Vec3(facing.X * cos - facing.Y * sin, facing.X * sin + facing.Y * cos, 0f);
+        // The look points the bone's forward along the aim; the offset then lays its art's front there.
+        spine.Transform.LookAt(spine.Transform.Position + along, Vec3.UnitY);
+        spine.Transform.Rotate(torsoBoneLookAtOffset);
     }
 
     private Shooter Weapon(int index) => weapons.GetChild(index).Get<Shooter>()!;

@@ -146,9 +146,42 @@ public class PlayerShootTests
         for (var i = 0; i < 30; i++)
         {
             field.Frames(1);
-            var expected = Rotations.LookRotation(Vec3.Normalize(field.Loop.firingDirection), Vec3.UnitY)
+            var expected = Rotations.LookRotation(Vec3.Normalize(InPicture(field.Loop.firingDirection)), Vec3.UnitY)
                 * Rotations.Euler(0f, 0f, 15f);
             Assert.True(MathF.Abs(Quaternion.Dot(expected, field.Spine.Transform.Rotation)) > 0.9999f, $"frame {i}");
+        }
+    }
+
+    [Theory]
+    // aim (x, y, z) from the muzzle -> the torso's look in the picture, degrees up from his facing (+x)
+    [InlineData(8f, 2f, 10f, 14.04f)]
+    [InlineData(1f, 0f, 40f, 0f)]
+    [InlineData(0.5f, 3f, 2f, 80f)]
+    [InlineData(-1f, -6f, 4f, -80f)]
+    [InlineData(-5f, 1f, 0f, 80f)]
+    [InlineData(-5f, -1f, 10f, -80f)]
+    public void The_torso_turns_in_the_picture_and_no_further_than_its_limit_from_his_facing(float x, float y, float z, float degrees)
+    {
+        var field = new Battlefield();
+        field.Loop.maxTorsoTurn = 80f;
+        field.Loop.firingDirection = new Vec3(x, y, z);
+
+        field.Frames(2);
+
+        var radians = degrees * MathF.PI / 180f;
+        AssertLooksAlong(field.Spine.Transform, new Vec3(MathF.Cos(radians), MathF.Sin(radians), 0f));
+    }
+
+    [Fact]
+    public void Before_any_aim_the_torso_keeps_its_pose_and_takes_no_offset()
+    {
+        var field = new Battlefield();
+        field.Loop.torsoBoneLookAtOffset = new Vec3(0f, -90f, 0f);
+
+        for (var i = 0; i < 10; i++)
+        {
+            field.Frames(1);
+            Assert.True(MathF.Abs(Quaternion.Dot(Quaternion.Identity, field.Spine.Transform.Rotation)) > 0.9999f, $"frame {i}: {field.Spine.Transform.Rotation}");
         }
     }
 
@@ -228,11 +261,14 @@ public class PlayerShootTests
         Assert.False(field.Weapon<SimpleGun>().Object.ActiveSelf);
     }
 
+    /// <summary>The soldier is seen side-on: the torso follows an aim as it shows on screen.</summary>
     private static void AssertLooksAlong(Transform bone, Vec3 direction)
     {
-        var wanted = Vec3.Normalize(direction);
+        var wanted = Vec3.Normalize(InPicture(direction));
         Assert.True(Vec3.Dot(wanted, bone.Forward) > 0.9999f, $"forward {bone.Forward}, wanted {wanted}");
     }
+
+    private static Vec3 InPicture(Vec3 v) => v with { Z = 0f };
 
     private static float Angle(Vec3 a, Vec3 b) =>
         MathF.Acos(Math.Clamp(Vec3.Dot(Vec3.Normalize(a), Vec3.Normalize(b)), -1f, 1f)) * 180f / MathF.PI;

@@ -13,6 +13,9 @@ internal sealed class BorderBattle : IDisposable
     /// <summary>A coarse frame keeps a whole battle to a fraction of a second of test time.</summary>
     public const float Frame = 1f / 30f;
 
+    /// <summary>The screen the battle is played on, in pixels.</summary>
+    public static readonly Vec2 ScreenSize = new(1280, 720);
+
     private readonly SceneObject _walkers;
     private readonly HashSet<SceneObject> _arrived = new();
     private readonly HashSet<SceneObject> _fallen = new();
@@ -40,13 +43,19 @@ internal sealed class BorderBattle : IDisposable
 
     public IStoredSettings Settings => Host.Settings;
 
-    /// <summary>A battle of border level <paramref name="level"/>; without <paramref name="settings"/>, those of a player who has just opened it.</summary>
-    public static BorderBattle Start(int level, IStoredSettings? settings = null)
+    /// <summary>The player's soldier on the wall.</summary>
+    public SceneObject Soldier => Find("khalsaSoldier");
+
+    /// <summary>
+    /// A battle of border level <paramref name="level"/>, its draws seeded by <paramref name="seed"/>; without
+    /// <paramref name="settings"/>, those of a player who has just opened it.
+    /// </summary>
+    public static BorderBattle Start(int level, IStoredSettings? settings = null, int seed = 1)
     {
         settings ??= OpenedUpTo(level);
         // The managers' slots are static: a slot left by an earlier battle must not answer for this one.
         GameWorld.ClearInstanceSlots();
-        var host = new GameHost(_ => { }, new GameHostOptions { FrameTime = Frame, Settings = settings });
+        var host = new GameHost(_ => { }, new GameHostOptions { FrameTime = Frame, Settings = settings, Seed = seed, ScreenSize = ScreenSize });
         ContentScenes.Install(host.Runtime);
         InterLevelManager.Instance.CurrentLevelType = InterLevelManager.LevelType.BorderLevel;
         InterLevelManager.Instance.CurrentLevel = level;
@@ -75,6 +84,19 @@ internal sealed class BorderBattle : IDisposable
         }
     }
 
+    /// <summary>Holds a finger on <paramref name="screenPoint"/> (pixels) for <paramref name="seconds"/>; <paramref name="check"/>, if given, runs after each frame.</summary>
+    public void Hold(Vec2 screenPoint, double seconds, Action? check = null)
+    {
+        for (var frames = FramesIn(seconds); frames > 0; frames--)
+        {
+            Host.Touch(screenPoint);
+            _fingerDown = true;
+            Step();
+            check?.Invoke();
+        }
+        Lift();
+    }
+
     /// <summary>Runs frames without touching the screen until <paramref name="condition"/> holds; returns whether it did in time.</summary>
     public bool RunUntil(Func<bool> condition, double maxSeconds)
     {
@@ -91,12 +113,24 @@ internal sealed class BorderBattle : IDisposable
     /// Keeps a finger on the living walker nearest the wall, moving with it, and lifts it while none is
     /// alive, until <paramref name="done"/> holds (tested after every frame); returns whether it did in time.
     /// </summary>
-    public bool ShootWalkersUntil(Func<bool> done, double maxSeconds)
+    public bool ShootWalkersUntil(Func<bool> done, double maxSeconds) => PlayUntil(NearestWalker, done, maxSeconds);
+
+    /// <summary>
+    /// Before every frame asks <paramref name="finger"/> where a finger is on the screen (pixels; null: lifted),
+    /// until <paramref name="done"/> holds (tested after every frame); returns whether it did in time.
+    /// </summary>
+    public bool PlayUntil(Func<Vec2?> finger, Func<bool> done, double maxSeconds)
     {
         for (var frames = FramesIn(maxSeconds); frames > 0; frames--)
         {
             if (done()) break;
-            ShootAtNearestWalker();
+            if (finger() is not { } point) Lift();
+            // A finger lifted this frame comes down again on the next one.
+            else if (!_liftedThisFrame)
+            {
+                Host.Touch(point);
+                _fingerDown = true;
+            }
             Step();
         }
         Lift();
@@ -153,17 +187,8 @@ internal sealed class BorderBattle : IDisposable
     /// <summary>The shots now in flight.</summary>
     public List<SceneObject> Shots() => Host.ActiveScene.FindAllWithTag("Bullet");
 
-    private void ShootAtNearestWalker()
-    {
-        var target = LivingWalkers.OrderBy(w => w.Transform.Position.X).FirstOrDefault();
-        if (target is null) Lift();
-        // A finger lifted this frame comes down again on the next one.
-        else if (!_liftedThisFrame)
-        {
-            Host.TouchWorld(BodyOf(target));
-            _fingerDown = true;
-        }
-    }
+    private Vec2? NearestWalker() =>
+        LivingWalkers.OrderBy(w => w.Transform.Position.X).FirstOrDefault() is { } target ? ScreenPointOf(BodyOf(target)) : null;
 
     private void Lift()
     {
@@ -173,8 +198,20 @@ internal sealed class BorderBattle : IDisposable
         _liftedThisFrame = true;
     }
 
+    /// <summary>Where <paramref name="world"/> shows on the screen, in pixels.</summary>
+    public Vec2 ScreenPointOf(Vec3 world)
+    {
+        var screen = Camera.WorldToScreen(world);
+        return new Vec2(screen.X, screen.Y);
+    }
+
+    public Camera Camera => Host.Runtime.MainCamera!;
+
+    /// <summary>The fort's pool.</summary>
+    public Health Fort => Find("FortCollider").Get<Health>()!;
+
     /// <summary>The middle of the walker's body as it stands on screen: the centre of the box shots meet.</summary>
-    private static Vec3 BodyOf(SceneObject walker) => walker.Get<BoxCollider>()!.Bounds.Center;
+    public static Vec3 BodyOf(SceneObject walker) => walker.Get<BoxCollider>()!.Bounds.Center;
 
     /// <summary>Whole frames covering <paramref name="seconds"/>; a count within rounding of a whole number is that number.</summary>
     private static int FramesIn(double seconds) => (int)Math.Ceiling(seconds / Frame - 1e-4);

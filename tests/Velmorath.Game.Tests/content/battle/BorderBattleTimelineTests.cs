@@ -89,7 +89,9 @@ public sealed class BorderBattleTimelineTests
         var seen = battle.Shots().ToHashSet();
         var rounds = battle.Settings.GetInt("ShotGunAmmo");
         var shots = new List<(int Pellets, int Rounds)>();
-        Assert.True(battle.ShootWalkersUntil(() =>
+        // At the open ground, so the shots do not wait on the next wave finding a lane free of bodies.
+        var ground = battle.ScreenPointOf(new Vec3(2f, -2.5f, 6.5f));
+        Assert.True(battle.PlayUntil(() => ground, () =>
         {
             var pellets = battle.Shots().Count(seen.Add);
             var spent = rounds - battle.Settings.GetInt("ShotGunAmmo");

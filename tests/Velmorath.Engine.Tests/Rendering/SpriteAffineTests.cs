@@ -1,6 +1,4 @@
-using Velmorath.Engine;
-
-namespace Velmorath.Desktop.Tests.Rendering;
+namespace Velmorath.Engine.Tests.Rendering;
 
 public class SpriteAffineTests
 {

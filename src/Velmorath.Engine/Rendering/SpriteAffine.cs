@@ -1,15 +1,17 @@
-using Velmorath.Engine;
-
-namespace Velmorath.Desktop;
+namespace Velmorath.Engine;
 
 /// <summary>
-/// How a sprite lies on screen under an orthographic camera looking along +z: its world right and up
-/// axes seen on x/y, as the rotation and scale SpriteBatch takes. <see cref="Rotation"/> is in radians,
-/// counter-clockwise with y up; a negative <see cref="ScaleX"/> is a mirror. The up axis is kept exactly;
-/// what a sprite turned about two axes at once would show as a slant is left out, as SpriteBatch cannot draw it.
+/// How a sprite lies on screen under an orthographic camera looking along +z: its world right and up axes
+/// seen on x/y, as a turn in the picture and a scale along each of the sprite's own axes, the way the
+/// program draws it. <see cref="Rotation"/> is in radians, counter-clockwise with y up; a negative
+/// <see cref="ScaleX"/> is a mirror. The up axis is kept exactly; what a sprite turned about two axes at once
+/// would show as a slant is left out, as a sprite batch cannot draw it.
 /// </summary>
-internal readonly record struct SpriteAffine(float Rotation, float ScaleX, float ScaleY)
+public readonly record struct SpriteAffine(float Rotation, float ScaleX, float ScaleY)
 {
+    /// <summary>How <paramref name="renderer"/>'s sprite is drawn.</summary>
+    public static SpriteAffine Of(SpriteRenderer renderer) => Of(renderer.Transform, renderer.FlipX, renderer.FlipY);
+
     /// <summary>The sprite of this transform, mirrored in its own x or y first when flipped.</summary>
     public static SpriteAffine Of(Transform transform, bool flipX, bool flipY)
     {
