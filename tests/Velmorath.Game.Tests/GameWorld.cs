@@ -26,10 +26,12 @@ internal static class GameWorld
 
     /// <summary>
     /// Empties every manager's instance slot, so no test sees a manager left by an earlier one: in a
-    /// game the next scene's managers overwrite them, here a test may build only some of them.
+    /// game the next scene's managers overwrite them, here a test may build only some of them. The
+    /// game-wide death count starts over too, so which death clip plays does not hang on the tests run before.
     /// </summary>
     public static void ClearInstanceSlots()
     {
+        AnimateAndDie.DieCount = 0;
         foreach (var type in typeof(InterLevelManager).Assembly.GetTypes())
         {
             if (type.ContainsGenericParameters) continue;
