@@ -13,18 +13,8 @@ internal static class Program
             args, Environment.GetEnvironmentVariable, Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), Console.Out, Console.Error);
         if (launch.Options is not { } options) return launch.ExitCode;
 
-        try
-        {
-            Directory.CreateDirectory(options.DataDir);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            Console.Error.WriteLine($"velmorath: cannot use the data folder {options.DataDir}: {ex.Message}");
-            return LaunchParse.UsageError;
-        }
-
         var assets = StartupAssets.Begin(Path.Combine(AppContext.BaseDirectory, "assets"));
-        using var files = new DataFiles(options.DataDir);
+        using var files = new DataFiles(options.DataDir, Console.Error);
         try
         {
             var session = new GameSession(files, assets.Manifest);

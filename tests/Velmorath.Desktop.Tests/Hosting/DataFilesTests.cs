@@ -9,14 +9,14 @@ public sealed class DataFilesTests : IDisposable
     [Fact]
     public void Settings_and_log_are_files_in_the_data_folder_and_settings_outlive_the_run()
     {
-        using (var files = new DataFiles(_dir))
+        using (var files = new DataFiles(_dir, TextWriter.Null))
         {
             files.Settings.SetInt("rank", 3);
             files.Log.Info("first run");
         }
         Assert.True(File.Exists(Path.Combine(_dir, "settings.db")));
 
-        using (var files = new DataFiles(_dir))
+        using (var files = new DataFiles(_dir, TextWriter.Null))
         {
             Assert.Equal(3, files.Settings.GetInt("rank"));
             files.Log.Info("second run");
@@ -30,7 +30,7 @@ public sealed class DataFilesTests : IDisposable
     {
         Directory.CreateDirectory(_dir);
         File.WriteAllText(Path.Combine(_dir, "settings.db"), "not a database, just some text that is long enough to be read as a header");
-        using (var files = new DataFiles(_dir))
+        using (var files = new DataFiles(_dir, TextWriter.Null))
         {
             files.Settings.SetInt("rank", 1);
             Assert.Equal(1, files.Settings.GetInt("rank"));
