@@ -175,10 +175,13 @@ public sealed class SqliteStoredSettings : IStoredSettings, IDisposable
         Execute("PRAGMA journal_mode = WAL");
         Execute("PRAGMA synchronous = NORMAL");
         Execute("CREATE TABLE IF NOT EXISTS settings (key TEXT PRIMARY KEY, value INTEGER NOT NULL)");
-        // A file that is read-only or held by another process says so here, at start-up, not at the first write.
+        // A file that is read-only or held by another process says so here, at start-up, not at the first write:
+        // SQLite opens a file it may not write read-only without a word, and a held file makes taking its lock wait.
+        if (SQLitePCL.raw.sqlite3_db_readonly(_connection!.Handle, "main") == 1)
+            throw new SqliteException("the file or its folder may not be written", SqliteReadOnly);
         Execute("BEGIN IMMEDIATE");
         Execute("ROLLBACK");
-        _upsert = _connection!.CreateCommand();
+        _upsert = _connection.CreateCommand();
         _upsert.CommandText = "INSERT INTO settings (key, value) VALUES ($key, $value) ON CONFLICT (key) DO UPDATE SET value = excluded.value";
         _upsert.Parameters.Add("$key", SqliteType.Text);
         _upsert.Parameters.Add("$value", SqliteType.Integer);

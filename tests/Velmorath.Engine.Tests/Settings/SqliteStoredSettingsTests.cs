@@ -229,10 +229,12 @@ public sealed class SqliteStoredSettingsTests : IDisposable
         var (read, inPlay, reason) = Unprivileged.Run(() =>
         {
             using var store = Open();
+            // Known at start-up, before any write.
+            var reason = store.UnsavedReason;
             var read = (store.GetInt("level"), store.GetInt("total"));
             store.SetInt("level", 4);
             store.Batch(() => store.SetInt("total", 200));
-            return (read, (store.GetInt("level"), store.GetInt("total")), store.UnsavedReason);
+            return (read, (store.GetInt("level"), store.GetInt("total")), reason);
         });
 
         Assert.Equal((3, 120), read);
@@ -240,7 +242,7 @@ public sealed class SqliteStoredSettingsTests : IDisposable
         var line = Assert.Single(_log.Lines);
         Assert.Equal((LogLevel.Warning, reason), (line.Level, line.Message));
         Assert.Contains("changes will not be saved", reason);
-        Assert.Contains("read-only", reason);
+        Assert.Contains("read-only", reason!);
         Assert.Equal(new Dictionary<string, long> { ["level"] = 3, ["total"] = 120 }, InFile());
     }
 
