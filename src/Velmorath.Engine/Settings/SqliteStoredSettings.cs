@@ -90,7 +90,7 @@ public sealed class SqliteStoredSettings : IStoredSettings, IDisposable
         {
             // The file keeps none of a batch that failed; the copy in memory goes back to match it.
             _inBatch = false;
-            if (TryWrite(() => Execute("ROLLBACK")))
+            if (_connection is not null && TryWrite(() => Execute("ROLLBACK")))
             {
                 _values.Clear();
                 TryWrite(Load);
