@@ -11,18 +11,8 @@ internal static class Program
             args, Environment.GetEnvironmentVariable, Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), Console.Out, Console.Error);
         if (launch.Options is not { } options) return launch.ExitCode;
 
-        try
-        {
-            Directory.CreateDirectory(options.DataDir);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            Console.Error.WriteLine($"velmorath: cannot use the data folder {options.DataDir}: {ex.Message}");
-            return LaunchParse.UsageError;
-        }
-
         var assets = StartupAssets.Begin(Path.Combine(AppContext.BaseDirectory, "assets"));
-        using var files = new DataFiles(options.DataDir);
+        using var files = new DataFiles(options.DataDir, Console.Error);
         // The game's sounds are synthesised: the battle's are made on workers while the window opens.
         _ = Content.SoundBank.BuildEffectsInBackground(files.Log);
         try
@@ -44,7 +34,7 @@ internal static class Program
         {
             // Whatever stopped the program goes to the log and to the terminal, then a failing exit code.
             files.Log.Error($"stopped by {ex.GetType().Name}: {ex.Message}\n{ex.StackTrace}");
-            Console.Error.WriteLine($"velmorath: {ex.Message} (see {files.LogPath})");
+            Console.Error.WriteLine(files.LogsToFile ? $"velmorath: {ex.Message} (see {files.LogPath})" : $"velmorath: {ex.Message}");
             return 1;
         }
     }

@@ -8,10 +8,10 @@ internal static class GameWorld
 {
     public static Runtime New(
         InterLevelManager.LevelType type = InterLevelManager.LevelType.BorderLevel, int level = 5, Services? services = null, bool withMenuSounds = false,
-        IInputSource? input = null)
+        IInputSource? input = null, IStoredSettings? settings = null)
     {
         ClearInstanceSlots();
-        var rt = new Runtime(new RuntimeSetup { RethrowCallbackErrors = true, Settings = new MemoryStoredSettings(), Services = services, Input = input });
+        var rt = new Runtime(new RuntimeSetup { RethrowCallbackErrors = true, Settings = settings ?? new MemoryStoredSettings(), Services = services, Input = input });
         if (withMenuSounds)
         {
             // The level context loads its two clips when it is created, so they must be there first.

@@ -4,25 +4,41 @@ namespace Velmorath.Desktop;
 
 /// <summary>
 /// What the program keeps in the data folder: the log file and the stored settings. The log is made
-/// first, so that opening the settings (a damaged file moved aside) is written to the file too.
+/// first, so that opening the settings (a damaged file moved aside) is written to the file too. A folder
+/// that cannot be written never stops the game: the log then goes to the terminal, and whatever keeps the
+/// settings from being saved is said once, in the log and on the terminal.
 /// </summary>
 internal sealed class DataFiles : IDisposable
 {
     public const string LogFileName = "velmorath.log";
     public const string SettingsFileName = "settings.db";
 
-    private readonly FileLogSink _logFile;
+    private readonly TextLogSink? _logFile;
 
-    public DataFiles(string dataDir)
+    public DataFiles(string dataDir, TextWriter terminal)
     {
         LogPath = Path.Combine(dataDir, LogFileName);
-        _logFile = new FileLogSink(LogPath);
         Log = new Log();
-        Log.AddSink(_logFile);
+        string? logProblem = null;
+        try
+        {
+            _logFile = TextLogSink.AppendingTo(LogPath);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            logProblem = ex.Message;
+        }
+        Log.AddSink((ILogSink?)_logFile ?? new TextLogSink(terminal));
+        if (logProblem is not null) Log.Error($"the log file {LogPath} cannot be written ({logProblem}); the log goes to standard error");
         Settings = new SqliteStoredSettings(Path.Combine(dataDir, SettingsFileName), Log);
+        // Logged already; when the log is a file, the player at the terminal is told as well.
+        if (_logFile is not null && Settings.UnsavedReason is { } unsaved) terminal.WriteLine($"velmorath: {unsaved}");
     }
 
     public string LogPath { get; }
+
+    /// <summary>Whether the log reaches <see cref="LogPath"/>; otherwise it goes to standard error.</summary>
+    public bool LogsToFile => _logFile is not null;
 
     public Log Log { get; }
 
@@ -31,6 +47,6 @@ internal sealed class DataFiles : IDisposable
     public void Dispose()
     {
         Settings.Dispose();
-        _logFile.Dispose();
+        _logFile?.Dispose();
     }
 }

@@ -9,4 +9,10 @@ public interface IStoredSettings
     int GetInt(string key);
 
     void SetInt(string key, int value);
+
+    /// <summary>
+    /// Runs <paramref name="writes"/> as one: what the store keeps holds all of them or none, even if the
+    /// process dies in between. Reads inside see the batch's own writes; a batch inside a batch is part of it.
+    /// </summary>
+    void Batch(Action writes);
 }

@@ -10,4 +10,7 @@ public sealed class MemoryStoredSettings : IStoredSettings
     public int GetInt(string key) => _values.GetValueOrDefault(key);
 
     public void SetInt(string key, int value) => _values[key] = value;
+
+    // Nothing outlives the process, so there is no half-kept batch to guard against.
+    public void Batch(Action writes) => writes();
 }

@@ -111,13 +111,17 @@ public sealed class EndLevelManager : Behaviour
         gifts.CheckLevel();
         gifts.showgiftButtonPressed = false;
         gifts.giftsShownFlag = false;
-        if (victory)
+        // The battle's results (the next level, the total score) are stored as one: a kill in between keeps both or neither.
+        Settings.Batch(() =>
         {
-            // Unlocked before the panel is filled, and a won battle never kills the defenders.
-            ScoreManager.Instance.UnlockNext();
-            killPlayer = false;
-        }
-        fillUIPanel(!victory);
+            if (victory)
+            {
+                // Unlocked before the panel is filled, and a won battle never kills the defenders.
+                ScoreManager.Instance.UnlockNext();
+                killPlayer = false;
+            }
+            fillUIPanel(!victory);
+        });
         GameManager.Instance.InputController.Enabled = false;
         Context.playMusic(true);
         if (killPlayer && GameManager.Instance.LoacalPlayer is { } player) playPlayerDeath(player);

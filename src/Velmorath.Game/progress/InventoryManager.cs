@@ -206,6 +206,13 @@ public sealed class InventoryManager : Behaviour
             SpawnManager.Instance.setUnlocking(true);
             return;
         }
+        // An item opened with its first supplies is stored as one: never the level without the ammunition.
+        Settings.Batch(() => makeStep(unlockCode));
+    }
+
+    /// <summary>The effects of a step still to be made, its notice and, for a promotion, its achievement.</summary>
+    private void makeStep(int unlockCode)
+    {
         switch (unlockCode)
         {
             case 1:
@@ -347,19 +354,23 @@ public sealed class InventoryManager : Behaviour
         playerShotGun = gun(player, "ShotGun");
 
         // Each setter draws its button, sizes its clip or pool: the battle starts as the stored inventory says.
-        GrenadeLevel = GrenadeLevel;
-        GrenadeAmmo = GrenadeAmmo;
-        ShotGunLevel = ShotGunLevel;
-        ShotGunAmmo = ShotGunAmmo;
-        DoubleGunLevel = DoubleGunLevel;
-        DoubleGunAmmo = DoubleGunAmmo;
-        SimpleGunLevel = SimpleGunLevel;
-        HumanAidLevel = HumanAidLevel;
-        HumanAid = HumanAid;
-        FortAidLevel = FortAidLevel;
-        FortAid = FortAid;
-        JkaraLevel = JkaraLevel;
-        PromotionLevel = PromotionLevel;
+        // Thirteen writes of one moment, stored in one transaction.
+        Settings.Batch(() =>
+        {
+            GrenadeLevel = GrenadeLevel;
+            GrenadeAmmo = GrenadeAmmo;
+            ShotGunLevel = ShotGunLevel;
+            ShotGunAmmo = ShotGunAmmo;
+            DoubleGunLevel = DoubleGunLevel;
+            DoubleGunAmmo = DoubleGunAmmo;
+            SimpleGunLevel = SimpleGunLevel;
+            HumanAidLevel = HumanAidLevel;
+            HumanAid = HumanAid;
+            FortAidLevel = FortAidLevel;
+            FortAid = FortAid;
+            JkaraLevel = JkaraLevel;
+            PromotionLevel = PromotionLevel;
+        });
 
         noticeBar = NoticeBar.Instance;
         Invoke(refreshToggles, 0.5f);

@@ -88,8 +88,12 @@ public sealed class ScoreManager : Behaviour
             if (Settings.GetInt("UnLimitedLevel") >= value) return;
             Runtime.Services.Analytics.CustomEvent("UnLimitedLevel" + UnLimitedLevel);
             if (value <= 0) return;
-            Settings.SetInt("UnLimitedLevel", value);
-            TotalScore += Checkpoint;
+            // The checkpoint and the 50 it adds to the total are kept together or not at all.
+            Settings.Batch(() =>
+            {
+                Settings.SetInt("UnLimitedLevel", value);
+                TotalScore += Checkpoint;
+            });
         }
     }
 

@@ -11,12 +11,11 @@ public sealed class FirstFrameTests : IDisposable
         if (Directory.Exists(_dir)) Directory.Delete(_dir, recursive: true);
     }
 
-    [Fact]
+    [ProgramFact]
     public async Task The_first_frame_fills_the_whole_window_and_shows_the_HUD()
     {
         var shot = Path.Combine(_dir, "first.png");
-        var run = await ProgramRun.RunAsync(["--data-dir", Path.Combine(_dir, "data"), "--screenshot", shot, "--after", "0"],
-            new Dictionary<string, string?>(), virtualScreen: true);
+        var run = await ProgramRun.RunAsync(["--data-dir", Path.Combine(_dir, "data"), "--screenshot", shot, "--after", "0"]);
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Error}");
 
         using var picture = SKBitmap.Decode(shot);

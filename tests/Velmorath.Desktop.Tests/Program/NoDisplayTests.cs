@@ -9,7 +9,7 @@ public sealed class NoDisplayTests : IDisposable
         if (Directory.Exists(_dir)) Directory.Delete(_dir, recursive: true);
     }
 
-    [Theory]
+    [ProgramTheory]
     [InlineData(null, "DISPLAY is not set")]
     [InlineData(":4177", "DISPLAY=:4177 cannot be opened")]
     public async Task Without_a_usable_display_the_program_says_so_and_exits_with_code_3(string? display, string reason)

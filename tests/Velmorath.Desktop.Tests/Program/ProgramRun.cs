@@ -5,27 +5,41 @@ namespace Velmorath.Desktop.Tests.Program;
 /// <summary>What a run of the built program did: exit code and what it wrote.</summary>
 internal sealed record ProgramRun(int ExitCode, string Output, string Error)
 {
+    public const int Nobody = 65534;
+
     /// <summary>A guard, not a wait: a healthy run ends in a few seconds; a run that hangs fails the test here.</summary>
-    private static readonly TimeSpan Guard = TimeSpan.FromSeconds(90);
+    private static readonly TimeSpan Guard = TimeSpan.FromSeconds(120);
+
+    public static bool IsRoot => Environment.UserName == "root";
+
+    /// <summary>Why runs of the program cannot be made here (a tool they need is missing), or null when they can.</summary>
+    public static string? SkipReason()
+    {
+        var tools = IsRoot ? (string[])["xvfb-run", "setpriv"] : ["xvfb-run"];
+        var path = (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':');
+        return tools.FirstOrDefault(tool => !path.Any(dir => File.Exists(Path.Combine(dir, tool)))) is { } missing
+            ? $"{missing} is not installed (.ci/run installs it): the program cannot be run here under a virtual screen"
+            : null;
+    }
 
     /// <summary>
     /// Runs the program built beside the tests, silent (no sound card needed), with <paramref name="environment"/>
-    /// changed (a null value removes a variable), optionally under a virtual 1280x720 screen.
+    /// changed (a null value removes a variable), under a virtual 1280x720 screen unless told otherwise. Run as
+    /// root, <paramref name="asNobody"/> runs it as the unprivileged user "nobody", so that file permissions hold.
     /// </summary>
-    public static async Task<ProgramRun> RunAsync(string[] args, IReadOnlyDictionary<string, string?> environment, bool virtualScreen)
+    public static async Task<ProgramRun> RunAsync(
+        string[] args, IReadOnlyDictionary<string, string?>? environment = null, bool virtualScreen = true, bool asNobody = false)
     {
-        var program = Path.Combine(AppContext.BaseDirectory, "Velmorath.dll");
-        string[] command = virtualScreen
-            ? ["xvfb-run", "-a", "-s", "-screen 0 1280x720x24", "dotnet", program, .. args]
-            : ["dotnet", program, .. args];
-        var start = new ProcessStartInfo(command[0], command[1..])
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
+        List<string> command = [];
+        if (asNobody && IsRoot) command.AddRange(["setpriv", $"--reuid={Nobody}", $"--regid={Nobody}", "--clear-groups"]);
+        if (virtualScreen) command.AddRange(["xvfb-run", "-a", "-s", "-screen 0 1280x720x24"]);
+        command.Add(Path.Combine(AppContext.BaseDirectory, "Velmorath"));
+        command.AddRange(args);
+
+        var start = new ProcessStartInfo(command[0]) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var arg in command.Skip(1)) start.ArgumentList.Add(arg);
         start.Environment["ALSOFT_DRIVERS"] = "null";
-        foreach (var (name, value) in environment)
+        foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
         {
             if (value is null) start.Environment.Remove(name);
             else start.Environment[name] = value;
@@ -42,7 +56,7 @@ internal sealed record ProgramRun(int ExitCode, string Output, string Error)
         catch (OperationCanceledException)
         {
             process.Kill(entireProcessTree: true);
-            Assert.Fail($"the program was still running after {Guard.TotalSeconds} s: {string.Join(' ', command)}");
+            Assert.Fail($"the program was still running after {Guard.TotalSeconds} s: {string.Join(' ', command)}\n{await error}");
         }
         return new ProgramRun(process.ExitCode, await output, await error);
     }

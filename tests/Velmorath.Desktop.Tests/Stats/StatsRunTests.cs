@@ -1,6 +1,6 @@
-using System.Diagnostics;
 using System.Globalization;
 using System.Text.RegularExpressions;
+using Velmorath.Desktop.Tests.Program;
 
 namespace Velmorath.Desktop.Tests.Stats;
 
@@ -9,13 +9,14 @@ public class StatsRunTests
 {
     private static readonly Regex StatsLine = new(@"^(\S+) INFO (stats: .*)$");
 
-    [Fact]
-    public void A_run_with_stats_logs_one_stats_line_a_second()
+    [ProgramFact]
+    public async Task A_run_with_stats_logs_one_stats_line_a_second()
     {
         var data = Directory.CreateTempSubdirectory("velmorath-stats-");
         try
         {
-            RunProgram("--data-dir", data.FullName, "--stats", "--screenshot", Path.Combine(data.FullName, "shot.png"), "--after", "3");
+            var run = await ProgramRun.RunAsync(["--data-dir", data.FullName, "--stats", "--screenshot", Path.Combine(data.FullName, "shot.png"), "--after", "3"]);
+            Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Error}");
 
             var lines = File.ReadAllLines(Path.Combine(data.FullName, "velmorath.log"))
                 .Select(l => StatsLine.Match(l)).Where(m => m.Success)
@@ -30,23 +31,5 @@ public class StatsRunTests
         {
             data.Delete(recursive: true);
         }
-    }
-
-    /// <summary>Runs the program to its end, which must be a clean exit.</summary>
-    private static void RunProgram(params string[] args)
-    {
-        var start = new ProcessStartInfo("xvfb-run") { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var arg in new[] { "-a", "-s", "-screen 0 1280x720x24", Path.Combine(AppContext.BaseDirectory, "Velmorath") }.Concat(args)) start.ArgumentList.Add(arg);
-        // Working audio that makes no sound, so the run needs no sound card.
-        start.Environment["ALSOFT_DRIVERS"] = "null";
-        using var program = Process.Start(start)!;
-        var output = program.StandardOutput.ReadToEndAsync();
-        var errors = program.StandardError.ReadToEndAsync();
-        if (!program.WaitForExit(TimeSpan.FromMinutes(2)))
-        {
-            program.Kill(entireProcessTree: true);
-            Assert.Fail("the program did not finish within two minutes");
-        }
-        Assert.True(program.ExitCode == 0, $"exit {program.ExitCode}: {output.Result}{errors.Result}");
     }
 }

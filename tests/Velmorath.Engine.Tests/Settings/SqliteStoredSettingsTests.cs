@@ -1,3 +1,4 @@
+using System.Runtime.Versioning;
 using Microsoft.Data.Sqlite;
 
 namespace Velmorath.Engine.Tests.Settings;
@@ -150,5 +151,134 @@ public sealed class SqliteStoredSettingsTests : IDisposable
         using var command = check.CreateCommand();
         command.CommandText = "PRAGMA integrity_check";
         Assert.Equal("ok", command.ExecuteScalar());
+    }
+
+    /// <summary>What a second connection finds in the file: what a process killed at this moment would leave.</summary>
+    private Dictionary<string, long> InFile()
+    {
+        using var connection = new SqliteConnection($"Data Source={StorePath};Pooling=False;Mode=ReadOnly");
+        connection.Open();
+        using var select = connection.CreateCommand();
+        select.CommandText = "SELECT key, value FROM settings";
+        using var reader = select.ExecuteReader();
+        var values = new Dictionary<string, long>();
+        while (reader.Read()) values[reader.GetString(0)] = reader.GetInt64(1);
+        return values;
+    }
+
+    [Fact]
+    public void A_batch_reaches_the_file_all_at_once_when_it_ends_and_reads_inside_see_its_writes()
+    {
+        using var store = Open();
+        store.SetInt("level", 3);
+        var seenInside = new List<(int, int, int)>();
+
+        store.Batch(() =>
+        {
+            store.SetInt("level", 4);
+            store.Batch(() => store.SetInt("total", 120));
+            seenInside.Add((store.GetInt("level"), store.GetInt("total"), InFile().Count));
+            Assert.Equal(new Dictionary<string, long> { ["level"] = 3 }, InFile());
+        });
+
+        Assert.Equal([(4, 120, 1)], seenInside);
+        Assert.Equal(new Dictionary<string, long> { ["level"] = 4, ["total"] = 120 }, InFile());
+        Assert.Empty(_log.Lines);
+    }
+
+    [Fact]
+    public void A_batch_that_throws_leaves_the_file_and_the_values_as_they_were()
+    {
+        using var store = Open();
+        store.SetInt("level", 3);
+
+        Assert.Throws<InvalidOperationException>(() => store.Batch(() =>
+        {
+            store.SetInt("level", 4);
+            store.SetInt("total", 120);
+            throw new InvalidOperationException("broken moment");
+        }));
+
+        Assert.Equal(new Dictionary<string, long> { ["level"] = 3 }, InFile());
+        Assert.Equal((3, false), (store.GetInt("level"), store.HasKey("total")));
+        store.SetInt("total", 5);
+        Assert.Equal(new Dictionary<string, long> { ["level"] = 3, ["total"] = 5 }, InFile());
+    }
+
+    public static TheoryData<string> ReadOnlyKinds() => ["read-only file", "read-only folder"];
+
+    [LinuxTheory]
+    [MemberData(nameof(ReadOnlyKinds))]
+    [SupportedOSPlatform("linux")]
+    public void A_file_that_can_be_read_but_not_written_gives_its_values_and_says_once_that_changes_are_not_saved(string kind)
+    {
+        using (var store = Open())
+        {
+            store.SetInt("level", 3);
+            store.SetInt("total", 120);
+        }
+        var folder = Path.GetDirectoryName(StorePath)!;
+        if (kind == "read-only file")
+        {
+            File.SetUnixFileMode(StorePath, UnixFileMode.UserRead | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
+            // Anyone may add files beside it, so only the file itself stops the writes.
+            File.SetUnixFileMode(folder, (UnixFileMode)0b111_111_111);
+        }
+        else File.SetUnixFileMode(folder, (UnixFileMode)0b101_101_101);
+
+        var (read, inPlay, reason) = Unprivileged.Run(() =>
+        {
+            using var store = Open();
+            // Known at start-up, before any write.
+            var reason = store.UnsavedReason;
+            var read = (store.GetInt("level"), store.GetInt("total"));
+            store.SetInt("level", 4);
+            store.Batch(() => store.SetInt("total", 200));
+            return (read, (store.GetInt("level"), store.GetInt("total")), reason);
+        });
+
+        Assert.Equal((3, 120), read);
+        Assert.Equal((4, 200), inPlay);
+        var line = Assert.Single(_log.Lines);
+        Assert.Equal((LogLevel.Warning, reason), (line.Level, line.Message));
+        Assert.Contains("changes will not be saved", reason);
+        Assert.Contains("read-only", reason!);
+        Assert.Equal(new Dictionary<string, long> { ["level"] = 3, ["total"] = 120 }, InFile());
+    }
+
+    // A writer's lock still lets the file be read; an exclusive lock does not.
+    public static TheoryData<string> Locks() => ["write lock", "exclusive lock"];
+
+    [Theory]
+    [MemberData(nameof(Locks))]
+    public async Task A_file_held_by_another_process_costs_about_a_second_in_all_and_the_log_says_changes_are_not_saved(string lockKind)
+    {
+        var readable = lockKind == "write lock";
+        using (var store = Open()) store.SetInt("level", 3);
+        using var holder = new SqliteConnection($"Data Source={StorePath};Pooling=False");
+        holder.Open();
+        using (var hold = holder.CreateCommand())
+        {
+            hold.CommandText = readable ? "BEGIN IMMEDIATE" : "PRAGMA locking_mode = EXCLUSIVE; BEGIN EXCLUSIVE; UPDATE settings SET value = 9";
+            hold.ExecuteNonQuery();
+        }
+
+        // Every statement could wait on the held file; a guard far above the second the store may spend.
+        var run = Task.Run(() =>
+        {
+            using var store = Open();
+            var read = store.GetInt("level");
+            for (var i = 0; i < 20; i++) store.SetInt($"key{i}", i);
+            store.Batch(() => store.SetInt("level", 4));
+            return (read, store.GetInt("level"));
+        });
+        var result = await run.WaitAsync(TimeSpan.FromSeconds(10));
+        holder.Close();
+
+        Assert.Equal((readable ? 3 : 0, 4), result);
+        var line = Assert.Single(_log.Lines);
+        Assert.Contains(readable ? "changes will not be saved" : "nothing will be saved", line.Message);
+        Assert.Contains("locked", line.Message);
+        Assert.Equal(new Dictionary<string, long> { ["level"] = 3 }, InFile());
     }
 }

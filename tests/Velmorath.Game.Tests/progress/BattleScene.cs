@@ -48,11 +48,11 @@ internal sealed class BattleScene
 
     public BattleScene(
         LevelType type = LevelType.BorderLevel, int level = 5, bool spawning = false,
-        IReadOnlyDictionary<string, string>? serviceIds = null, params (string Key, int Value)[] stored)
+        IReadOnlyDictionary<string, string>? serviceIds = null, IStoredSettings? settings = null, params (string Key, int Value)[] stored)
     {
         var services = new Services { Games = Games };
         if (serviceIds is not null) services.Identifiers = new ServiceSettings { GamesServiceIds = serviceIds };
-        Rt = GameWorld.New(type, level, services);
+        Rt = GameWorld.New(type, level, services, settings: settings);
         foreach (var (key, value) in stored) Rt.Settings.SetInt(key, value);
         var scene = Rt.ActiveScene;
 

@@ -1,6 +1,6 @@
 namespace Velmorath.Engine.Tests.Diagnostics;
 
-public sealed class FileLogSinkTests : IDisposable
+public sealed class TextLogSinkTests : IDisposable
 {
     private static readonly FixedClock Clock = new(new DateTimeOffset(2026, 12, 22, 23, 15, 0, 250, TimeSpan.Zero));
 
@@ -16,7 +16,7 @@ public sealed class FileLogSinkTests : IDisposable
     public void The_runtime_log_reaches_the_file_line_by_line_and_a_later_run_appends()
     {
         var log = new Log();
-        using (var sink = new FileLogSink(LogPath, Clock))
+        using (var sink = TextLogSink.AppendingTo(LogPath, Clock))
         {
             log.AddSink(sink);
             var rt = new Runtime(new RuntimeSetup { Log = log });
@@ -26,7 +26,7 @@ public sealed class FileLogSinkTests : IDisposable
             Assert.Equal(2, FileLines().Length);
             rt.Log.Error("failed\nat somewhere");
         }
-        using (var next = new FileLogSink(LogPath, Clock))
+        using (var next = TextLogSink.AppendingTo(LogPath, Clock))
             next.Write(new LogLine(LogLevel.Info, "second run"));
 
         Assert.Equal(
@@ -44,7 +44,7 @@ public sealed class FileLogSinkTests : IDisposable
     public void Lines_written_from_many_threads_stay_whole()
     {
         const int threads = 8, perThread = 250;
-        using (var sink = new FileLogSink(LogPath, Clock))
+        using (var sink = TextLogSink.AppendingTo(LogPath, Clock))
             Parallel.For(0, threads, t =>
             {
                 for (var i = 0; i < perThread; i++) sink.Write(new LogLine(LogLevel.Info, $"thread {t} line {i}"));
@@ -60,12 +60,29 @@ public sealed class FileLogSinkTests : IDisposable
     [Fact]
     public void Lines_after_dispose_are_dropped_without_an_error()
     {
-        var sink = new FileLogSink(LogPath, Clock);
+        var sink = TextLogSink.AppendingTo(LogPath, Clock);
         sink.Write(new LogLine(LogLevel.Info, "kept"));
         sink.Dispose();
 
         sink.Write(new LogLine(LogLevel.Info, "dropped"));
 
         Assert.Equal(["2026-12-22T23:15:00.250Z INFO kept"], FileLines());
+    }
+
+    [Fact]
+    public void A_full_disk_drops_lines_and_neither_writing_nor_closing_fails()
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(LogPath)!);
+        // Every write to /dev/full fails as a full disk does, for root too.
+        File.CreateSymbolicLink(LogPath, "/dev/full");
+        var log = new Log();
+        var sink = TextLogSink.AppendingTo(LogPath, Clock);
+        log.AddSink(sink);
+
+        // More than the writer's buffers hold, so the failure shows while writing and again when closing.
+        for (var i = 0; i < 200; i++) log.Info($"line {i} " + new string('x', 100));
+        sink.Dispose();
+
+        Assert.Equal(200, log.Lines.Count);
     }
 }

@@ -1,0 +1,7 @@
+namespace Velmorath.Desktop.Tests.Program;
+
+/// <summary>A theory that runs the built program under a virtual screen; it says so when a tool it needs is missing.</summary>
+public sealed class ProgramTheoryAttribute : TheoryAttribute
+{
+    public ProgramTheoryAttribute() => Skip = ProgramRun.SkipReason();
+}
