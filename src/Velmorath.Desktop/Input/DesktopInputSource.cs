@@ -5,12 +5,14 @@ using Velmorath.Engine;
 namespace Velmorath.Desktop;
 
 /// <summary>
-/// The window's mouse and touch screen as the engine's input: the left button is touch 0 and "Fire1",
-/// touch-screen fingers are touches; every position is a pixel of the letterboxed view, y up.
+/// The window's mouse, touch screen and keyboard as the engine's input: the left button is touch 0 and
+/// "Fire1", touch-screen fingers are touches; every position is a pixel of the letterboxed view, y up.
+/// The host records button and key events as they happen, so presses shorter than a frame count.
 /// </summary>
 internal sealed class DesktopInputSource : IInputSource
 {
     private readonly MouseTouch _mouseTouch = new();
+    private readonly KeyboardKeys _keys = new();
 
     /// <summary>The view in the window; the host keeps it current.</summary>
     public Letterbox View { get; set; } = Letterbox.Fit(1280, 720);
@@ -18,10 +20,22 @@ internal sealed class DesktopInputSource : IInputSource
     /// <summary>Whether the window has the focus; the host keeps it current. Presses elsewhere are not the game's.</summary>
     public bool WindowActive { get; set; }
 
+    /// <summary>The left button went down or up at a point of the window, as it happened.</summary>
+    public void RecordMouseButton(bool pressed, int x, int y) => _mouseTouch.Record(pressed, View.WindowToView(x, y));
+
+    /// <summary>A key went down or up, as it happened.</summary>
+    public void RecordKey(Keys key, bool down) => _keys.Record(key, down);
+
     public void Sample(InputFrame frame)
     {
         var view = View;
         frame.ScreenSize = view.Size;
+        if (!WindowActive)
+        {
+            _mouseTouch.DropWaiting();
+            _keys.Clear();
+        }
+        _keys.Sample(frame);
 
         var touches = TouchPanel.GetState();
         for (var i = 0; i < touches.Count; i++)
