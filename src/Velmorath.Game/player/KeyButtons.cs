@@ -1,0 +1,20 @@
+using Velmorath.Engine;
+
+namespace Velmorath.Game;
+
+/// <summary>
+/// Keys for on-screen controls: a key clicks its control exactly as a press released over it does, so a
+/// locked or disabled control answers a key as it answers a finger. The scene gives the controls.
+/// </summary>
+public sealed class KeyButtons : Behaviour
+{
+    public readonly record struct Binding(Key Key, Selectable Control);
+
+    public List<Binding> bindings = new();
+
+    protected override void Update()
+    {
+        foreach (var binding in bindings)
+            if (Input.GetKeyDown(binding.Key)) binding.Control.Click();
+    }
+}
