@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
-using Microsoft.Xna.Framework.Input;
 using Microsoft.Xna.Framework.Input.Touch;
 using Velmorath.Engine;
 using Velmorath.Game;
@@ -39,7 +38,6 @@ internal sealed class VelmorathGame : Microsoft.Xna.Framework.Game
     private Letterbox _view = Letterbox.Fit(DefaultWidth, DefaultHeight);
     private Point _windowedSize = new(DefaultWidth, DefaultHeight);
     private int? _frameRate;
-    private bool _fullScreenKeyWasDown;
     private bool _drewFirstFrame;
     private bool _screenshotTaken;
 
@@ -126,17 +124,14 @@ internal sealed class VelmorathGame : Microsoft.Xna.Framework.Game
 
     protected override void Update(GameTime gameTime)
     {
-        var fullScreenKey = Keyboard.GetState().IsKeyDown(Keys.F11);
-        if (fullScreenKey && !_fullScreenKeyWasDown && IsActive) ToggleFullScreen();
-        _fullScreenKeyWasDown = fullScreenKey;
-
         var pp = GraphicsDevice.PresentationParameters;
         _view = Letterbox.Fit(pp.BackBufferWidth, pp.BackBufferHeight);
         _input.View = _view;
         _input.WindowActive = IsActive;
         if (!_running.IsRunning) _running.Start();
         Runtime.Tick((float)gameTime.ElapsedGameTime.TotalSeconds);
-        if (_graphics.IsFullScreen && Runtime.Input.ConsumeKeyDown(Key.Escape)) ToggleFullScreen();
+        // After the frame, so a key the game answers is not also the window's.
+        if (Runtime.Input.ConsumeKeyDown(Key.F11) || (_graphics.IsFullScreen && Runtime.Input.ConsumeKeyDown(Key.Escape))) ToggleFullScreen();
         if (_platform.QuitRequested) Exit();
         ApplyFrameRate();
         base.Update(gameTime);

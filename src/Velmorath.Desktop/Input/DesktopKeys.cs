@@ -22,6 +22,7 @@ internal static class DesktopKeys
         Keys.Right => Key.RightArrow,
         Keys.Up => Key.UpArrow,
         Keys.Down => Key.DownArrow,
+        Keys.F11 => Key.F11,
         _ => null,
     };
 }

@@ -17,4 +17,5 @@ public enum Key
     RightArrow,
     UpArrow,
     DownArrow,
+    F11,
 }

@@ -24,9 +24,10 @@ public class DesktopKeysTests
     [InlineData(Keys.Right, Key.RightArrow)]
     [InlineData(Keys.Up, Key.UpArrow)]
     [InlineData(Keys.Down, Key.DownArrow)]
+    [InlineData(Keys.F11, Key.F11)]
     [InlineData(Keys.D5, null)]
     [InlineData(Keys.W, null)]
-    [InlineData(Keys.F11, null)]
+    [InlineData(Keys.F3, null)]
     public void Each_window_key_the_game_answers_maps_to_its_engine_key(Keys key, Key? expected) =>
         Assert.Equal(expected, DesktopKeys.ToEngine(key));
 
