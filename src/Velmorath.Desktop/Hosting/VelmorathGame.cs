@@ -62,6 +62,7 @@ internal sealed class VelmorathGame : Microsoft.Xna.Framework.Game
         _platform = session.Platform;
         Runtime = session.Runtime;
         _mouseButtons = SdlMouseButtons.TryWatch(_input.RecordMouseButton, out var whyNot);
+        _input.RecordsMouseButtons = _mouseButtons is not null;
         if (whyNot is not null) Runtime.Log.Warning($"mouse: {whyNot}; a click shorter than a frame may be missed");
         Window.KeyDown += (_, e) => _input.RecordKey(e.Key, down: true);
         Window.KeyUp += (_, e) => _input.RecordKey(e.Key, down: false);

@@ -20,6 +20,9 @@ internal sealed class DesktopInputSource : IInputSource
     /// <summary>Whether the window has the focus; the host keeps it current. Presses elsewhere are not the game's.</summary>
     public bool WindowActive { get; set; }
 
+    /// <summary>Whether the host calls <see cref="RecordMouseButton"/> for every press and release of the left button.</summary>
+    public bool RecordsMouseButtons { get; set; }
+
     /// <summary>The left button went down or up at a point of the window, as it happened.</summary>
     public void RecordMouseButton(bool pressed, int x, int y) => _mouseTouch.Record(pressed, View.WindowToView(x, y));
 
@@ -46,7 +49,8 @@ internal sealed class DesktopInputSource : IInputSource
         }
 
         var mouse = Mouse.GetState();
-        var down = WindowActive && mouse.LeftButton == ButtonState.Pressed;
+        // The platform reads the button's state afresh, ahead of the events pumped so far: where the events are recorded, they alone count.
+        bool? down = !WindowActive ? false : RecordsMouseButtons ? null : mouse.LeftButton == ButtonState.Pressed;
         var position = view.WindowToView(mouse.X, mouse.Y);
         // The platform also turns a finger into mouse presses; the finger already counts as a touch.
         _mouseTouch.Sample(down, position, frame, asTouch: touches.Count == 0);

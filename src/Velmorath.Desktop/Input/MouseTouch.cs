@@ -6,8 +6,8 @@ namespace Velmorath.Desktop;
 /// The mouse's left button as "Fire1" and as touch 0: Began on the press, Moved while held, Ended on
 /// release. Presses and releases recorded as they happen (<see cref="Record"/>) are played out one
 /// phase a frame, so a click pressed and released between two frames still begins on one frame, at its
-/// point, and ends on the next, as a short press. Where nothing is recorded, the button's state at each
-/// frame is all there is.
+/// point, and ends on the next, as a short press. Where nothing records them, the button's state at
+/// each frame is all there is.
 /// </summary>
 internal sealed class MouseTouch
 {
@@ -45,26 +45,30 @@ internal sealed class MouseTouch
         lock (_gate) _strokes.RemoveRange(_holding ? 1 : 0, _strokes.Count - (_holding ? 1 : 0));
     }
 
-    /// <param name="down">The button's state now.</param>
+    /// <param name="down">
+    /// The button's state now: false ends a press held; true begins one when none is recorded. Null where
+    /// presses are recorded and the recorded ones are the whole story (a state read now can run ahead of
+    /// the events recorded so far, and would begin a press twice).
+    /// </param>
     /// <param name="asTouch">False while a touch screen reports fingers: the platform mirrors a finger as mouse presses.</param>
-    public void Sample(bool down, Vec2 position, InputFrame frame, bool asTouch = true)
+    public void Sample(bool? down, Vec2 position, InputFrame frame, bool asTouch = true)
     {
         frame.Pointer = position;
         lock (_gate)
         {
             if (!asTouch)
             {
-                frame.Fire1 = down;
+                frame.Fire1 = down ?? false;
                 _strokes.Clear();
-                _holding = down;
-                if (down) _strokes.Add(new Stroke(position));
+                _holding = down ?? false;
+                if (_holding) _strokes.Add(new Stroke(position));
                 return;
             }
 
             if (_holding)
             {
                 var held = _strokes[0];
-                if (held.Released || !down)
+                if (held.Released || down == false)
                 {
                     frame.Touches.Add(new Touch(0, held.Released ? held.Up : position, TouchPhase.Ended));
                     _strokes.RemoveAt(0);
@@ -76,8 +80,7 @@ internal sealed class MouseTouch
                 return;
             }
 
-            // Held with nothing recorded: the press came before the window had the focus, or nothing records.
-            if (_strokes.Count == 0 && down) _strokes.Add(new Stroke(position));
+            if (_strokes.Count == 0 && down == true) _strokes.Add(new Stroke(position));
             if (_strokes.Count == 0) return;
             _holding = true;
             frame.Fire1 = true;

@@ -6,9 +6,9 @@ public class MouseTouchTests
 {
     /// <summary>
     /// Scripts: "d3" the button's press recorded at x = 3, "u4" its release at 4, "F5" a frame with the
-    /// pointer at 5 and the button in the state the records left it; with nothing recorded, "H5" a frame
-    /// with the button held and "L5" one with it up. Each frame gives "B", "M" or "E" (touch 0 Began, Moved,
-    /// Ended) with its x, or "-" for no touch.
+    /// pointer at 5 where the records are the whole story; where nothing records, "H5" a frame with the
+    /// button held and "L5" one with it up. Each frame gives "B", "M" or "E" (touch 0 Began, Moved, Ended)
+    /// with its x, or "-" for no touch.
     /// </summary>
     public static TheoryData<string, string> Scripts => new()
     {
@@ -21,6 +21,8 @@ public class MouseTouchTests
         { "d1 F1 d2 u2 F2 F2 F2", "B1 E2 B2 E2" },
         { "u1 F1", "-" },
         { "H1 H2 L3 L4 H5", "B1 M2 E3 - B5" },
+        // A press held when the window loses the focus (the button counts as up) ends where the pointer is.
+        { "d1 F1 L5 F5", "B1 E5 -" },
         { string.Concat(Enumerable.Repeat("d1 u1 ", 20)) + string.Concat(Enumerable.Repeat("F1 ", 2 * MouseTouch.MaxWaiting + 2)).Trim(),
           string.Concat(Enumerable.Repeat("B1 E1 ", MouseTouch.MaxWaiting)) + "- -" },
     };
@@ -30,21 +32,16 @@ public class MouseTouchTests
     public void Recorded_presses_play_out_one_phase_a_frame_so_no_click_is_lost(string script, string expected)
     {
         var mouse = new MouseTouch();
-        var down = false;
         var seen = new List<string>();
         foreach (var step in script.Split(' '))
         {
             var x = float.Parse(step[1..]);
-            switch (step[0])
+            if (step[0] is 'd' or 'u')
             {
-                case 'd' or 'u':
-                    down = step[0] == 'd';
-                    mouse.Record(down, new Vec2(x, 0f));
-                    continue;
-                case 'H' or 'L':
-                    down = step[0] == 'H';
-                    break;
+                mouse.Record(step[0] == 'd', new Vec2(x, 0f));
+                continue;
             }
+            bool? down = step[0] switch { 'H' => true, 'L' => false, _ => null };
             var frame = new InputFrame();
             mouse.Sample(down, new Vec2(x, 0f), frame);
             seen.Add(Seen(frame));
