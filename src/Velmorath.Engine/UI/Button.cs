@@ -10,7 +10,7 @@ public sealed class Button : Selectable
     public bool IsPressed { get; internal set; }
 
     /// <summary>Clicks the button as a player would; nothing happens when it is not interactable or not active.</summary>
-    public override void Click()
+    public void Click()
     {
         if (!IsInteractable) return;
         OnClick?.Invoke();

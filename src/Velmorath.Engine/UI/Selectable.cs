@@ -11,12 +11,6 @@ public abstract class Selectable : Component
     /// <summary>Interactable, enabled and on an active object: a press can reach it.</summary>
     public bool IsInteractable => Interactable && IsActiveAndEnabled;
 
-    /// <summary>
-    /// What a press released over the widget does, for a player who gets there another way (a key):
-    /// nothing when it is not interactable. A slider has no click.
-    /// </summary>
-    public virtual void Click() { }
-
     /// <summary>A press landed on this widget at <paramref name="canvasPoint"/>.</summary>
     internal virtual void PointerDown(Vec2 canvasPoint) { }
 

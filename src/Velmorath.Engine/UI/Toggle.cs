@@ -46,7 +46,7 @@ public sealed class Toggle : Selectable
     }
 
     /// <summary>Clicks the toggle as a player would: it flips, except that the last one on in a group that disallows switching off stays on.</summary>
-    public override void Click()
+    public void Click()
     {
         if (!IsInteractable) return;
         IsOn = !IsOn;

@@ -3,8 +3,8 @@ using Velmorath.Engine;
 namespace Velmorath.Game;
 
 /// <summary>
-/// Keys for on-screen controls: a key clicks its control exactly as a press released over it does, so a
-/// locked or disabled control answers a key as it answers a finger. The scene gives the controls.
+/// Keys for on-screen controls: a key clicks its button or toggle exactly as a press released over it does,
+/// so a locked or disabled control answers a key as it answers a finger. The scene gives the controls.
 /// </summary>
 public sealed class KeyButtons : Behaviour
 {
@@ -15,6 +15,13 @@ public sealed class KeyButtons : Behaviour
     protected override void Update()
     {
         foreach (var binding in bindings)
-            if (Input.GetKeyDown(binding.Key)) binding.Control.Click();
+        {
+            if (!Input.GetKeyDown(binding.Key)) continue;
+            switch (binding.Control)
+            {
+                case Button button: button.Click(); break;
+                case Toggle toggle: toggle.Click(); break;
+            }
+        }
     }
 }
