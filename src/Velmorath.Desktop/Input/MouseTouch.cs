@@ -39,12 +39,6 @@ internal sealed class MouseTouch
         }
     }
 
-    /// <summary>Forgets the presses that have not begun yet; the one held, if any, ends by the button's state.</summary>
-    public void DropWaiting()
-    {
-        lock (_gate) _strokes.RemoveRange(_holding ? 1 : 0, _strokes.Count - (_holding ? 1 : 0));
-    }
-
     /// <param name="down">
     /// The button's state now: false ends a press held; true begins one when none is recorded. Null where
     /// presses are recorded and the recorded ones are the whole story (a state read now can run ahead of

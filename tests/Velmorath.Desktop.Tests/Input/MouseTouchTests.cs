@@ -21,8 +21,6 @@ public class MouseTouchTests
         { "d1 F1 d2 u2 F2 F2 F2", "B1 E2 B2 E2" },
         { "u1 F1", "-" },
         { "H1 H2 L3 L4 H5", "B1 M2 E3 - B5" },
-        // A press held when the window loses the focus (the button counts as up) ends where the pointer is.
-        { "d1 F1 L5 F5", "B1 E5 -" },
         { string.Concat(Enumerable.Repeat("d1 u1 ", 20)) + string.Concat(Enumerable.Repeat("F1 ", 2 * MouseTouch.MaxWaiting + 2)).Trim(),
           string.Concat(Enumerable.Repeat("B1 E1 ", MouseTouch.MaxWaiting)) + "- -" },
     };
@@ -63,27 +61,6 @@ public class MouseTouchTests
         var next = new InputFrame();
         mouse.Sample(true, new Vec2(1f, 1f), next);
         Assert.Equal([new Touch(0, new Vec2(1f, 1f), TouchPhase.Moved)], next.Touches);
-    }
-
-    [Fact]
-    public void Presses_dropped_while_the_window_is_elsewhere_never_begin_but_the_one_held_ends()
-    {
-        var mouse = new MouseTouch();
-        mouse.Record(true, new Vec2(1f, 0f));
-        mouse.Sample(true, new Vec2(1f, 0f), new InputFrame());
-        mouse.Record(false, new Vec2(1f, 0f));
-        mouse.Record(true, new Vec2(2f, 0f));
-        mouse.Record(false, new Vec2(2f, 0f));
-
-        mouse.DropWaiting();
-        var frames = Enumerable.Range(0, 3).Select(_ =>
-        {
-            var frame = new InputFrame();
-            mouse.Sample(false, new Vec2(3f, 0f), frame);
-            return Seen(frame);
-        });
-
-        Assert.Equal(["E1", "-", "-"], frames);
     }
 
     /// <summary>Touch 0's phase and x, or "-"; "Fire1" is held exactly while the touch begins or moves.</summary>

@@ -26,7 +26,7 @@ public class WindowInputTests
 
         var log = Run(data.Path, $"xdotool mousemove --window \"$win\" {x} {y} mousedown 1 mouseup 1", until: "weapon: shotGun");
 
-        Assert.Contains("weapon: shotGun", log);
+        Assert.True(log.Contains("weapon: shotGun"), $"No weapon was picked; the log:\n{log}");
     }
 
     [Fact]
@@ -42,7 +42,7 @@ public class WindowInputTests
             """, until: "windowed");
 
         var modes = log.Split('\n').Select(line => line.Split(" INFO ", 2) is [_, var message] ? message.Trim() : "").Where(m => m is "full screen" or "windowed");
-        Assert.Equal(["full screen", "windowed"], modes);
+        Assert.True(modes.SequenceEqual(["full screen", "windowed"]), $"Not full screen, then windowed; the log:\n{log}");
     }
 
     /// <summary>The middle of the shotgun's button in window pixels (y down), where the battle shows it in a 1280 × 720 window.</summary>
@@ -69,8 +69,9 @@ public class WindowInputTests
             "$DOTNET" "$GAME" --data-dir "$DATA" --level border:2 &
             game=$!
             trap 'kill $game 2>/dev/null; wait $game 2>/dev/null' EXIT
-            win=$(xdotool search --sync --name '^Velmorath$' | head -n 1)
             until grep -q 'first frame drawn' "$log" 2>/dev/null; do sleep 0.1; done
+            # Found once drawn: a window of that name made and dropped on the way up would take the input.
+            win=$(xdotool search --onlyvisible --name '^Velmorath$' | tail -n 1)
             {{actions}}
             wait_for "$UNTIL" || true
             """;
