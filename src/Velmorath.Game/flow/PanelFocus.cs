@@ -32,7 +32,8 @@ public sealed class PanelFocus : Behaviour
         Refocus();
         if (Input.GetKeyDown(Key.Tab) || Input.GetKeyDown(Key.RightArrow) || Input.GetKeyDown(Key.DownArrow)) Move(1);
         else if (Input.GetKeyDown(Key.LeftArrow) || Input.GetKeyDown(Key.UpArrow)) Move(-1);
-        if (Input.GetKeyDown(Key.Enter)) Focused?.Click();
+        // Taken, so one Enter presses one button even where panels overlap.
+        if (Focused is not null && Input.ConsumeKeyDown(Key.Enter)) Focused.Click();
     }
 
     /// <summary>After every frame, so the mark is where the focus is when the frame is drawn.</summary>
