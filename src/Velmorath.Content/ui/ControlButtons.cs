@@ -6,7 +6,9 @@ namespace Velmorath.Content;
 /// <summary>
 /// The canvas child "Buttons": the four weapon toggles in one group, in a column over the wall, and the
 /// three item buttons in a row in the sky's top-right corner: both where nobody aims. Child order is what
-/// drops fly to: 1 shotgun, 2 double gun, 3 grenade, 4 fort aid, 5 player aid.
+/// drops fly to: 1 shotgun, 2 double gun, 3 grenade, 4 fort aid, 5 player aid. Each control has a key,
+/// shown as a small hint in its top-left corner: 1 to 4 the weapons, Q the player's aid, E the fort's, Space
+/// the war cry.
 /// </summary>
 internal static class ControlButtons
 {
@@ -43,6 +45,17 @@ internal static class ControlButtons
         var humanAid = ItemButton(art, buttons, "HumanAid", "ui/battle/icon-human-aid", 1, health.boostPlayerHealth);
         // The war cry's own manager starts it; until it takes the button, pressing it only shows the press.
         var jkara = ItemButton(art, buttons, "Jkara", "ui/battle/icon-jkara", 2, onClick: null);
+
+        var keys = buttons.Add(new KeyButtons());
+        foreach (var (control, key, hint) in new[]
+        {
+            (simple, Key.Alpha1, "1"), (shot, Key.Alpha2, "2"), (dbl, Key.Alpha3, "3"), (grenade, Key.Alpha4, "4"),
+            (humanAid, Key.Q, "Q"), (fortAid, Key.E, "E"), (jkara, Key.Space, "Space"),
+        })
+        {
+            keys.bindings.Add(new KeyButtons.Binding(key, control.Get<Selectable>()!));
+            KeyHint.Add(control, hint);
+        }
         return [simple, shot, dbl, grenade, fortAid, humanAid, jkara];
     }
 

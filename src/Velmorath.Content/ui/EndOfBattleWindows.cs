@@ -22,6 +22,7 @@ internal static class EndOfBattleWindows
     private static SceneObject ResultPanel(ArtCatalog art, SceneObject canvas, EndLevelManager end)
     {
         var panel = Window(art, canvas, "EndLevelPanel", new Vec2(760f, 540f));
+        var focusMark = FocusMark.Build(art, panel);
         Line(panel, "FailPassText", "", new Vec2(0f, -36f), 64f, new Vec2(600f, 80f));
         Line(panel, "PlayerNameRank", "", new Vec2(0f, -118f), 30f, new Vec2(600f, 44f));
         Line(panel, "ScoreCaption", "Score", new Vec2(-130f, -180f), 30f, new Vec2(260f, 44f));
@@ -33,9 +34,11 @@ internal static class EndOfBattleWindows
         var next = Widgets.WoodButton(art, panel, "nextLevelButton", "Next level", Bottom, new Vec2(0f, 160f), end.handleNextButtonPressed);
         Widgets.ShutFace(art, next, "Next level");
         var small = new Vec2(200f, 76f);
-        Widgets.WoodButton(art, panel, "reloadButton", "Retry", Bottom, new Vec2(-228f, 66f), end.handleReloadButtonPressed, small);
-        Widgets.WoodButton(art, panel, "menuButton", "Menu", Bottom, new Vec2(0f, 66f), end.handleMenuButtonPressed, small);
-        Widgets.WoodButton(art, panel, "exitButton", "Exit", Bottom, new Vec2(228f, 66f), end.handleExitButton, small);
+        var retry = Widgets.WoodButton(art, panel, "reloadButton", "Retry", Bottom, new Vec2(-228f, 66f), end.handleReloadButtonPressed, small);
+        var menu = Widgets.WoodButton(art, panel, "menuButton", "Menu", Bottom, new Vec2(0f, 66f), end.handleMenuButtonPressed, small);
+        var exit = Widgets.WoodButton(art, panel, "exitButton", "Exit", Bottom, new Vec2(228f, 66f), end.handleExitButton, small);
+        // Enter presses "Next level" after a victory and "Retry" after a defeat, where "Next level" is off.
+        panel.Add(new PanelFocus { buttons = [next, retry, menu, exit], focusMark = focusMark, markOutset = FocusMark.Outset });
         return panel;
     }
 

@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
-using Microsoft.Xna.Framework.Input;
 using Microsoft.Xna.Framework.Input.Touch;
 using Velmorath.Engine;
 using Velmorath.Game;
@@ -12,7 +11,8 @@ namespace Velmorath.Desktop;
 
 /// <summary>
 /// The game window: owns the runtime, runs one engine frame per MonoGame update and draws the active
-/// scene into a 16:9 view letterboxed in the window. F11 toggles (borderless) full screen.
+/// scene into a 16:9 view letterboxed in the window. F11 toggles (borderless) full screen; Esc leaves
+/// it when the game has not taken that press.
 /// </summary>
 internal sealed class VelmorathGame : Microsoft.Xna.Framework.Game
 {
@@ -22,6 +22,7 @@ internal sealed class VelmorathGame : Microsoft.Xna.Framework.Game
     private readonly GraphicsDeviceManager _graphics;
     private readonly LaunchOptions _options;
     private readonly DesktopInputSource _input;
+    private readonly SdlMouseButtons? _mouseButtons;
     private readonly DesktopPlatform _platform;
     private readonly DrawList _drawList = new();
     private readonly Stopwatch _running = new();
@@ -38,7 +39,6 @@ internal sealed class VelmorathGame : Microsoft.Xna.Framework.Game
     private Letterbox _view = Letterbox.Fit(DefaultWidth, DefaultHeight);
     private Point _windowedSize = new(DefaultWidth, DefaultHeight);
     private int? _frameRate;
-    private bool _fullScreenKeyWasDown;
     private bool _drewFirstFrame;
     private bool _screenshotTaken;
 
@@ -63,6 +63,11 @@ internal sealed class VelmorathGame : Microsoft.Xna.Framework.Game
         _input = session.Input;
         _platform = session.Platform;
         Runtime = session.Runtime;
+        _mouseButtons = SdlMouseButtons.TryWatch(_input.RecordMouseButton, out var whyNot);
+        _input.RecordsMouseButtons = _mouseButtons is not null;
+        if (whyNot is not null) Runtime.Log.Warning($"mouse: {whyNot}; a click shorter than a frame may be missed");
+        Window.KeyDown += (_, e) => _input.RecordKey(e.Key, down: true);
+        Window.KeyUp += (_, e) => _input.RecordKey(e.Key, down: false);
         Runtime.Log.Info($"Velmorath starting: scene '{options.Scene}', data folder {options.DataDir}");
         if (options.Level is { } battle)
         {
@@ -118,19 +123,24 @@ internal sealed class VelmorathGame : Microsoft.Xna.Framework.Game
         _batch?.Dispose();
     }
 
+    protected override void Dispose(bool disposing)
+    {
+        // Before MonoGame shuts SDL down.
+        if (disposing) _mouseButtons?.Dispose();
+        base.Dispose(disposing);
+    }
+
     protected override void Update(GameTime gameTime)
     {
-        var fullScreenKey = Keyboard.GetState().IsKeyDown(Keys.F11);
-        if (fullScreenKey && !_fullScreenKeyWasDown && IsActive) ToggleFullScreen();
-        _fullScreenKeyWasDown = fullScreenKey;
-        _stats.ReadToggle(IsActive);
-
         var pp = GraphicsDevice.PresentationParameters;
         _view = Letterbox.Fit(pp.BackBufferWidth, pp.BackBufferHeight);
         _input.View = _view;
         _input.WindowActive = IsActive;
         if (!_running.IsRunning) _running.Start();
         Runtime.Tick((float)gameTime.ElapsedGameTime.TotalSeconds);
+        // After the frame, so a key the game answers is not also the window's.
+        if (Runtime.Input.ConsumeKeyDown(Key.F3)) _stats.Toggle();
+        if (Runtime.Input.ConsumeKeyDown(Key.F11) || (_graphics.IsFullScreen && Runtime.Input.ConsumeKeyDown(Key.Escape))) ToggleFullScreen();
         if (_platform.QuitRequested) Exit();
         ApplyFrameRate();
         base.Update(gameTime);

@@ -5,23 +5,41 @@ using Velmorath.Engine;
 namespace Velmorath.Desktop;
 
 /// <summary>
-/// The window's mouse and touch screen as the engine's input: the left button is touch 0 and "Fire1",
-/// touch-screen fingers are touches; every position is a pixel of the letterboxed view, y up.
+/// The window's mouse, touch screen and keyboard as the engine's input: the left button is touch 0 and
+/// "Fire1", touch-screen fingers are touches; every position is a pixel of the letterboxed view, y up.
+/// The host records button and key events as they happen, so presses shorter than a frame count. Events
+/// come only for this window, so they count even before the platform reports that the window has the focus:
+/// a click that brings the focus is the player's too.
 /// </summary>
 internal sealed class DesktopInputSource : IInputSource
 {
     private readonly MouseTouch _mouseTouch = new();
+    private readonly KeyboardKeys _keys = new();
+    private bool _wasActive;
 
     /// <summary>The view in the window; the host keeps it current.</summary>
     public Letterbox View { get; set; } = Letterbox.Fit(1280, 720);
 
-    /// <summary>Whether the window has the focus; the host keeps it current. Presses elsewhere are not the game's.</summary>
+    /// <summary>Whether the window has the focus; the host keeps it current. The button's state read while it has not is not the game's.</summary>
     public bool WindowActive { get; set; }
+
+    /// <summary>Whether the host calls <see cref="RecordMouseButton"/> for every press and release of the left button.</summary>
+    public bool RecordsMouseButtons { get; set; }
+
+    /// <summary>The left button went down or up at a point of the window, as it happened.</summary>
+    public void RecordMouseButton(bool pressed, int x, int y) => _mouseTouch.Record(pressed, View.WindowToView(x, y));
+
+    /// <summary>A key went down or up, as it happened.</summary>
+    public void RecordKey(Keys key, bool down) => _keys.Record(key, down);
 
     public void Sample(InputFrame frame)
     {
         var view = View;
         frame.ScreenSize = view.Size;
+        // Keys held when the focus goes elsewhere may never report coming up.
+        if (_wasActive && !WindowActive) _keys.Clear();
+        _wasActive = WindowActive;
+        _keys.Sample(frame);
 
         var touches = TouchPanel.GetState();
         for (var i = 0; i < touches.Count; i++)
@@ -32,7 +50,9 @@ internal sealed class DesktopInputSource : IInputSource
         }
 
         var mouse = Mouse.GetState();
-        var down = WindowActive && mouse.LeftButton == ButtonState.Pressed;
+        // The platform reads the button's state afresh, over every window and ahead of the events pumped so far:
+        // where the events are recorded, they alone count.
+        bool? down = RecordsMouseButtons ? null : WindowActive && mouse.LeftButton == ButtonState.Pressed;
         var position = view.WindowToView(mouse.X, mouse.Y);
         // The platform also turns a finger into mouse presses; the finger already counts as a touch.
         _mouseTouch.Sample(down, position, frame, asTouch: touches.Count == 0);

@@ -2,7 +2,6 @@ using System.Globalization;
 using FontStashSharp;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
-using Microsoft.Xna.Framework.Input;
 using Velmorath.Engine;
 using Color = Microsoft.Xna.Framework.Color;
 
@@ -15,7 +14,6 @@ namespace Velmorath.Desktop;
 /// </summary>
 internal sealed class StatsView
 {
-    private const Keys Toggle = Keys.F3;
     private const string Measuring = "measuring…";
     private static readonly Color Panel = new(0, 0, 0, 170);
 
@@ -26,7 +24,6 @@ internal sealed class StatsView
     private string _text = Measuring;
     private long _allocatedBefore;
     private bool _visible;
-    private bool _toggleWasDown;
 
     /// <param name="fromStart">Shown at once, and logged once a second for the whole run.</param>
     public StatsView(bool fromStart, Log log, Func<TimeSpan> clock)
@@ -36,13 +33,8 @@ internal sealed class StatsView
         _clock = clock;
     }
 
-    /// <summary>Once an update: a press of F3 in the active window shows or hides the view.</summary>
-    public void ReadToggle(bool windowActive)
-    {
-        var down = Keyboard.GetState().IsKeyDown(Toggle);
-        if (down && !_toggleWasDown && windowActive) _visible = !_visible;
-        _toggleWasDown = down;
-    }
+    /// <summary>Shows or hides the view (F3).</summary>
+    public void Toggle() => _visible = !_visible;
 
     /// <summary>
     /// At the end of each frame's drawing, before the view draws itself: counts what the frame cost

@@ -2,7 +2,7 @@ namespace Velmorath.Engine;
 
 /// <summary>
 /// The headless host: the real runtime and frame driver with a fixed frame time, a seeded random
-/// source, in-memory settings, scriptable services and scripted touch input. Callback errors fail
+/// source, in-memory settings, scriptable services and scripted touch and key input. Callback errors fail
 /// the caller instead of being logged.
 /// </summary>
 public sealed class GameHost : IDisposable
@@ -116,6 +116,12 @@ public sealed class GameHost : IDisposable
         if (_input.IsDown()) _input.Release();
         _input.Fire1 = false;
     }
+
+    /// <summary>Puts a key down; the next frame sees it pressed.</summary>
+    public void PressKey(Key key) => _input.PressKey(key);
+
+    /// <summary>Lets a key up; a press the frames have not seen yet still shows in the next one.</summary>
+    public void ReleaseKey(Key key) => _input.ReleaseKey(key);
 
     /// <summary>The first object of that name in the active scene, then among the kept objects.</summary>
     public SceneObject? Find(string name) => Runtime.ActiveScene.Find(name);

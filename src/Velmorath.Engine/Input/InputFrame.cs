@@ -3,6 +3,9 @@ namespace Velmorath.Engine;
 /// <summary>One frame's sample of the input devices.</summary>
 public sealed class InputFrame
 {
+    private ulong _keysHeld;
+    private ulong _keysPressed;
+
     public List<Touch> Touches { get; } = new(4);
 
     /// <summary>The "Fire1" button (the mouse's left button) is held.</summary>
@@ -14,9 +17,27 @@ public sealed class InputFrame
     /// <summary>Screen size in pixels, for converting to and from the world.</summary>
     public Vec2 ScreenSize { get; set; } = new(1280, 720);
 
+    /// <summary>The key is down this frame.</summary>
+    public void HoldKey(Key key) => _keysHeld |= Bit(key);
+
+    /// <summary>The key went down since the last sample; it counts as down this frame even if it has already come up.</summary>
+    public void PressKey(Key key)
+    {
+        _keysHeld |= Bit(key);
+        _keysPressed |= Bit(key);
+    }
+
+    public bool IsKeyHeld(Key key) => (_keysHeld & Bit(key)) != 0;
+
+    public bool WasKeyPressed(Key key) => (_keysPressed & Bit(key)) != 0;
+
+    internal static ulong Bit(Key key) => 1UL << (int)key;
+
     internal void Clear()
     {
         Touches.Clear();
         Fire1 = false;
+        _keysHeld = 0;
+        _keysPressed = 0;
     }
 }

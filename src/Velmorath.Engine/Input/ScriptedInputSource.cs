@@ -2,12 +2,15 @@ namespace Velmorath.Engine;
 
 /// <summary>
 /// Input a test or the headless host writes by hand: fingers pressed, moved and released at screen
-/// points, the "Fire1" button and the pointer. Each change shows in the next sample with the phases
-/// a touch screen reports: Began on the first frame, then Moved or Stationary, then Ended once.
+/// points, the "Fire1" button, the pointer and keys. Each change shows in the next sample with the phases
+/// a touch screen reports: Began on the first frame, then Moved or Stationary, then Ended once. A key
+/// pressed shows as pressed in the next sample, even when it was released again before it.
 /// </summary>
 public sealed class ScriptedInputSource : IInputSource
 {
     private readonly List<Finger> _fingers = new(4);
+    private readonly HashSet<Key> _keysDown = new();
+    private readonly HashSet<Key> _keysPressed = new();
 
     /// <summary>Screen size in pixels reported with every sample.</summary>
     public Vec2 ScreenSize { get; set; } = new(1280, 720);
@@ -53,11 +56,27 @@ public sealed class ScriptedInputSource : IInputSource
         _fingers[i] = f;
     }
 
+    /// <summary>Puts a key down; the next sample reports it pressed, and later ones held until it is released.</summary>
+    public void PressKey(Key key)
+    {
+        if (!_keysDown.Add(key)) throw new InvalidOperationException($"The key {key} is already down.");
+        _keysPressed.Add(key);
+    }
+
+    /// <summary>Lets a key up; a press not sampled yet is still reported once.</summary>
+    public void ReleaseKey(Key key)
+    {
+        if (!_keysDown.Remove(key)) throw new InvalidOperationException($"The key {key} is not down.");
+    }
+
     public void Sample(InputFrame frame)
     {
         frame.ScreenSize = ScreenSize;
         frame.Fire1 = Fire1;
         frame.Pointer = Pointer;
+        foreach (var key in _keysDown) frame.HoldKey(key);
+        foreach (var key in _keysPressed) frame.PressKey(key);
+        _keysPressed.Clear();
         var w = 0;
         for (var r = 0; r < _fingers.Count; r++)
         {

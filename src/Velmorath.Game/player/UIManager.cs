@@ -67,6 +67,7 @@ public sealed class UIManager : Behaviour
             "GrenadeButton" => GunType.grenade,
             _ => gun,
         };
+        Log.Info($"weapon: {gun}");
         OnGunSwaped?.Invoke(gun);
     }
 

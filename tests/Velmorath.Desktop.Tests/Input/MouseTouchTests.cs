@@ -4,23 +4,49 @@ namespace Velmorath.Desktop.Tests.Input;
 
 public class MouseTouchTests
 {
-    [Fact]
-    public void The_left_button_is_touch_0_beginning_moving_and_ending_and_Fire1_while_held()
+    /// <summary>
+    /// Scripts: "d3" the button's press recorded at x = 3, "u4" its release at 4, "F5" a frame with the
+    /// pointer at 5 where the records are the whole story; where nothing records, "H5" a frame with the
+    /// button held and "L5" one with it up. Each frame gives "B", "M" or "E" (touch 0 Began, Moved, Ended)
+    /// with its x, or "-" for no touch.
+    /// </summary>
+    public static TheoryData<string, string> Scripts => new()
+    {
+        { "d2 F2 F3 u4 F4 F5", "B2 M3 E4 -" },
+        // Pressed and released between two frames: a tap at its point, held for one frame.
+        { "d3 u3 F7 F7 F7", "B3 E3 -" },
+        { "d1 F1 u4 F4", "B1 E4" },
+        { "d1 u1 d2 u2 F9 F9 F9 F9 F9", "B1 E1 B2 E2 -" },
+        { "d1 u1 d2 F5 F6 F7 F7 u8 F8", "B1 E1 B2 M7 E8" },
+        { "d1 F1 d2 u2 F2 F2 F2", "B1 E2 B2 E2" },
+        { "u1 F1", "-" },
+        { "H1 H2 L3 L4 H5", "B1 M2 E3 - B5" },
+        { string.Concat(Enumerable.Repeat("d1 u1 ", 20)) + string.Concat(Enumerable.Repeat("F1 ", 2 * MouseTouch.MaxWaiting + 2)).Trim(),
+          string.Concat(Enumerable.Repeat("B1 E1 ", MouseTouch.MaxWaiting)) + "- -" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Scripts))]
+    public void Recorded_presses_play_out_one_phase_a_frame_so_no_click_is_lost(string script, string expected)
     {
         var mouse = new MouseTouch();
-        var script = new (bool Down, float X, TouchPhase? Phase)[]
+        var seen = new List<string>();
+        foreach (var step in script.Split(' '))
         {
-            (false, 1f, null), (true, 2f, TouchPhase.Began), (true, 3f, TouchPhase.Moved), (true, 3f, TouchPhase.Moved),
-            (false, 4f, TouchPhase.Ended), (false, 5f, null), (true, 6f, TouchPhase.Began),
-        };
-        foreach (var (down, x, phase) in script)
-        {
+            var x = float.Parse(step[1..]);
+            if (step[0] is 'd' or 'u')
+            {
+                mouse.Record(step[0] == 'd', new Vec2(x, 0f));
+                continue;
+            }
+            bool? down = step[0] switch { 'H' => true, 'L' => false, _ => null };
             var frame = new InputFrame();
-            mouse.Sample(down, new Vec2(x, 7f), frame);
-            Assert.Equal(new Vec2(x, 7f), frame.Pointer);
-            Assert.Equal(down, frame.Fire1);
-            Assert.Equal(phase is null ? [] : [new Touch(0, new Vec2(x, 7f), phase.Value)], frame.Touches);
+            mouse.Sample(down, new Vec2(x, 0f), frame);
+            seen.Add(Seen(frame));
+            Assert.Equal(new Vec2(x, 0f), frame.Pointer);
         }
+
+        Assert.Equal(expected, string.Join(" ", seen));
     }
 
     [Fact]
@@ -35,5 +61,19 @@ public class MouseTouchTests
         var next = new InputFrame();
         mouse.Sample(true, new Vec2(1f, 1f), next);
         Assert.Equal([new Touch(0, new Vec2(1f, 1f), TouchPhase.Moved)], next.Touches);
+    }
+
+    /// <summary>Touch 0's phase and x, or "-"; "Fire1" is held exactly while the touch begins or moves.</summary>
+    private static string Seen(InputFrame frame)
+    {
+        if (frame.Touches.Count == 0)
+        {
+            Assert.False(frame.Fire1);
+            return "-";
+        }
+        var touch = Assert.Single(frame.Touches);
+        Assert.Equal(0, touch.FingerId);
+        Assert.Equal(touch.Phase is TouchPhase.Began or TouchPhase.Moved, frame.Fire1);
+        return $"{touch.Phase.ToString()[0]}{touch.Position.X}";
     }
 }

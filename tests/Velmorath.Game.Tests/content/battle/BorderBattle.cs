@@ -156,6 +156,15 @@ internal sealed class BorderBattle : IDisposable
         Step();
     }
 
+    /// <summary>Taps a key; the frame after the one that sees it lets the weapon bar pick a change up.</summary>
+    public void TapKey(Key key)
+    {
+        Host.PressKey(key);
+        Host.ReleaseKey(key);
+        Step();
+        Step();
+    }
+
     public bool PanelShown => Find("EndLevelPanel").ActiveInHierarchy;
 
     public string PanelText(string label) => Find(label).Get<Text>()!.Value;

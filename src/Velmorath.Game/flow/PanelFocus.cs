@@ -1,0 +1,77 @@
+using Velmorath.Engine;
+
+namespace Velmorath.Game;
+
+/// <summary>
+/// The keyboard on a panel's buttons: one has the focus, marked on screen; Enter clicks it, Tab, Right and
+/// Down move the focus to the next button that can be pressed, Left and Up to the one before. Whenever the
+/// panel opens, or the focused button can no longer be pressed, the first that can takes the focus.
+/// </summary>
+public sealed class PanelFocus : Behaviour
+{
+    private static readonly Vec2 Half = new(0.5f, 0.5f);
+
+    /// <summary>In focus order; the first is the default.</summary>
+    public List<Button> buttons = new();
+
+    /// <summary>A sibling of the buttons drawn behind the focused one: its rectangle, grown by <see cref="markOutset"/>.</summary>
+    public RectTransform? focusMark;
+
+    public Vec2 markOutset;
+
+    public Button? Focused { get; private set; }
+
+    protected override void OnEnable()
+    {
+        Focused = null;
+        focusMark?.Object.SetActive(false);
+    }
+
+    protected override void Update()
+    {
+        Refocus();
+        if (Input.GetKeyDown(Key.Tab) || Input.GetKeyDown(Key.RightArrow) || Input.GetKeyDown(Key.DownArrow)) Move(1);
+        else if (Input.GetKeyDown(Key.LeftArrow) || Input.GetKeyDown(Key.UpArrow)) Move(-1);
+        // Taken, so one Enter presses one button even where panels overlap.
+        if (Focused is not null && Input.ConsumeKeyDown(Key.Enter)) Focused.Click();
+    }
+
+    /// <summary>After every frame, so the mark is where the focus is when the frame is drawn.</summary>
+    protected override void LateUpdate()
+    {
+        Refocus();
+        PlaceMark();
+    }
+
+    private void Refocus()
+    {
+        if (Focused is { IsInteractable: true }) return;
+        Focused = buttons.Find(b => b.IsInteractable);
+    }
+
+    private void Move(int step)
+    {
+        var start = Focused is null ? -1 : buttons.IndexOf(Focused);
+        for (var i = 1; i <= buttons.Count; i++)
+        {
+            var next = buttons[(((start + step * i) % buttons.Count) + buttons.Count) % buttons.Count];
+            if (!next.IsInteractable) continue;
+            Focused = next;
+            return;
+        }
+    }
+
+    private void PlaceMark()
+    {
+        if (focusMark is null) return;
+        var target = Focused?.Object.Get<RectTransform>();
+        focusMark.Object.SetActive(target is not null);
+        if (target is null) return;
+        focusMark.AnchorMin = target.AnchorMin;
+        focusMark.AnchorMax = target.AnchorMax;
+        focusMark.Pivot = target.Pivot;
+        // Grown about the middle, whatever the pivot.
+        focusMark.AnchoredPosition = target.AnchoredPosition + markOutset * (target.Pivot - Half);
+        focusMark.SizeDelta = target.SizeDelta + markOutset;
+    }
+}

@@ -1,0 +1,103 @@
+using System.Diagnostics;
+using Velmorath.Content;
+using Velmorath.Engine;
+
+namespace Velmorath.Desktop.Tests.Window;
+
+/// <summary>
+/// The program under a virtual screen, played with a virtual mouse and keyboard that press and let go
+/// at once, as a quick hand or a touchpad tap does.
+/// </summary>
+public class WindowInputTests
+{
+    /// <summary>A guard only: a run takes a few seconds.</summary>
+    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(120);
+
+    [Fact]
+    public void A_click_pressed_and_released_within_one_frame_picks_the_weapon_under_it()
+    {
+        using var data = new DataFolder();
+        using (var settings = new SqliteStoredSettings(Path.Combine(data.Path, DataFiles.SettingsFileName), new Log()))
+        {
+            settings.SetInt("ShotGunLevel", 1);
+            settings.SetInt("ShotGunAmmo", 10);
+        }
+        var (x, y) = ShotgunButtonOnScreen();
+
+        var log = Run(data.Path, $"xdotool mousemove --window \"$win\" {x} {y} mousedown 1 mouseup 1", until: "weapon: shotGun");
+
+        Assert.True(log.Contains("weapon: shotGun"), $"No weapon was picked; the log:\n{log}");
+    }
+
+    [Fact]
+    public void Esc_leaves_full_screen_and_does_nothing_in_a_window()
+    {
+        using var data = new DataFolder();
+
+        var log = Run(data.Path, """
+            xdotool key --window "$win" Escape
+            xdotool key --window "$win" F11
+            wait_for 'full screen'
+            xdotool key --window "$win" Escape
+            """, until: "windowed");
+
+        var modes = log.Split('\n').Select(line => line.Split(" INFO ", 2) is [_, var message] ? message.Trim() : "").Where(m => m is "full screen" or "windowed");
+        Assert.True(modes.SequenceEqual(["full screen", "windowed"]), $"Not full screen, then windowed; the log:\n{log}");
+    }
+
+    /// <summary>The middle of the shotgun's button in window pixels (y down), where the battle shows it in a 1280 × 720 window.</summary>
+    private static (int X, int Y) ShotgunButtonOnScreen()
+    {
+        using var host = new GameHost(_ => { }, new GameHostOptions { ScreenSize = new Vec2(1280, 720) });
+        ContentScenes.Install(host.Runtime);
+        host.Load(ContentScenes.BorderLevel);
+        var rect = host.Find("ShotGunButton")!.Get<RectTransform>()!;
+        var center = rect.Canvas!.CanvasToScreen(rect.GetCanvasRect()).Center;
+        return ((int)center.X, (int)(720 - center.Y));
+    }
+
+    /// <summary>
+    /// Starts a border battle; once its first frame is drawn runs <paramref name="actions"/> (shell lines
+    /// with the window as $win and wait_for TEXT, which waits a few seconds at most for a log line holding
+    /// TEXT), then waits for <paramref name="until"/> and returns the log.
+    /// </summary>
+    private static string Run(string data, string actions, string until)
+    {
+        var script = $$"""
+            log="$DATA/velmorath.log"
+            wait_for() { for i in $(seq 50); do grep -q "$1" "$log" 2>/dev/null && return 0; sleep 0.1; done; return 1; }
+            "$DOTNET" "$GAME" --data-dir "$DATA" --level border:2 &
+            game=$!
+            trap 'kill $game 2>/dev/null; wait $game 2>/dev/null' EXIT
+            until grep -q 'first frame drawn' "$log" 2>/dev/null; do sleep 0.1; done
+            # Found once drawn: a window of that name made and dropped on the way up would take the input.
+            win=$(xdotool search --onlyvisible --name '^Velmorath$' | tail -n 1)
+            {{actions}}
+            wait_for "$UNTIL" || true
+            """;
+        var start = new ProcessStartInfo("xvfb-run") { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var arg in new[] { "-a", "-s", "-screen 0 1280x720x24", "sh", "-c", script }) start.ArgumentList.Add(arg);
+        start.Environment["DATA"] = data;
+        start.Environment["GAME"] = System.IO.Path.Combine(AppContext.BaseDirectory, "Velmorath.dll");
+        start.Environment["DOTNET"] = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+        start.Environment["UNTIL"] = until;
+        start.Environment["ALSOFT_DRIVERS"] = "null";
+        using var run = Process.Start(start)!;
+        var output = run.StandardOutput.ReadToEndAsync();
+        var errors = run.StandardError.ReadToEndAsync();
+        if (!run.WaitForExit(Limit))
+        {
+            run.Kill(entireProcessTree: true);
+            Assert.Fail($"The run did not end within {Limit.TotalSeconds} s.");
+        }
+        Assert.True(run.ExitCode == 0, $"The run failed ({run.ExitCode}): {output.Result}{errors.Result}");
+        return File.ReadAllText(System.IO.Path.Combine(data, "velmorath.log"));
+    }
+
+    private sealed class DataFolder : IDisposable
+    {
+        public string Path { get; } = Directory.CreateTempSubdirectory("velmorath-input-").FullName;
+
+        public void Dispose() => Directory.Delete(Path, recursive: true);
+    }
+}

@@ -1,0 +1,114 @@
+using Velmorath.Engine;
+
+namespace Velmorath.Game.Tests.Flow;
+
+public sealed class PanelFocusTests
+{
+    /// <summary>A shown panel of four buttons in a row, "A" to "D", with a mark; clicks are written down.</summary>
+    private sealed class Panel
+    {
+        public readonly ScriptedInputSource Input = new();
+        public readonly Runtime Rt;
+        public readonly PanelFocus Focus;
+        public readonly List<string> Clicks = new();
+
+        public Panel(params string[] off)
+        {
+            Rt = new Runtime(new RuntimeSetup { RethrowCallbackErrors = true, Input = Input });
+            var canvas = Rt.ActiveScene.Create("Canvas");
+            canvas.Add(new Canvas());
+            var panel = canvas.AddChild("Panel");
+            panel.Add(new RectTransform { SizeDelta = new Vec2(800, 400) });
+            panel.SetActive(false);
+            var mark = panel.AddChild("Mark").Add(new RectTransform());
+            var buttons = new List<Button>();
+            foreach (var (name, i) in new[] { "A", "B", "C", "D" }.Select((n, i) => (n, i)))
+            {
+                var obj = panel.AddChild(name);
+                obj.Add(new RectTransform { Pivot = new Vec2(0f, 1f), AnchoredPosition = new Vec2(i * 200f, 0f), SizeDelta = new Vec2(180f, 80f) });
+                var button = obj.Add(new Button { Interactable = !off.Contains(name) });
+                button.OnClick += () => Clicks.Add(name);
+                buttons.Add(button);
+            }
+            Focus = panel.Add(new PanelFocus { buttons = buttons, focusMark = mark, markOutset = new Vec2(20f, 10f) });
+            Rt.Tick(0.02f);
+            panel.SetActive(true);
+            Rt.Tick(0.02f);
+        }
+
+        public string? Focused => Focus.Focused?.Object.Name;
+
+        public void Tap(Key key)
+        {
+            Input.PressKey(key);
+            Input.ReleaseKey(key);
+            Rt.Tick(0.02f);
+        }
+    }
+
+    public static TheoryData<string[], string, string> Walks => new()
+    {
+        // Keys pressed in turn, then the focus after each: R/D/T = Right, Down, Tab; L/U = Left, Up.
+        { [], "RRRR", "B C D A" },
+        { [], "TDLU", "B C B A" },
+        { [], "L", "D" },
+        { ["A"], "RRRL", "C D B D" },
+        { ["B", "C"], "RR", "D A" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Walks))]
+    public void The_first_button_that_can_be_pressed_has_the_focus_and_the_arrows_and_Tab_walk_the_others(string[] off, string keys, string expected)
+    {
+        var panel = new Panel(off);
+        var first = panel.Focused;
+        var seen = new List<string?>();
+        foreach (var key in keys)
+        {
+            panel.Tap(key switch { 'R' => Key.RightArrow, 'D' => Key.DownArrow, 'T' => Key.Tab, 'L' => Key.LeftArrow, _ => Key.UpArrow });
+            seen.Add(panel.Focused);
+        }
+
+        Assert.Equal(off.Contains("A") ? "B" : "A", first);
+        Assert.Equal(expected, string.Join(" ", seen));
+        Assert.Empty(panel.Clicks);
+    }
+
+    [Fact]
+    public void Enter_clicks_the_focused_button_and_the_mark_stands_behind_it_grown_about_its_middle()
+    {
+        var panel = new Panel();
+        panel.Tap(Key.RightArrow);
+        panel.Tap(Key.Enter);
+
+        Assert.Equal(["B"], panel.Clicks);
+        var mark = panel.Focus.focusMark!;
+        var button = panel.Rt.ActiveScene.Find("B")!.Get<RectTransform>()!.GetCanvasRect();
+        Assert.True(mark.Object.ActiveSelf);
+        Assert.Equal(new Rect(button.X - 10f, button.Y - 5f, button.Width + 20f, button.Height + 10f), mark.GetCanvasRect());
+    }
+
+    [Fact]
+    public void A_focused_button_that_goes_off_hands_the_focus_to_the_first_that_can_be_pressed()
+    {
+        var panel = new Panel();
+        panel.Tap(Key.RightArrow);
+        panel.Rt.ActiveScene.Find("B")!.Get<Button>()!.Interactable = false;
+        panel.Tap(Key.Enter);
+
+        Assert.Equal("A", panel.Focused);
+        Assert.Equal(["A"], panel.Clicks);
+    }
+
+    [Fact]
+    public void With_no_button_to_press_nothing_has_the_focus_and_no_mark_shows()
+    {
+        var panel = new Panel("A", "B", "C", "D");
+        panel.Tap(Key.Tab);
+        panel.Tap(Key.Enter);
+
+        Assert.Null(panel.Focused);
+        Assert.False(panel.Focus.focusMark!.Object.ActiveSelf);
+        Assert.Empty(panel.Clicks);
+    }
+}
