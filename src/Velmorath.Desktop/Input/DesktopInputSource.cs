@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Microsoft.Xna.Framework.Input;
 using Microsoft.Xna.Framework.Input.Touch;
 using Velmorath.Engine;
@@ -13,7 +14,8 @@ namespace Velmorath.Desktop;
 /// </summary>
 internal sealed class DesktopInputSource : IInputSource
 {
-    private readonly MouseTouch _mouseTouch = new();
+    private static readonly Stopwatch Running = Stopwatch.StartNew();
+    private readonly MouseTouch _mouseTouch = new(MouseTouch.ShortestFingerTap, () => Running.Elapsed);
     private readonly KeyboardKeys _keys = new();
     private bool _wasActive;
 

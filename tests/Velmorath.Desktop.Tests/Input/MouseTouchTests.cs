@@ -27,9 +27,30 @@ public class MouseTouchTests
 
     [Theory]
     [MemberData(nameof(Scripts))]
-    public void Recorded_presses_play_out_one_phase_a_frame_so_no_click_is_lost(string script, string expected)
+    public void Recorded_presses_play_out_one_phase_a_frame_so_no_click_is_lost(string script, string expected) =>
+        Assert.Equal(expected, Play(new MouseTouch(TimeSpan.Zero, () => TimeSpan.Zero), script, () => { }));
+
+    /// <summary>Frames of 20 ms; a tap lasts at least 0.1 s, five frames, from the frame it begins on, however soon it was let go.</summary>
+    public static TheoryData<string, string> TimedScripts => new()
     {
-        var mouse = new MouseTouch();
+        { "d3 u3 F7 F7 F7 F7 F7 F7 F7", "B3 M3 M3 M3 M3 E3 -" },
+        { "d3 F3 F4 F5 F6 F7 F8 F9 u9 F9 F9", "B3 M4 M5 M6 M7 M8 M9 E9 -" },
+        // The second tap waited in line: it too lasts five frames from its first.
+        { "d1 u2 d5 u5 F9 F9 F9 F9 F9 F9 F9 F9 F9 F9 F9 F9 F9", "B1 M2 M2 M2 M2 E2 B5 M5 M5 M5 M5 E5 -" },
+        { "H1 L2 L2 L2 L2 L2 L2", "B1 M2 M2 M2 M2 E2 -" },
+    };
+
+    [Theory]
+    [MemberData(nameof(TimedScripts))]
+    public void A_press_released_early_lasts_as_long_as_a_finger_tap_so_the_aim_samples_it(string script, string expected)
+    {
+        var now = TimeSpan.Zero;
+        var mouse = new MouseTouch(MouseTouch.ShortestFingerTap, () => now);
+        Assert.Equal(expected, Play(mouse, script, () => now += TimeSpan.FromMilliseconds(20)));
+    }
+
+    private static string Play(MouseTouch mouse, string script, Action frameDone)
+    {
         var seen = new List<string>();
         foreach (var step in script.Split(' '))
         {
@@ -44,15 +65,15 @@ public class MouseTouchTests
             mouse.Sample(down, new Vec2(x, 0f), frame);
             seen.Add(Seen(frame));
             Assert.Equal(new Vec2(x, 0f), frame.Pointer);
+            frameDone();
         }
-
-        Assert.Equal(expected, string.Join(" ", seen));
+        return string.Join(" ", seen);
     }
 
     [Fact]
     public void While_a_touch_screen_reports_fingers_the_mouse_adds_no_touch_and_begins_none_afterwards()
     {
-        var mouse = new MouseTouch();
+        var mouse = new MouseTouch(TimeSpan.Zero, () => TimeSpan.Zero);
         var frame = new InputFrame();
         mouse.Sample(true, new Vec2(1f, 1f), frame, asTouch: false);
         Assert.Empty(frame.Touches);
