@@ -12,10 +12,13 @@ internal sealed record ProgramRun(int ExitCode, string Output, string Error)
 
     public static bool IsRoot => Environment.UserName == "root";
 
+    /// <summary>The program built beside the tests.</summary>
+    public static string ProgramPath => Path.Combine(AppContext.BaseDirectory, "Velmorath");
+
     /// <summary>Why runs of the program cannot be made here (a tool they need is missing), or null when they can.</summary>
-    public static string? SkipReason()
+    public static string? SkipReason(string[] moreTools)
     {
-        var tools = IsRoot ? (string[])["xvfb-run", "setpriv"] : ["xvfb-run"];
+        string[] tools = [.. IsRoot ? (string[])["xvfb-run", "setpriv"] : ["xvfb-run"], .. moreTools];
         var path = (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':');
         return tools.FirstOrDefault(tool => !path.Any(dir => File.Exists(Path.Combine(dir, tool)))) is { } missing
             ? $"{missing} is not installed (.ci/run installs it): the program cannot be run here under a virtual screen"
@@ -33,9 +36,17 @@ internal sealed record ProgramRun(int ExitCode, string Output, string Error)
         List<string> command = [];
         if (asNobody && IsRoot) command.AddRange(["setpriv", $"--reuid={Nobody}", $"--regid={Nobody}", "--clear-groups"]);
         if (virtualScreen) command.AddRange(["xvfb-run", "-a", "-s", "-screen 0 1280x720x24"]);
-        command.Add(Path.Combine(AppContext.BaseDirectory, "Velmorath"));
+        command.Add(ProgramPath);
         command.AddRange(args);
+        return await RunCommandAsync(command, environment);
+    }
 
+    /// <summary>Runs a shell script under a virtual 1280x720 screen, with <paramref name="environment"/> added.</summary>
+    public static Task<ProgramRun> ShellAsync(string script, IReadOnlyDictionary<string, string?> environment) =>
+        RunCommandAsync(["xvfb-run", "-a", "-s", "-screen 0 1280x720x24", "sh", "-c", script], environment);
+
+    private static async Task<ProgramRun> RunCommandAsync(List<string> command, IReadOnlyDictionary<string, string?>? environment)
+    {
         var start = new ProcessStartInfo(command[0]) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var arg in command.Skip(1)) start.ArgumentList.Add(arg);
         start.Environment["ALSOFT_DRIVERS"] = "null";

@@ -1,5 +1,5 @@
-using System.Diagnostics;
 using Velmorath.Content;
+using Velmorath.Desktop.Tests.Program;
 using Velmorath.Engine;
 
 namespace Velmorath.Desktop.Tests.Window;
@@ -10,11 +10,8 @@ namespace Velmorath.Desktop.Tests.Window;
 /// </summary>
 public class WindowInputTests
 {
-    /// <summary>A guard only: a run takes a few seconds.</summary>
-    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(120);
-
-    [Fact]
-    public void A_click_pressed_and_released_within_one_frame_picks_the_weapon_under_it()
+    [ProgramFact("xdotool")]
+    public async Task A_click_pressed_and_released_within_one_frame_picks_the_weapon_under_it()
     {
         using var data = new DataFolder();
         using (var settings = new SqliteStoredSettings(Path.Combine(data.Path, DataFiles.SettingsFileName), new Log()))
@@ -24,17 +21,17 @@ public class WindowInputTests
         }
         var (x, y) = ShotgunButtonOnScreen();
 
-        var log = Run(data.Path, $"xdotool mousemove --window \"$win\" {x} {y} mousedown 1 mouseup 1", until: "weapon: shotGun");
+        var log = await RunAsync(data.Path, $"xdotool mousemove --window \"$win\" {x} {y} mousedown 1 mouseup 1", until: "weapon: shotGun");
 
         Assert.True(log.Contains("weapon: shotGun"), $"No weapon was picked; the log:\n{log}");
     }
 
-    [Fact]
-    public void Esc_leaves_full_screen_and_does_nothing_in_a_window()
+    [ProgramFact("xdotool")]
+    public async Task Esc_leaves_full_screen_and_does_nothing_in_a_window()
     {
         using var data = new DataFolder();
 
-        var log = Run(data.Path, """
+        var log = await RunAsync(data.Path, """
             xdotool key --window "$win" Escape
             xdotool key --window "$win" F11
             wait_for 'full screen'
@@ -61,12 +58,12 @@ public class WindowInputTests
     /// with the window as $win and wait_for TEXT, which waits a few seconds at most for a log line holding
     /// TEXT), then waits for <paramref name="until"/> and returns the log.
     /// </summary>
-    private static string Run(string data, string actions, string until)
+    private static async Task<string> RunAsync(string data, string actions, string until)
     {
         var script = $$"""
             log="$DATA/velmorath.log"
             wait_for() { for i in $(seq 50); do grep -q "$1" "$log" 2>/dev/null && return 0; sleep 0.1; done; return 1; }
-            "$DOTNET" "$GAME" --data-dir "$DATA" --level border:2 &
+            "$GAME" --data-dir "$DATA" --level border:2 &
             game=$!
             trap 'kill $game 2>/dev/null; wait $game 2>/dev/null' EXIT
             until grep -q 'first frame drawn' "$log" 2>/dev/null; do sleep 0.1; done
@@ -75,22 +72,13 @@ public class WindowInputTests
             {{actions}}
             wait_for "$UNTIL" || true
             """;
-        var start = new ProcessStartInfo("xvfb-run") { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var arg in new[] { "-a", "-s", "-screen 0 1280x720x24", "sh", "-c", script }) start.ArgumentList.Add(arg);
-        start.Environment["DATA"] = data;
-        start.Environment["GAME"] = System.IO.Path.Combine(AppContext.BaseDirectory, "Velmorath.dll");
-        start.Environment["DOTNET"] = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
-        start.Environment["UNTIL"] = until;
-        start.Environment["ALSOFT_DRIVERS"] = "null";
-        using var run = Process.Start(start)!;
-        var output = run.StandardOutput.ReadToEndAsync();
-        var errors = run.StandardError.ReadToEndAsync();
-        if (!run.WaitForExit(Limit))
+        var run = await ProgramRun.ShellAsync(script, new Dictionary<string, string?>
         {
-            run.Kill(entireProcessTree: true);
-            Assert.Fail($"The run did not end within {Limit.TotalSeconds} s.");
-        }
-        Assert.True(run.ExitCode == 0, $"The run failed ({run.ExitCode}): {output.Result}{errors.Result}");
+            ["DATA"] = data,
+            ["GAME"] = ProgramRun.ProgramPath,
+            ["UNTIL"] = until,
+        });
+        Assert.True(run.ExitCode == 0, $"The run failed ({run.ExitCode}): {run.Output}{run.Error}");
         return File.ReadAllText(System.IO.Path.Combine(data, "velmorath.log"));
     }
 
