@@ -28,6 +28,7 @@ internal sealed class VelmorathGame : Microsoft.Xna.Framework.Game
     private readonly Stopwatch _sinceMain;
     private readonly StartupAssets _assets;
     private readonly Task<RasterImage?[]> _art;
+    private readonly DrawMeasure? _drawMeasure = DrawMeasure.FromEnvironment();
     private SpriteBatch? _batch;
     private Texture2D? _pixel;
     private TextureStore? _textures;
@@ -137,13 +138,15 @@ internal sealed class VelmorathGame : Microsoft.Xna.Framework.Game
         device.Clear(Color.Black);
         if (_view.Width > 0 && _view.Height > 0)
         {
+            _drawMeasure?.DrawBare(device, _batch!, _pixel!);
             // With the viewport on the view, SpriteBatch works in view pixels and clips to the bars.
             device.Viewport = new Viewport(_view.X, _view.Y, _view.Width, _view.Height);
             _drawList.Collect(Runtime);
             _batch!.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
             if (Runtime.MainCamera is { } camera) _world!.Draw(_batch, _drawList, camera, _view);
             _ui!.Draw(_batch, Runtime.EventSystem, _view);
-            _batch.End();
+            if (_drawMeasure is { } measure) measure.End(device, _batch);
+            else _batch.End();
             device.Viewport = full;
         }
 
@@ -163,7 +166,8 @@ internal sealed class VelmorathGame : Microsoft.Xna.Framework.Game
         try
         {
             Screenshot.Save(GraphicsDevice, path);
-            Runtime.Log.Info($"screenshot written to {path} after {_running.Elapsed.TotalSeconds:F2} s");
+            Runtime.Log.Info($"screenshot written to {path} after {_running.Elapsed.TotalSeconds:F2} s; working set {Environment.WorkingSet / (1024 * 1024)} MB");
+            _drawMeasure?.Report(Runtime.Log);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
