@@ -23,7 +23,7 @@ internal static class Program
             return LaunchParse.UsageError;
         }
 
-        var assets = StartupAssets.Begin(Path.Combine(AppContext.BaseDirectory, "assets"));
+        var assets = StartupAssets.Begin(Path.Combine(AppContext.BaseDirectory, "assets"), options.Scene);
         using var files = new DataFiles(options.DataDir);
         try
         {

@@ -26,13 +26,9 @@ internal sealed class VelmorathGame : Microsoft.Xna.Framework.Game
     private readonly DrawList _drawList = new();
     private readonly Stopwatch _running = new();
     private readonly Stopwatch _sinceMain;
-    private readonly StartupAssets _assets;
-    private readonly Task<RasterImage?[]> _art;
+    private readonly ArtLoader _art;
     private readonly DrawMeasure? _drawMeasure = DrawMeasure.FromEnvironment();
     private SpriteBatch? _batch;
-    private Texture2D? _pixel;
-    private TextureStore? _textures;
-    private UiFonts? _fonts;
     private WorldRenderer? _world;
     private UiRenderer? _ui;
     private Letterbox _view = Letterbox.Fit(DefaultWidth, DefaultHeight);
@@ -45,7 +41,6 @@ internal sealed class VelmorathGame : Microsoft.Xna.Framework.Game
     public VelmorathGame(LaunchOptions options, StartupAssets assets, GameSession session, Stopwatch sinceMain)
     {
         _options = options;
-        _assets = assets;
         _sinceMain = sinceMain;
         _graphics = new GraphicsDeviceManager(this)
         {
@@ -72,8 +67,7 @@ internal sealed class VelmorathGame : Microsoft.Xna.Framework.Game
         if (Runtime.SceneManager.Load(options.Scene).Failed) throw new InvalidOperationException($"the scene '{options.Scene}' could not be built");
 
         // The art is rasterised while the graphics device comes up; textures are made on the draw thread.
-        var ppu = SvgRasterizer.PixelsPerUnit(Runtime.MainCamera?.OrthographicSize ?? 5f, _view.Height);
-        _art = assets.Svg.ContinueWith(t => t.GetAwaiter().GetResult().Rasterize(ppu), TaskScheduler.Default);
+        _art = new ArtLoader(assets, Runtime, _view.Height);
         ApplyFrameRate();
     }
 
@@ -85,30 +79,16 @@ internal sealed class VelmorathGame : Microsoft.Xna.Framework.Game
     protected override void LoadContent()
     {
         _batch = new SpriteBatch(GraphicsDevice);
-        _pixel = new Texture2D(GraphicsDevice, 1, 1);
-        _pixel.SetData([Color.White]);
-        _fonts = _assets.Fonts.GetAwaiter().GetResult();
-
-        var waited = Stopwatch.StartNew();
-        var images = _art.GetAwaiter().GetResult();
-        var waitedMs = waited.Elapsed.TotalMilliseconds;
-        using (var svg = _assets.Svg.GetAwaiter().GetResult())
-            foreach (var error in svg.Errors) Runtime.Log.Error(error);
-        _textures = new TextureStore(Runtime.Log);
-        _textures.Add(GraphicsDevice, images);
-        Runtime.Log.Info($"art: {_textures.Count} sprites ready ({waitedMs:F0} ms waited for rasterising, {waited.Elapsed.TotalMilliseconds:F0} ms with uploads)");
-
-        _world = new WorldRenderer(_textures, _pixel);
-        _ui = new UiRenderer(_textures, _pixel, _fonts);
+        _art.Load(GraphicsDevice);
+        _world = new WorldRenderer(_art.Textures);
+        _ui = new UiRenderer(_art.Textures, _art.Fonts);
         TouchPanel.DisplayWidth = GraphicsDevice.PresentationParameters.BackBufferWidth;
         TouchPanel.DisplayHeight = GraphicsDevice.PresentationParameters.BackBufferHeight;
     }
 
     protected override void UnloadContent()
     {
-        _textures?.Dispose();
-        _fonts?.Dispose();
-        _pixel?.Dispose();
+        _art.Dispose();
         _batch?.Dispose();
     }
 
@@ -138,7 +118,7 @@ internal sealed class VelmorathGame : Microsoft.Xna.Framework.Game
         device.Clear(Color.Black);
         if (_view.Width > 0 && _view.Height > 0)
         {
-            _drawMeasure?.DrawBare(device, _batch!, _pixel!);
+            _drawMeasure?.DrawBare(device, _batch!, _art.Textures.WorldPixel);
             // With the viewport on the view, SpriteBatch works in view pixels and clips to the bars.
             device.Viewport = new Viewport(_view.X, _view.Y, _view.Width, _view.Height);
             _drawList.Collect(Runtime);

@@ -24,13 +24,13 @@ internal sealed class DrawMeasure
 
     public static DrawMeasure? FromEnvironment() => Environment.GetEnvironmentVariable(Variable) == "1" ? new DrawMeasure() : null;
 
-    /// <summary>The bare batch: the previous frame's number of quads, all from <paramref name="texture"/>, with the real frame's states.</summary>
-    public void DrawBare(GraphicsDevice device, SpriteBatch batch, Texture2D texture)
+    /// <summary>The bare batch: the previous frame's number of quads, all from <paramref name="region"/>'s texture, with the real frame's states.</summary>
+    public void DrawBare(GraphicsDevice device, SpriteBatch batch, SpriteRegion region)
     {
         if (_quads == 0) return;
         batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
         for (var i = 0; i < _quads; i++)
-            batch.Draw(texture, new Rectangle(i * 37 % 1200, i * 53 % 640, 40, 40), Color.White);
+            batch.Draw(region.Texture, new Rectangle(i * 37 % 1200, i * 53 % 640, 40, 40), region.Source, Color.White);
         _bare[_count % Frames] = Timed(batch);
         device.Clear(Color.Black);
     }
