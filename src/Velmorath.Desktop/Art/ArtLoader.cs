@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using System.Runtime;
+using System.Runtime.CompilerServices;
 using Microsoft.Xna.Framework.Graphics;
 using Velmorath.Engine;
 
@@ -43,12 +43,7 @@ internal sealed class ArtLoader : IDisposable
     public void Load(GraphicsDevice device)
     {
         _device = device;
-        var waited = Stopwatch.StartNew();
-        var packed = _first!.GetAwaiter().GetResult();
-        // The task would keep the pages' bytes alive.
-        _first = null;
-        var waitedMs = waited.Elapsed.TotalMilliseconds;
-        Upload(packed, $"{waitedMs:F0} ms waited for rasterising", waited);
+        UploadFirst();
         ReturnPixelMemory();
         _runtime.SceneManager.SceneActivated += OnSceneActivated;
     }
@@ -65,12 +60,29 @@ internal sealed class ArtLoader : IDisposable
         var folders = SceneArt.Folders(scene.Name);
         var ppu = PixelsPerUnit();
         if (folders.SequenceEqual(_folders) && ppu == _pixelsPerUnit) return;
-        var took = Stopwatch.StartNew();
         _folders = folders;
         _pixelsPerUnit = ppu;
-        var svg = SvgArt.Parse(SceneArt.Entries(_assets.Manifest, folders), _assets.ArtRoot);
-        Upload(Pack(svg, ppu), $"for '{scene.Name}'", took);
+        UploadFor(scene.Name);
         ReturnPixelMemory();
+    }
+
+    // The two uploads run in frames of their own, gone before the memory is handed back, so nothing there still holds the pages' bytes.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void UploadFirst()
+    {
+        var waited = Stopwatch.StartNew();
+        var packed = _first!.GetAwaiter().GetResult();
+        // The task would keep the pages' bytes alive.
+        _first = null;
+        Upload(packed, $"{waited.Elapsed.TotalMilliseconds:F0} ms waited for rasterising", waited);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void UploadFor(string scene)
+    {
+        var took = Stopwatch.StartNew();
+        var svg = SvgArt.Parse(SceneArt.Entries(_assets.Manifest, _folders), _assets.ArtRoot);
+        Upload(Pack(svg, _pixelsPerUnit), $"for '{scene}'", took);
     }
 
     private float PixelsPerUnit() => SvgRasterizer.PixelsPerUnit(_runtime.MainCamera?.OrthographicSize ?? 5f, _viewHeight);
@@ -91,7 +103,6 @@ internal sealed class ArtLoader : IDisposable
     private static void ReturnPixelMemory()
     {
         // The pages' bytes were large objects; compacting once now hands their memory back instead of keeping it for a later scene.
-        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
-        GC.Collect();
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 }
