@@ -13,7 +13,7 @@ namespace Velmorath.Desktop;
 internal sealed class UiFonts : IDisposable
 {
     /// <summary>Rows of the canvas page kept for each typeface's glyphs.</summary>
-    public const int BandRows = 256;
+    public const int BandRows = 128;
 
     private readonly byte[] _regularTtf;
     private readonly byte[] _boldTtf;

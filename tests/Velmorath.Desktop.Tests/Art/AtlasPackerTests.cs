@@ -59,7 +59,7 @@ public class AtlasPackerTests
         var layout = AtlasPacker.Pack([(30, 20), (50, 10), (10, 20)], pageSize: 1024, padding: 1);
 
         Assert.All(layout.Placements, p => Assert.Equal(0, p.Page));
-        // Tallest first on one shelf: 30 + 10 + 50 wide, each with 1 pixel either side; 20 + 2 high.
+        // Side by side along the top: 50 + 30 + 10 wide, each with 1 pixel either side; 20 + 2 high.
         Assert.Equal([(96, 22)], layout.Pages);
     }
 
@@ -76,7 +76,7 @@ public class AtlasPackerTests
     [Fact]
     public void Sprites_spill_onto_a_new_page_when_one_is_full()
     {
-        // Nine 300 x 300 cells: three shelves of three on a 1000-pixel page, so the tenth opens a second page.
+        // Nine 300 x 300 cells: three rows of three on a 1000-pixel page, so the tenth opens a second page.
         var layout = AtlasPacker.Pack(Enumerable.Repeat((296, 296), 10).ToList(), pageSize: 1000, padding: 2);
         Assert.Equal(9, layout.Placements.Count(p => p.Page == 0));
         Assert.Equal([(900, 900), (300, 300)], layout.Pages);
