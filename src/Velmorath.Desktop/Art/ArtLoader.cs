@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Runtime.CompilerServices;
 using Microsoft.Xna.Framework.Graphics;
 using Velmorath.Engine;
 
@@ -21,6 +20,7 @@ internal sealed class ArtLoader : IDisposable
     private GraphicsDevice? _device;
     private IReadOnlyList<string> _folders;
     private float _pixelsPerUnit;
+    private int _framesSinceUpload = -1;
 
     /// <summary>Starts rasterising the active scene's art for a view <paramref name="viewHeight"/> pixels high.</summary>
     public ArtLoader(StartupAssets assets, Runtime runtime, int viewHeight)
@@ -43,9 +43,25 @@ internal sealed class ArtLoader : IDisposable
     public void Load(GraphicsDevice device)
     {
         _device = device;
-        UploadFirst();
-        ReturnPixelMemory();
+        var waited = Stopwatch.StartNew();
+        var packed = _first!.GetAwaiter().GetResult();
+        // The task would keep the pages' bytes alive.
+        _first = null;
+        Upload(packed, $"{waited.Elapsed.TotalMilliseconds:F0} ms waited for rasterising", waited);
         _runtime.SceneManager.SceneActivated += OnSceneActivated;
+    }
+
+    /// <summary>
+    /// At the end of each drawn frame. Once the first frame with newly uploaded art is on screen (this is
+    /// the end of the next one), hands the pixel memory back: the collection stays off the path to that
+    /// picture, and no caller still holds the pages' bytes.
+    /// </summary>
+    public void AfterFrame()
+    {
+        if (_framesSinceUpload < 0 || ++_framesSinceUpload < 2) return;
+        _framesSinceUpload = -1;
+        // The pages' bytes were large objects; an aggressive collection gives their memory back to the system.
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     public void Dispose()
@@ -60,29 +76,11 @@ internal sealed class ArtLoader : IDisposable
         var folders = SceneArt.Folders(scene.Name);
         var ppu = PixelsPerUnit();
         if (folders.SequenceEqual(_folders) && ppu == _pixelsPerUnit) return;
+        var took = Stopwatch.StartNew();
         _folders = folders;
         _pixelsPerUnit = ppu;
-        UploadFor(scene.Name);
-        ReturnPixelMemory();
-    }
-
-    // The two uploads run in frames of their own, gone before the memory is handed back, so nothing there still holds the pages' bytes.
-    [MethodImpl(MethodImplOptions.NoInlining)]
-    private void UploadFirst()
-    {
-        var waited = Stopwatch.StartNew();
-        var packed = _first!.GetAwaiter().GetResult();
-        // The task would keep the pages' bytes alive.
-        _first = null;
-        Upload(packed, $"{waited.Elapsed.TotalMilliseconds:F0} ms waited for rasterising", waited);
-    }
-
-    [MethodImpl(MethodImplOptions.NoInlining)]
-    private void UploadFor(string scene)
-    {
-        var took = Stopwatch.StartNew();
-        var svg = SvgArt.Parse(SceneArt.Entries(_assets.Manifest, _folders), _assets.ArtRoot);
-        Upload(Pack(svg, _pixelsPerUnit), $"for '{scene}'", took);
+        var svg = SvgArt.Parse(SceneArt.Entries(_assets.Manifest, folders), _assets.ArtRoot);
+        Upload(Pack(svg, ppu), $"for '{scene.Name}'", took);
     }
 
     private float PixelsPerUnit() => SvgRasterizer.PixelsPerUnit(_runtime.MainCamera?.OrthographicSize ?? 5f, _viewHeight);
@@ -97,12 +95,7 @@ internal sealed class ArtLoader : IDisposable
         foreach (var error in packed.Errors) _runtime.Log.Error(error);
         Textures.Replace(_device!, packed.Atlas);
         Fonts.Bind(Textures.GlyphPage!, Textures.GlyphTop, _runtime.Log);
+        _framesSinceUpload = 0;
         _runtime.Log.Info($"art: {Textures.Count} sprites on {Textures.PageCount} atlas pages ({Textures.Bytes / (1024 * 1024)} MiB) ready ({what}, {took.Elapsed.TotalMilliseconds:F0} ms in all)");
-    }
-
-    private static void ReturnPixelMemory()
-    {
-        // The pages' bytes were large objects; compacting once now hands their memory back instead of keeping it for a later scene.
-        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 }

@@ -136,6 +136,7 @@ internal sealed class VelmorathGame : Microsoft.Xna.Framework.Game
             var sinceLaunch = DateTime.Now - Process.GetCurrentProcess().StartTime;
             Runtime.Log.Info($"start-up: first frame drawn {sinceLaunch.TotalMilliseconds:F0} ms after launch ({_sinceMain.Elapsed.TotalMilliseconds:F0} ms after Main began)");
         }
+        _art.AfterFrame();
         if (_options.Screenshot is { } path && !_screenshotTaken && _running.Elapsed.TotalSeconds >= _options.ScreenshotAfter) TakeScreenshot(path);
         base.Draw(gameTime);
     }
