@@ -13,14 +13,18 @@ internal sealed class TextureStore : IDisposable
     private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
     private readonly List<Texture2D> _pages = new();
     private readonly Log _log;
+    private Texture2D? _only;
+
+    private SpriteRegion _worldPixel;
+    private SpriteRegion _canvasPixel;
 
     public TextureStore(Log log) => _log = log;
 
     /// <summary>A white pixel on the world's pages, for the background.</summary>
-    public SpriteRegion WorldPixel { get; private set; }
+    public SpriteRegion WorldPixel => Seen(_worldPixel);
 
     /// <summary>A white pixel on the canvases' pages, for plain rectangles.</summary>
-    public SpriteRegion CanvasPixel { get; private set; }
+    public SpriteRegion CanvasPixel => Seen(_canvasPixel);
 
     /// <summary>The page whose rows from <see cref="GlyphTop"/> down are free for glyphs.</summary>
     public Texture2D? GlyphPage { get; private set; }
@@ -44,18 +48,27 @@ internal sealed class TextureStore : IDisposable
             _pages.Add(texture);
         }
         foreach (var (key, (page, source)) in atlas.Regions) _regions.Add(key, new SpriteRegion(_pages[page], source));
-        WorldPixel = new SpriteRegion(_pages[atlas.WorldPixel.Page], atlas.WorldPixel.Source);
-        CanvasPixel = new SpriteRegion(_pages[atlas.CanvasPixel.Page], atlas.CanvasPixel.Source);
+        _worldPixel = new SpriteRegion(_pages[atlas.WorldPixel.Page], atlas.WorldPixel.Source);
+        _canvasPixel = new SpriteRegion(_pages[atlas.CanvasPixel.Page], atlas.CanvasPixel.Source);
         GlyphPage = _pages[atlas.GlyphPage];
         GlyphTop = atlas.GlyphTop;
     }
 
+    /// <summary>For measuring: every region handed out comes from <paramref name="texture"/> (same rectangles) until this is called with null.</summary>
+    public void DrawAllFrom(Texture2D? texture) => _only = texture;
+
     public bool TryGet(string key, out SpriteRegion region)
     {
-        if (_regions.TryGetValue(key, out region)) return true;
+        if (_regions.TryGetValue(key, out region))
+        {
+            region = Seen(region);
+            return true;
+        }
         if (_reported.Add(key)) _log.Warning($"no art for sprite '{key}'; it is not drawn");
         return false;
     }
+
+    private SpriteRegion Seen(SpriteRegion region) => _only is null ? region : region with { Texture = _only };
 
     public void Dispose()
     {

@@ -118,14 +118,13 @@ internal sealed class VelmorathGame : Microsoft.Xna.Framework.Game
         device.Clear(Color.Black);
         if (_view.Width > 0 && _view.Height > 0)
         {
-            _drawMeasure?.DrawBare(device, _batch!, _art.Textures.WorldPixel);
             // With the viewport on the view, SpriteBatch works in view pixels and clips to the bars.
             device.Viewport = new Viewport(_view.X, _view.Y, _view.Width, _view.Height);
             _drawList.Collect(Runtime);
+            _drawMeasure?.Before(_batch!, _art.Textures, DrawScene);
             _batch!.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
-            if (Runtime.MainCamera is { } camera) _world!.Draw(_batch, _drawList, camera, _view);
-            _ui!.Draw(_batch, Runtime.EventSystem, _view);
-            if (_drawMeasure is { } measure) measure.End(device, _batch);
+            DrawScene();
+            if (_drawMeasure is { } measure) measure.End(device, _batch, _art.Textures, DrawScene);
             else _batch.End();
             device.Viewport = full;
         }
@@ -139,6 +138,12 @@ internal sealed class VelmorathGame : Microsoft.Xna.Framework.Game
         _art.AfterFrame();
         if (_options.Screenshot is { } path && !_screenshotTaken && _running.Elapsed.TotalSeconds >= _options.ScreenshotAfter) TakeScreenshot(path);
         base.Draw(gameTime);
+    }
+
+    private void DrawScene()
+    {
+        if (Runtime.MainCamera is { } camera) _world!.Draw(_batch!, _drawList, camera, _view);
+        _ui!.Draw(_batch!, Runtime.EventSystem, _view);
     }
 
     private void TakeScreenshot(string path)

@@ -1,49 +1,54 @@
 using System.Diagnostics;
-using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Velmorath.Engine;
-using Color = Microsoft.Xna.Framework.Color;
 
 namespace Velmorath.Desktop;
 
 /// <summary>
 /// A measuring mode (VELMORATH_DRAW_MEASURE=1): times <see cref="SpriteBatch.End"/> of each real frame and,
-/// in the same frame, of a bare batch of as many quads from one texture, drawn before the frame clears
-/// over it. The screenshot's log line gives the last frame's draw calls and both medians.
+/// in the same frame, of a bare batch of the same quads all from one texture: the frame drawn once more
+/// with every sprite and glyph taken from the canvas page, colour writes off so the picture stays the
+/// real one. The first batch after a clear costs more, so the bare batch goes before the real one in
+/// even frames and after it in odd ones. The screenshot's log line gives the last frame's draw calls
+/// and both medians.
 /// </summary>
 internal sealed class DrawMeasure
 {
     public const string Variable = "VELMORATH_DRAW_MEASURE";
     private const int Frames = 600;
 
+    private static readonly BlendState NoColorWrites = new() { ColorWriteChannels = ColorWriteChannels.None };
+
     private readonly double[] _real = new double[Frames];
     private readonly double[] _bare = new double[Frames];
     private int _count;
-    private int _quads;
     private GraphicsMetrics _last;
 
     public static DrawMeasure? FromEnvironment() => Environment.GetEnvironmentVariable(Variable) == "1" ? new DrawMeasure() : null;
 
-    /// <summary>The bare batch: the previous frame's number of quads, all from <paramref name="region"/>'s texture, with the real frame's states.</summary>
-    public void DrawBare(GraphicsDevice device, SpriteBatch batch, SpriteRegion region)
+    /// <summary>Before the real frame's batch begins: the bare batch, in even frames.</summary>
+    public void Before(SpriteBatch batch, TextureStore textures, Action drawScene)
     {
-        if (_quads == 0) return;
-        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
-        for (var i = 0; i < _quads; i++)
-            batch.Draw(region.Texture, new Rectangle(i * 37 % 1200, i * 53 % 640, 40, 40), region.Source, Color.White);
-        _bare[_count % Frames] = Timed(batch);
-        device.Clear(Color.Black);
+        if (_count % 2 == 0) DrawBare(batch, textures, drawScene);
     }
 
-    /// <summary>Ends the real frame's batch, timed, and keeps what the device counted for it.</summary>
-    public void End(GraphicsDevice device, SpriteBatch batch)
+    /// <summary>Ends the real frame's batch, timed, and keeps what the device counted for it; then the bare batch, in odd frames.</summary>
+    public void End(GraphicsDevice device, SpriteBatch batch, TextureStore textures, Action drawScene)
     {
         var before = device.Metrics;
         _real[_count % Frames] = Timed(batch);
-        var after = device.Metrics;
-        _last = after - before;
-        _quads = (int)_last.SpriteCount;
+        _last = device.Metrics - before;
+        if (_count % 2 == 1) DrawBare(batch, textures, drawScene);
         _count++;
+    }
+
+    private void DrawBare(SpriteBatch batch, TextureStore textures, Action drawScene)
+    {
+        textures.DrawAllFrom(textures.GlyphPage);
+        batch.Begin(SpriteSortMode.Deferred, NoColorWrites, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
+        drawScene();
+        _bare[_count % Frames] = Timed(batch);
+        textures.DrawAllFrom(null);
     }
 
     public void Report(Log log)
