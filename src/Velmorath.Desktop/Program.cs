@@ -11,7 +11,7 @@ internal static class Program
             args, Environment.GetEnvironmentVariable, Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), Console.Out, Console.Error);
         if (launch.Options is not { } options) return launch.ExitCode;
 
-        var assets = StartupAssets.Begin(Path.Combine(AppContext.BaseDirectory, "assets"));
+        var assets = StartupAssets.Begin(Path.Combine(AppContext.BaseDirectory, "assets"), options.Scene);
         using var files = new DataFiles(options.DataDir, Console.Error);
         // The game's sounds are synthesised: the battle's are made on workers while the window opens.
         _ = Content.SoundBank.BuildEffectsInBackground(files.Log);

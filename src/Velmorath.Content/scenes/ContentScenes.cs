@@ -21,6 +21,15 @@ public static class ContentScenes
         Clouds = Effects.Clouds,
     };
 
+    /// <summary>
+    /// The art folders a battle draws from, its templates' too: the field and fort, every character,
+    /// the effects, and its canvases (the loading screen's backdrop with them, for the way out).
+    /// </summary>
+    public static IReadOnlyList<string> BattleArt { get; } = ["battle/", "characters/", "effects/", "ui/battle/"];
+
+    /// <summary>The art folders (key prefixes) of a scene registered here; null for a scene that is not.</summary>
+    public static IReadOnlyList<string>? ArtFolders(string scene) => scene == BorderLevel ? BattleArt : null;
+
     public static void Register(SceneManager scenes, BattleCast cast)
     {
         var battle = new BattleSceneBuilder(ArtCatalog.Embedded, cast);

@@ -3,19 +3,19 @@ using Svg.Skia;
 namespace Velmorath.Desktop;
 
 /// <summary>
-/// The manifest's SVG files, read and parsed (in parallel) into pictures. Parsing needs no window
-/// and no pixel density, so it runs from the first moment of start-up; rasterising comes later.
+/// A scene's SVG files, read and parsed (in parallel) into pictures. Parsing needs no window and no pixel
+/// density, so it can run from the first moment of start-up; rasterising comes later and lets each
+/// parsed picture go as soon as its pixels are made.
 /// </summary>
 internal sealed class SvgArt : IDisposable
 {
-    private readonly ArtManifest _manifest;
+    private readonly IReadOnlyList<ArtEntry> _entries;
     private readonly SKSvg?[] _svgs;
     private readonly List<string> _errors = new();
 
-    private SvgArt(ArtManifest manifest, string artRoot)
+    private SvgArt(IReadOnlyList<ArtEntry> entries, string artRoot)
     {
-        _manifest = manifest;
-        var entries = manifest.Entries;
+        _entries = entries;
         _svgs = new SKSvg?[entries.Count];
         Parallel.For(0, entries.Count, i =>
         {
@@ -41,25 +41,27 @@ internal sealed class SvgArt : IDisposable
     /// <summary>What went wrong with which file, for the log.</summary>
     public IReadOnlyList<string> Errors => _errors;
 
-    public static Task<SvgArt> ParseAsync(ArtManifest manifest, string artRoot) => Task.Run(() => new SvgArt(manifest, artRoot));
+    public static SvgArt Parse(IReadOnlyList<ArtEntry> entries, string artRoot) => new(entries, artRoot);
 
-    /// <summary>Every readable sprite at <paramref name="pixelsPerUnit"/>, in manifest order (null where the file failed).</summary>
-    public RasterImage?[] Rasterize(float pixelsPerUnit)
+    /// <summary>Every readable sprite at <paramref name="pixelsPerUnit"/>, in the order given; the parsed SVGs are disposed on the way.</summary>
+    public IReadOnlyList<RasterImage> Rasterize(float pixelsPerUnit)
     {
-        var entries = _manifest.Entries;
-        var images = new RasterImage?[entries.Count];
-        Parallel.For(0, entries.Count, i =>
+        var images = new RasterImage?[_entries.Count];
+        Parallel.For(0, _entries.Count, i =>
         {
-            if (_svgs[i]?.Picture is not { } picture) return;
-            var (w, h) = SvgRasterizer.PixelSize(entries[i].Size, pixelsPerUnit);
-            images[i] = SvgRasterizer.Rasterize(entries[i].Key, picture, w, h);
+            if (_svgs[i] is not { Picture: { } picture } svg) return;
+            var (w, h) = SvgRasterizer.PixelSize(_entries[i].Size, pixelsPerUnit);
+            images[i] = SvgRasterizer.Rasterize(_entries[i].Key, picture, w, h);
+            svg.Dispose();
+            _svgs[i] = null;
         });
-        return images;
+        return images.OfType<RasterImage>().ToList();
     }
 
     public void Dispose()
     {
         foreach (var svg in _svgs) svg?.Dispose();
+        Array.Clear(_svgs);
     }
 
     private void Report(string error)

@@ -3,39 +3,77 @@ using Velmorath.Engine;
 
 namespace Velmorath.Desktop;
 
-/// <summary>The sprites' textures by art key, made on the draw thread. A key without art draws nothing and is reported once.</summary>
+/// <summary>
+/// The sprites' regions on the uploaded atlas pages, by art key, made on the draw thread; the pages'
+/// bytes are let go once uploaded. A key without art draws nothing and is reported once.
+/// </summary>
 internal sealed class TextureStore : IDisposable
 {
-    private readonly Dictionary<string, Texture2D> _textures = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, SpriteRegion> _regions = new(StringComparer.Ordinal);
     private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
+    private readonly List<Texture2D> _pages = new();
     private readonly Log _log;
+    private Texture2D? _only;
+
+    private SpriteRegion _worldPixel;
+    private SpriteRegion _canvasPixel;
 
     public TextureStore(Log log) => _log = log;
 
-    public int Count => _textures.Count;
+    /// <summary>A white pixel on the world's pages, for the background.</summary>
+    public SpriteRegion WorldPixel => Seen(_worldPixel);
 
-    public void Add(GraphicsDevice device, IReadOnlyList<RasterImage?> images)
+    /// <summary>A white pixel on the canvases' pages, for plain rectangles.</summary>
+    public SpriteRegion CanvasPixel => Seen(_canvasPixel);
+
+    /// <summary>The page whose rows from <see cref="GlyphTop"/> down are free for glyphs.</summary>
+    public Texture2D? GlyphPage { get; private set; }
+
+    public int GlyphTop { get; private set; }
+
+    public int Count => _regions.Count;
+
+    public long Bytes => _pages.Sum(p => 4L * p.Width * p.Height);
+
+    public int PageCount => _pages.Count;
+
+    /// <summary>Uploads <paramref name="atlas"/>'s pages in place of the ones held, which are disposed.</summary>
+    public void Replace(GraphicsDevice device, ArtAtlas atlas)
     {
-        foreach (var image in images)
+        Dispose();
+        foreach (var page in atlas.Pages)
         {
-            if (image is null) continue;
-            var texture = new Texture2D(device, image.Width, image.Height, mipmap: false, SurfaceFormat.Color) { Name = image.Key };
-            texture.SetData(image.Pixels);
-            if (_textures.Remove(image.Key, out var old)) old.Dispose();
-            _textures.Add(image.Key, texture);
+            var texture = new Texture2D(device, page.Width, page.Height, mipmap: false, SurfaceFormat.Color);
+            texture.SetData(page.Pixels);
+            _pages.Add(texture);
         }
+        foreach (var (key, (page, source)) in atlas.Regions) _regions.Add(key, new SpriteRegion(_pages[page], source));
+        _worldPixel = new SpriteRegion(_pages[atlas.WorldPixel.Page], atlas.WorldPixel.Source);
+        _canvasPixel = new SpriteRegion(_pages[atlas.CanvasPixel.Page], atlas.CanvasPixel.Source);
+        GlyphPage = _pages[atlas.GlyphPage];
+        GlyphTop = atlas.GlyphTop;
     }
 
-    public Texture2D? Get(string key)
+    /// <summary>For measuring: every region handed out comes from <paramref name="texture"/> (same rectangles) until this is called with null.</summary>
+    public void DrawAllFrom(Texture2D? texture) => _only = texture;
+
+    public bool TryGet(string key, out SpriteRegion region)
     {
-        if (_textures.TryGetValue(key, out var texture)) return texture;
+        if (_regions.TryGetValue(key, out region))
+        {
+            region = Seen(region);
+            return true;
+        }
         if (_reported.Add(key)) _log.Warning($"no art for sprite '{key}'; it is not drawn");
-        return null;
+        return false;
     }
+
+    private SpriteRegion Seen(SpriteRegion region) => _only is null ? region : region with { Texture = _only };
 
     public void Dispose()
     {
-        foreach (var t in _textures.Values) t.Dispose();
-        _textures.Clear();
+        foreach (var t in _pages) t.Dispose();
+        _pages.Clear();
+        _regions.Clear();
     }
 }

@@ -12,6 +12,9 @@ internal sealed class DemoScene
     public const string Title = "Velmorath";
     public const string ClickedTitle = "The wall holds!";
 
+    /// <summary>The art folders the demo draws from.</summary>
+    public static IReadOnlyList<string> ArtFolders { get; } = ["demo/", "ui/button"];
+
     private readonly ArtManifest _art;
 
     public DemoScene(ArtManifest art) => _art = art;

@@ -1,16 +1,21 @@
 namespace Velmorath.Desktop;
 
 /// <summary>
-/// The program's assets (art manifest, parsed SVGs, fonts), whose loading starts the moment the
-/// command line is read, so it overlaps opening the window.
+/// The program's assets (art manifest, the start-up scene's parsed SVGs, fonts), whose loading starts
+/// the moment the command line is read, so it overlaps opening the window.
 /// </summary>
-internal sealed record StartupAssets(string Root, ArtManifest Manifest, Task<SvgArt> Svg, Task<UiFonts> Fonts)
+internal sealed record StartupAssets(string Root, ArtManifest Manifest, IReadOnlyList<string> SceneFolders, Task<SvgArt> Svg, Task<UiFonts> Fonts)
 {
-    public static StartupAssets Begin(string root)
+    public string ArtRoot => Path.Combine(Root, "art");
+
+    /// <summary>Starts reading the assets under <paramref name="root"/>, and parsing the art of the scene the program opens in.</summary>
+    public static StartupAssets Begin(string root, string scene)
     {
         var artRoot = Path.Combine(root, "art");
         var manifest = ArtManifest.Load(Path.Combine(artRoot, ArtManifest.FileName));
+        var folders = SceneArt.Folders(scene);
+        var entries = SceneArt.Entries(manifest, folders);
         var fontsDir = Path.Combine(root, "fonts");
-        return new StartupAssets(root, manifest, SvgArt.ParseAsync(manifest, artRoot), Task.Run(() => new UiFonts(fontsDir)));
+        return new StartupAssets(root, manifest, folders, Task.Run(() => SvgArt.Parse(entries, artRoot)), Task.Run(() => new UiFonts(fontsDir)));
     }
 }

@@ -27,13 +27,10 @@ internal sealed class VelmorathGame : Microsoft.Xna.Framework.Game
     private readonly DrawList _drawList = new();
     private readonly Stopwatch _running = new();
     private readonly Stopwatch _sinceMain;
-    private readonly StartupAssets _assets;
     private readonly StatsView _stats;
-    private readonly Task<RasterImage?[]> _art;
+    private readonly ArtLoader _art;
+    private readonly DrawMeasure? _drawMeasure = DrawMeasure.FromEnvironment();
     private SpriteBatch? _batch;
-    private Texture2D? _pixel;
-    private TextureStore? _textures;
-    private UiFonts? _fonts;
     private WorldRenderer? _world;
     private UiRenderer? _ui;
     private Letterbox _view = Letterbox.Fit(DefaultWidth, DefaultHeight);
@@ -45,7 +42,6 @@ internal sealed class VelmorathGame : Microsoft.Xna.Framework.Game
     public VelmorathGame(LaunchOptions options, StartupAssets assets, GameSession session, Stopwatch sinceMain)
     {
         _options = options;
-        _assets = assets;
         _sinceMain = sinceMain;
         _stats = new StatsView(options.Stats, session.Runtime.Log, () => sinceMain.Elapsed);
         _graphics = new GraphicsDeviceManager(this)
@@ -78,8 +74,7 @@ internal sealed class VelmorathGame : Microsoft.Xna.Framework.Game
         if (Runtime.SceneManager.Load(options.Scene).Failed) throw new InvalidOperationException($"the scene '{options.Scene}' could not be built");
 
         // The art is rasterised while the graphics device comes up; textures are made on the draw thread.
-        var ppu = SvgRasterizer.PixelsPerUnit(Runtime.MainCamera?.OrthographicSize ?? 5f, _view.Height);
-        _art = assets.Svg.ContinueWith(t => t.GetAwaiter().GetResult().Rasterize(ppu), TaskScheduler.Default);
+        _art = new ArtLoader(assets, Runtime, _view.Height);
         ApplyFrameRate();
     }
 
@@ -96,30 +91,16 @@ internal sealed class VelmorathGame : Microsoft.Xna.Framework.Game
         GraphicsDevice.Clear(Color.Black);
         GraphicsDevice.Present();
         _batch = new SpriteBatch(GraphicsDevice);
-        _pixel = new Texture2D(GraphicsDevice, 1, 1);
-        _pixel.SetData([Color.White]);
-        _fonts = _assets.Fonts.GetAwaiter().GetResult();
-
-        var waited = Stopwatch.StartNew();
-        var images = _art.GetAwaiter().GetResult();
-        var waitedMs = waited.Elapsed.TotalMilliseconds;
-        using (var svg = _assets.Svg.GetAwaiter().GetResult())
-            foreach (var error in svg.Errors) Runtime.Log.Error(error);
-        _textures = new TextureStore(Runtime.Log);
-        _textures.Add(GraphicsDevice, images);
-        Runtime.Log.Info($"art: {_textures.Count} sprites ready ({waitedMs:F0} ms waited for rasterising, {waited.Elapsed.TotalMilliseconds:F0} ms with uploads)");
-
-        _world = new WorldRenderer(_textures, _pixel);
-        _ui = new UiRenderer(_textures, _pixel, _fonts);
+        _art.Load(GraphicsDevice);
+        _world = new WorldRenderer(_art.Textures);
+        _ui = new UiRenderer(_art.Textures, _art.Fonts);
         TouchPanel.DisplayWidth = GraphicsDevice.PresentationParameters.BackBufferWidth;
         TouchPanel.DisplayHeight = GraphicsDevice.PresentationParameters.BackBufferHeight;
     }
 
     protected override void UnloadContent()
     {
-        _textures?.Dispose();
-        _fonts?.Dispose();
-        _pixel?.Dispose();
+        _art.Dispose();
         _batch?.Dispose();
     }
 
@@ -158,10 +139,11 @@ internal sealed class VelmorathGame : Microsoft.Xna.Framework.Game
             // With the viewport on the view, SpriteBatch works in view pixels and clips to the bars.
             device.Viewport = new Viewport(_view.X, _view.Y, _view.Width, _view.Height);
             _drawList.Collect(Runtime);
+            _drawMeasure?.Before(_batch!, _art.Textures, DrawScene);
             _batch!.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
-            if (Runtime.MainCamera is { } camera) _world!.Draw(_batch, _drawList, camera, _view);
-            _ui!.Draw(_batch, Runtime.EventSystem, _view);
-            _batch.End();
+            DrawScene();
+            if (_drawMeasure is { } measure) measure.End(device, _batch, _art.Textures, DrawScene);
+            else _batch.End();
             device.Viewport = full;
         }
 
@@ -171,9 +153,16 @@ internal sealed class VelmorathGame : Microsoft.Xna.Framework.Game
             var sinceLaunch = DateTime.Now - Process.GetCurrentProcess().StartTime;
             Runtime.Log.Info($"start-up: first frame drawn {sinceLaunch.TotalMilliseconds:F0} ms after launch ({_sinceMain.Elapsed.TotalMilliseconds:F0} ms after Main began)");
         }
-        _stats.EndFrame(device, _batch!, _fonts!, _pixel!, _view);
+        _stats.EndFrame(device, _batch!, _art.Fonts, _art.Textures.CanvasPixel, _view);
+        _art.AfterFrame();
         if (_options.Screenshot is { } path && !_screenshotTaken && _running.Elapsed.TotalSeconds >= _options.ScreenshotAfter) TakeScreenshot(path);
         base.Draw(gameTime);
+    }
+
+    private void DrawScene()
+    {
+        if (Runtime.MainCamera is { } camera) _world!.Draw(_batch!, _drawList, camera, _view);
+        _ui!.Draw(_batch!, Runtime.EventSystem, _view);
     }
 
     private void TakeScreenshot(string path)
@@ -182,7 +171,8 @@ internal sealed class VelmorathGame : Microsoft.Xna.Framework.Game
         try
         {
             Screenshot.Save(GraphicsDevice, path);
-            Runtime.Log.Info($"screenshot written to {path} after {_running.Elapsed.TotalSeconds:F2} s");
+            Runtime.Log.Info($"screenshot written to {path} after {_running.Elapsed.TotalSeconds:F2} s; working set {Environment.WorkingSet / (1024 * 1024)} MB");
+            _drawMeasure?.Report(Runtime.Log);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

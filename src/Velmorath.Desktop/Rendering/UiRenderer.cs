@@ -15,15 +15,13 @@ internal sealed class UiRenderer
     private const float PressedShade = 0.72f;
 
     private readonly TextureStore _textures;
-    private readonly Texture2D _pixel;
     private readonly UiFonts _fonts;
     private Letterbox _view;
     private CanvasFit _fit;
 
-    public UiRenderer(TextureStore textures, Texture2D pixel, UiFonts fonts)
+    public UiRenderer(TextureStore textures, UiFonts fonts)
     {
         _textures = textures;
-        _pixel = pixel;
         _fonts = fonts;
     }
 
@@ -68,11 +66,11 @@ internal sealed class UiRenderer
     private void DrawImage(SpriteBatch batch, Image image, RectTransform rt)
     {
         var rect = Drawn(rt);
-        var texture = image.Sprite is { } sprite ? _textures.Get(sprite.Key) : _pixel;
-        if (texture is null) return;
+        var region = _textures.CanvasPixel;
+        if (image.Sprite is { } sprite && !_textures.TryGet(sprite.Key, out region)) return;
         if (image.Tiled && image.Sprite is { } tile)
         {
-            DrawTiles(batch, texture, rect, tile.Size.X / tile.Size.Y, ButtonTint(image.Object.Get<Button>(), image.Color));
+            DrawTiles(batch, region, rect, tile.Size.X / tile.Size.Y, ButtonTint(image.Object.Get<Button>(), image.Color));
             return;
         }
         if (image.PreserveAspect && image.Sprite is { } s) rect = Fit(rect, s.Size.X / s.Size.Y);
@@ -84,28 +82,29 @@ internal sealed class UiRenderer
         var shown = horizontal
             ? new Rect(rect.X, rect.Y, rect.Width * fill, rect.Height)
             : new Rect(rect.X, rect.Y + rect.Height * (1f - fill), rect.Width, rect.Height * fill);
-        var source = horizontal
-            ? new Rectangle(0, 0, Math.Max(1, (int)MathF.Round(texture.Width * fill)), texture.Height)
-            : new Rectangle(0, (int)MathF.Round(texture.Height * (1f - fill)), texture.Width, Math.Max(1, (int)MathF.Round(texture.Height * fill)));
-        if (texture == _pixel) source = new Rectangle(0, 0, 1, 1);
+        var (x, y, w, h) = (region.Source.X, region.Source.Y, region.Source.Width, region.Source.Height);
+        var source = image.Sprite is null ? region.Source : horizontal
+            ? new Rectangle(x, y, Math.Max(1, (int)MathF.Round(w * fill)), h)
+            : new Rectangle(x, y + (int)MathF.Round(h * (1f - fill)), w, Math.Max(1, (int)MathF.Round(h * fill)));
 
         var color = ButtonTint(image.Object.Get<Button>(), image.Color);
-        batch.Draw(texture, new Vector2(shown.X, shown.Y), source, ColorConversion.Premultiplied(color), 0f, Vector2.Zero,
+        batch.Draw(region.Texture, new Vector2(shown.X, shown.Y), source, ColorConversion.Premultiplied(color), 0f, Vector2.Zero,
             new Vector2(shown.Width / source.Width, shown.Height / source.Height), SpriteEffects.None, 0f);
     }
 
-    private static void DrawTiles(SpriteBatch batch, Texture2D texture, Rect rect, float aspect, Engine.Color color)
+    private static void DrawTiles(SpriteBatch batch, SpriteRegion region, Rect rect, float aspect, Engine.Color color)
     {
         var tileWidth = rect.Height * aspect;
         if (tileWidth <= 0f) return;
         var tint = ColorConversion.Premultiplied(color);
+        var source = region.Source;
         for (var x = 0f; x < rect.Width - 0.01f; x += tileWidth)
         {
             // The last copy shows only as much of the sprite as the rectangle has room for.
             var part = Math.Min(1f, (rect.Width - x) / tileWidth);
-            var source = new Rectangle(0, 0, Math.Max(1, (int)MathF.Round(texture.Width * part)), texture.Height);
-            batch.Draw(texture, new Vector2(rect.X + x, rect.Y), source, tint, 0f, Vector2.Zero,
-                new Vector2(tileWidth * part / source.Width, rect.Height / source.Height), SpriteEffects.None, 0f);
+            var shown = source with { Width = Math.Max(1, (int)MathF.Round(source.Width * part)) };
+            batch.Draw(region.Texture, new Vector2(rect.X + x, rect.Y), shown, tint, 0f, Vector2.Zero,
+                new Vector2(tileWidth * part / shown.Width, rect.Height / shown.Height), SpriteEffects.None, 0f);
         }
     }
 

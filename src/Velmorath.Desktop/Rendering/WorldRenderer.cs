@@ -12,16 +12,11 @@ namespace Velmorath.Desktop;
 internal sealed class WorldRenderer
 {
     private readonly TextureStore _textures;
-    private readonly Texture2D _pixel;
     private Vector2 _center;
     private Vec3 _camera;
     private float _pixelsPerUnit;
 
-    public WorldRenderer(TextureStore textures, Texture2D pixel)
-    {
-        _textures = textures;
-        _pixel = pixel;
-    }
+    public WorldRenderer(TextureStore textures) => _textures = textures;
 
     public void Draw(SpriteBatch batch, DrawList list, Camera camera, Letterbox view)
     {
@@ -29,7 +24,8 @@ internal sealed class WorldRenderer
         _pixelsPerUnit = SvgRasterizer.PixelsPerUnit(camera.OrthographicSize, view.Height);
         _center = new Vector2(view.Width / 2f, view.Height / 2f);
 
-        batch.Draw(_pixel, new Rectangle(0, 0, view.Width, view.Height), ColorConversion.Opaque(camera.BackgroundColor));
+        var pixel = _textures.WorldPixel;
+        batch.Draw(pixel.Texture, new Rectangle(0, 0, view.Width, view.Height), pixel.Source, ColorConversion.Opaque(camera.BackgroundColor));
         var items = list.Items;
         for (var i = 0; i < items.Count; i++)
         {
@@ -52,21 +48,19 @@ internal sealed class WorldRenderer
     private void DrawSprite(SpriteBatch batch, SpriteRenderer r)
     {
         var sprite = r.Sprite!;
-        var texture = _textures.Get(sprite.Key);
-        if (texture is null) return;
+        if (!_textures.TryGet(sprite.Key, out var region)) return;
         var affine = SpriteAffine.Of(r);
         var size = new Vector2(
-            sprite.Size.X * MathF.Abs(affine.ScaleX) * _pixelsPerUnit / texture.Width,
-            sprite.Size.Y * affine.ScaleY * _pixelsPerUnit / texture.Height);
+            sprite.Size.X * MathF.Abs(affine.ScaleX) * _pixelsPerUnit / region.Source.Width,
+            sprite.Size.Y * affine.ScaleY * _pixelsPerUnit / region.Source.Height);
         // The view's y runs down, so a turn counter-clockwise in the world is clockwise here.
-        Draw(batch, texture, ToView(r.Transform.Position), sprite.Pivot, affine.ScaleX < 0f, -affine.Rotation, size, ColorConversion.Premultiplied(r.Color));
+        Draw(batch, region, ToView(r.Transform.Position), sprite.Pivot, affine.ScaleX < 0f, -affine.Rotation, size, ColorConversion.Premultiplied(r.Color));
     }
 
     private void DrawParticles(SpriteBatch batch, ParticleSystem p)
     {
         var sprite = p.Sprite!;
-        var texture = _textures.Get(sprite.Key);
-        if (texture is null) return;
+        if (!_textures.TryGet(sprite.Key, out var region)) return;
         var particles = p.Particles;
         var aspect = sprite.Size.X / sprite.Size.Y;
         // Particles grow with their system's object, so an effect scaled for a far row draws smaller.
@@ -76,17 +70,18 @@ internal sealed class WorldRenderer
             var q = particles[i];
             // A particle's size is its height in world units; its rotation is in degrees about z.
             var height = q.Size * scale;
-            var size = new Vector2(height * aspect * _pixelsPerUnit / texture.Width, height * _pixelsPerUnit / texture.Height);
-            Draw(batch, texture, ToView(q.Position), sprite.Pivot, false, -q.Rotation * (MathF.PI / 180f), size, ColorConversion.Premultiplied(q.Color));
+            var size = new Vector2(height * aspect * _pixelsPerUnit / region.Source.Width, height * _pixelsPerUnit / region.Source.Height);
+            Draw(batch, region, ToView(q.Position), sprite.Pivot, false, -q.Rotation * (MathF.PI / 180f), size, ColorConversion.Premultiplied(q.Color));
         }
     }
 
-    private static void Draw(SpriteBatch batch, Texture2D texture, Vector2 at, Vec2 pivot, bool mirror, float rotation, Vector2 scale, XnaColor color)
+    private static void Draw(SpriteBatch batch, SpriteRegion region, Vector2 at, Vec2 pivot, bool mirror, float rotation, Vector2 scale, XnaColor color)
     {
         // The pivot is measured from the bottom-left; texture rows run from the top. SpriteBatch mirrors
         // the image inside its quad, so a mirrored sprite's pivot is mirrored too, to mirror about the pivot.
-        var px = pivot.X * texture.Width;
-        var origin = new Vector2(mirror ? texture.Width - px : px, (1f - pivot.Y) * texture.Height);
-        batch.Draw(texture, at, null, color, rotation, origin, scale, mirror ? SpriteEffects.FlipHorizontally : SpriteEffects.None, 0f);
+        var (w, h) = (region.Source.Width, region.Source.Height);
+        var px = pivot.X * w;
+        var origin = new Vector2(mirror ? w - px : px, (1f - pivot.Y) * h);
+        batch.Draw(region.Texture, at, region.Source, color, rotation, origin, scale, mirror ? SpriteEffects.FlipHorizontally : SpriteEffects.None, 0f);
     }
 }

@@ -40,7 +40,7 @@ internal sealed class StatsView
     /// At the end of each frame's drawing, before the view draws itself: counts what the frame cost
     /// and draws the view over it, in window pixels (the full-window viewport).
     /// </summary>
-    public void EndFrame(GraphicsDevice device, SpriteBatch batch, UiFonts fonts, Texture2D pixel, Letterbox view)
+    public void EndFrame(GraphicsDevice device, SpriteBatch batch, UiFonts fonts, SpriteRegion pixel, Letterbox view)
     {
         if (!_visible && !_logging)
         {
@@ -63,7 +63,7 @@ internal sealed class StatsView
         _allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
     }
 
-    private void Draw(SpriteBatch batch, UiFonts fonts, Texture2D pixel, Letterbox view)
+    private void Draw(SpriteBatch batch, UiFonts fonts, SpriteRegion pixel, Letterbox view)
     {
         var pixelSize = MathF.Max(12f, MathF.Round(view.Height / 48f));
         var font = fonts.Get(bold: false, pixelSize);
@@ -73,7 +73,7 @@ internal sealed class StatsView
             (int)(view.X + view.Width - size.X - 3 * pad), (int)(view.Y + view.Height - size.Y - 3 * pad),
             (int)(size.X + 2 * pad), (int)(size.Y + 2 * pad));
         batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
-        batch.Draw(pixel, box, Panel);
+        batch.Draw(pixel.Texture, box, pixel.Source, Panel);
         batch.DrawString(font, _text, new Vector2(box.X + pad, box.Y + pad), Color.White);
         batch.End();
     }

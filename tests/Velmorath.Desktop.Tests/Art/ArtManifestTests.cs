@@ -34,20 +34,20 @@ public class ArtManifestTests
     }
 
     [Fact]
-    public async Task Every_shipped_sprite_parses_as_an_svg_with_a_size()
+    public void Every_shipped_sprite_parses_as_an_svg_with_a_size()
     {
         var manifest = ArtManifest.Load(Path.Combine(ShippedArt, ArtManifest.FileName));
-        using var svg = await SvgArt.ParseAsync(manifest, ShippedArt);
+        using var svg = SvgArt.Parse(manifest.Entries, ShippedArt);
         Assert.Empty(svg.Errors);
-        Assert.All(svg.Rasterize(20f), Assert.NotNull);
+        Assert.Equal(manifest.Entries.Select(e => e.Key), svg.Rasterize(20f).Select(i => i.Key));
     }
 
     [Fact]
-    public async Task A_missing_file_is_reported_and_left_without_an_image()
+    public void A_missing_file_is_reported_and_left_without_an_image()
     {
         var manifest = ArtManifest.Parse("""{ "sprites": [ { "key": "ghost", "file": "nowhere.svg", "size": [1, 1] } ] }""");
-        using var svg = await SvgArt.ParseAsync(manifest, ShippedArt);
+        using var svg = SvgArt.Parse(manifest.Entries, ShippedArt);
         Assert.Contains(svg.Errors, e => e.Contains("'ghost'", StringComparison.Ordinal));
-        Assert.Null(Assert.Single(svg.Rasterize(20f)));
+        Assert.Empty(svg.Rasterize(20f));
     }
 }

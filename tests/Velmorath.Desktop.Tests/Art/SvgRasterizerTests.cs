@@ -7,7 +7,7 @@ public class SvgRasterizerTests
     [Theory]
     [InlineData(1f, 1f, 100f, 100, 100)]
     [InlineData(0.62f, 1.15f, 102.857f, 64, 119)]
-    [InlineData(40f, 10f, 100f, 2048, 512)]
+    [InlineData(40f, 10f, 100f, 2044, 511)]
     [InlineData(0.001f, 0.001f, 100f, 1, 1)]
     public void Sprites_get_the_window_density_capped_on_the_longer_side(float w, float h, float ppu, int pw, int ph) =>
         Assert.Equal((pw, ph), SvgRasterizer.PixelSize(new Vec2(w, h), ppu));

@@ -3,6 +3,7 @@ using Velmorath.Engine;
 
 namespace Velmorath.Desktop.Tests.Demo;
 
+[Collection(GameStateCollection.Name)]
 public class DemoSceneTests
 {
     private static Runtime Demo(IInputSource? input = null)

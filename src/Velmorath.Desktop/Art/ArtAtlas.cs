@@ -1,0 +1,88 @@
+using System.Runtime.InteropServices;
+using Microsoft.Xna.Framework;
+
+namespace Velmorath.Desktop;
+
+/// <summary>
+/// Rasterised sprites packed into pages, each sprite's edge pixels repeated into its padding so linear
+/// sampling at its border sees what a texture of its own (clamped) would show. Canvas art (keys under
+/// "ui/") and world art go on separate pages, so each pass draws from one page; each group also holds a
+/// white pixel for plain rectangles, and the last canvas page keeps rows below its sprites free for glyphs.
+/// </summary>
+internal sealed class ArtAtlas
+{
+    public const int PageSize = 2048;
+    public const int Padding = 2;
+    public const string CanvasPrefix = "ui/";
+
+    private static readonly RasterImage WhitePixel = new("", 1, 1, [255, 255, 255, 255]);
+
+    private readonly Dictionary<string, (int Page, Rectangle Source)> _regions = new(StringComparer.Ordinal);
+
+    private ArtAtlas(IReadOnlyList<RasterImage> images, int glyphRows)
+    {
+        var world = images.Where(i => !i.Key.StartsWith(CanvasPrefix, StringComparison.Ordinal)).Prepend(WhitePixel).ToList();
+        var canvas = images.Where(i => i.Key.StartsWith(CanvasPrefix, StringComparison.Ordinal)).Prepend(WhitePixel).ToList();
+        var pages = new List<AtlasPage>();
+        WorldPixel = Place(world, pages, 0);
+        CanvasPixel = Place(canvas, pages, glyphRows);
+        GlyphPage = pages.Count - 1;
+        GlyphTop = pages[^1].Height - glyphRows;
+        Pages = pages;
+    }
+
+    public IReadOnlyList<AtlasPage> Pages { get; }
+
+    /// <summary>A white pixel on a world page and on a canvas page.</summary>
+    public (int Page, Rectangle Source) WorldPixel { get; }
+
+    public (int Page, Rectangle Source) CanvasPixel { get; }
+
+    /// <summary>The page whose rows from <see cref="GlyphTop"/> down are left for glyphs.</summary>
+    public int GlyphPage { get; }
+
+    public int GlyphTop { get; }
+
+    public IReadOnlyDictionary<string, (int Page, Rectangle Source)> Regions => _regions;
+
+    public static ArtAtlas Pack(IReadOnlyList<RasterImage> images, int glyphRows) => new(images, glyphRows);
+
+    /// <summary>Packs one group onto new pages after <paramref name="pages"/>; returns where its white pixel went.</summary>
+    private (int Page, Rectangle Source) Place(List<RasterImage> group, List<AtlasPage> pages, int extraRowsOnLast)
+    {
+        var layout = AtlasPacker.Pack(group.Select(i => (i.Width, i.Height)).ToList(), PageSize, Padding);
+        var first = pages.Count;
+        for (var p = 0; p < layout.Pages.Count; p++)
+        {
+            var (w, h) = layout.Pages[p];
+            // Glyphs get the full width below the last page's sprites.
+            if (p == layout.Pages.Count - 1 && extraRowsOnLast > 0) (w, h) = (PageSize, h + extraRowsOnLast);
+            pages.Add(new AtlasPage(w, h, new byte[w * h * 4]));
+        }
+        for (var i = 0; i < group.Count; i++)
+        {
+            var at = layout.Placements[i];
+            var page = pages[first + at.Page];
+            Blit(group[i], page, at.X, at.Y);
+            if (i > 0) _regions[group[i].Key] = (first + at.Page, new Rectangle(at.X, at.Y, group[i].Width, group[i].Height));
+        }
+        var pixel = layout.Placements[0];
+        return (first + pixel.Page, new Rectangle(pixel.X, pixel.Y, 1, 1));
+    }
+
+    /// <summary>Copies the image to (x, y) and repeats its outermost rows and columns into the padding around it.</summary>
+    private static void Blit(RasterImage image, AtlasPage page, int x, int y)
+    {
+        var source = MemoryMarshal.Cast<byte, uint>(image.Pixels.AsSpan());
+        var target = MemoryMarshal.Cast<byte, uint>(page.Pixels.AsSpan());
+        var (w, h) = (image.Width, image.Height);
+        for (var row = -Padding; row < h + Padding; row++)
+        {
+            var from = source.Slice(Math.Clamp(row, 0, h - 1) * w, w);
+            var to = target.Slice((y + row) * page.Width + x - Padding, w + 2 * Padding);
+            to[..Padding].Fill(from[0]);
+            from.CopyTo(to[Padding..]);
+            to[(Padding + w)..].Fill(from[w - 1]);
+        }
+    }
+}

@@ -1,0 +1,15 @@
+using Velmorath.Content;
+using Velmorath.Desktop.Demo;
+
+namespace Velmorath.Desktop;
+
+/// <summary>Which of the manifest's sprites a scene needs rasterised: those under the art folders its content gives.</summary>
+internal static class SceneArt
+{
+    /// <summary>The art folders of <paramref name="scene"/>; a scene that gives none gets every sprite.</summary>
+    public static IReadOnlyList<string> Folders(string scene) =>
+        scene == SceneCatalog.Demo ? DemoScene.ArtFolders : ContentScenes.ArtFolders(scene) ?? [""];
+
+    public static IReadOnlyList<ArtEntry> Entries(ArtManifest manifest, IReadOnlyList<string> folders) =>
+        manifest.Entries.Where(e => folders.Any(f => e.Key.StartsWith(f, StringComparison.Ordinal))).ToList();
+}
