@@ -12,7 +12,11 @@ public class Villan : Human
     /// <summary>One footstep in this many raises dust.</summary>
     public int feetSmokeOdds = 4;
 
-    public void DropPackage() => DropManager.Instance.DropPackage(Transform.Position);
+    public void DropPackage()
+    {
+        var position = Transform.Position;
+        DropManager.Instance.DropPackage(position.X, position.Y, position.Z);
+    }
 
     public void LeftFeetSmoke() => feetSmoke(leftFeet);
 
