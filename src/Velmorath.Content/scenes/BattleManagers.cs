@@ -31,7 +31,7 @@ internal sealed record BattleManagers(
         var health = root.Add(new HealthManager());
         var endLevel = root.Add(new EndLevelManager());
         var notices = root.Add(new NoticeBar());
-        root.Add(new DropManager());
+        root.Add(new DropManager { dropObject = SupplyDrops.Package, dropUI = SupplyDrops.Icon });
         root.Add(new JkaraManager());
         var ui = root.Add(new UIManager { gun = UIManager.GunType.gun });
         var clip = root.Add(new ClipUIManager());

@@ -31,5 +31,6 @@ internal sealed class BattleSceneBuilder(ArtCatalog art, BattleCast cast)
         // Runtime-wide settings, made with the last piece so the scene still on screen draws with its own for as long as it can.
         BattleSortingLayers.Define(scene.Runtime.SortingLayers);
         scene.Runtime.Physics.SetLayerCollision(BattleLayout.DefendersLayer, BattleLayout.DefendersLayer, false);
+        SupplyDrops.Isolate(scene.Runtime.Physics);
     }
 }
