@@ -39,6 +39,9 @@ public sealed class DropManager : Behaviour
     /// <summary>One death in this many drops something.</summary>
     public int dropOddsCount = 10;
 
+    /// <summary>The integer draw, min ≤ n &lt; max: the host's random numbers.</summary>
+    internal Func<int, int, int> range = null!;
+
     public static DropManager Instance => instance ?? throw new InvalidOperationException("No DropManager has been created.");
 
     public void DropPackage(float x, float y, float z)
@@ -59,19 +62,23 @@ public sealed class DropManager : Behaviour
     {
         dropType = DropType.NoDrop;
         dropCount = 0;
-        if (Rand.Range(0, dropOddsCount) != 1) return;
+        if (range(0, dropOddsCount) != 1) return;
         var inventory = InventoryManager.Instance;
         if (inventory.ShotGunLevel <= 0) return;
-        dropType = Rand.Range(1, inventory.DoubleGunLevel > 0 ? 3 : 2) == 1 ? DropType.shotGun : DropType.doubleGun;
+        dropType = range(1, inventory.DoubleGunLevel > 0 ? 3 : 2) == 1 ? DropType.shotGun : DropType.doubleGun;
         dropCount = 2;
-        if (Rand.Range(1, 6) != 3) return;
+        if (range(1, 6) != 3) return;
         // Later checks win: a scarce grenade stock over a scarce fort aid over a scarce player aid.
         if (inventory.HumanAidLevel > 0 && inventory.HumanAid <= 1) (dropType, dropCount) = (DropType.humanAid, 1);
         if (inventory.FortAidLevel > 0 && inventory.FortAid <= 1) (dropType, dropCount) = (DropType.fortAid, 1);
         if (inventory.GrenadeLevel > 0 && inventory.GrenadeAmmo <= 3) (dropType, dropCount) = (DropType.grenade, 2);
     }
 
-    protected override void Awake() => instance = this;
+    protected override void Awake()
+    {
+        instance = this;
+        range = Rand.Range;
+    }
 
     protected override void Start()
     {

@@ -25,7 +25,8 @@ internal sealed class Battlefield
             giftObject = scene.Create("GiftObject"),
             ratingWindow = scene.Create("RatingWindow").Add(new RatingScript()),
         });
-        manager.Add(new DropManager { Enabled = false });
+        // The field has no inventory to draw supplies against: a draw over a range of one never picks the dropping number.
+        manager.Add(new DropManager { dropOddsCount = 1 });
         scene.Create("Pools").Add(new ObjectPoolManager
         {
             pools =
