@@ -21,8 +21,14 @@ public static class SupplyDrops
 
     private const float IconWorldSize = 0.36f;
 
-    /// <summary>More than the crate, so a hurried finger still finds it.</summary>
-    private static readonly Vec3 TouchBox = new(1.2f, 1.1f, 0.5f);
+    /// <summary>
+    /// Wider than the crate, so a hurried finger still finds it, but no taller: until it is placed the
+    /// package lies at the fallen walker's feet, and a finger held on his body must not take it.
+    /// </summary>
+    private static readonly Vec3 TouchBox = new(1.1f, 0.8f, 0.5f);
+
+    /// <summary>The touch box's middle, over the crate standing on its foot.</summary>
+    private static readonly Vec3 TouchCentre = new(0f, 0.25f, 0f);
 
     private static readonly Vec2 IconCanvasSize = new(70f, 70f);
 
@@ -48,7 +54,7 @@ public static class SupplyDrops
         var art = ArtCatalog.Embedded;
         root.Tag = "NotShoot";
         root.Layer = Layer;
-        root.Add(new BoxCollider { Center = new Vec3(0f, TouchBox.Y / 2f - 0.1f, 0f), Size = TouchBox });
+        root.Add(new BoxCollider { Center = TouchCentre, Size = TouchBox });
         root.AddChild("Crate").Add(Renderer(art.Sprite("battle/supply-crate")));
         var label = root.AddChild("DropImage");
         // Just in front of the crate, so the icon never sorts behind it.

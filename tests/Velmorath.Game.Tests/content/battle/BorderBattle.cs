@@ -193,6 +193,9 @@ internal sealed class BorderBattle : IDisposable
 
     public SceneObject Find(string name) => Host.Find(name) ?? throw new Xunit.Sdk.XunitException($"The battle has no '{name}'.");
 
+    /// <summary>The supply packages lying on the field.</summary>
+    public List<Drop> Packages => Host.ActiveScene.FindAll<Drop>();
+
     /// <summary>The shots now in flight.</summary>
     public List<SceneObject> Shots() => Host.ActiveScene.FindAllWithTag("Bullet");
 

@@ -1,0 +1,31 @@
+using Velmorath.Engine;
+using static Velmorath.Game.DropManager;
+
+namespace Velmorath.Game.Tests.Battle;
+
+public class SupplyDropTests
+{
+    [Fact]
+    public void A_package_left_by_a_killed_walker_is_collected_by_touching_it_and_its_item_count_goes_up()
+    {
+        var settings = BorderBattle.OpenedUpTo(4);
+        settings.SetInt("ShotGunLevel", 1);
+        settings.SetInt("ShotGunAmmo", 10);
+        using var battle = BorderBattle.Start(4, settings);
+        Assert.True(battle.ShootWalkersUntil(() => battle.Packages.Count > 0, maxSeconds: 90), "No killed walker left a package.");
+        var package = battle.Packages[0];
+        // Let it take its place on the ground and the body in front of it lose its collider.
+        battle.Run(1.2);
+        Assert.False(package.clicked, "The package was collected before anyone touched it.");
+        Assert.Equal(DropType.shotGun, package.dropType);
+        var counter = package.dropUITarget.Object.FindChild("Text")!.Get<Text>()!;
+
+        battle.Hold(battle.ScreenPointOf(package.Object.Get<BoxCollider>()!.Bounds.Center), seconds: 0.1);
+        Assert.True(package.clicked, "The touch did not reach the package.");
+        Assert.Equal(("10", 10), (counter.Value, battle.Settings.GetInt("ShotGunAmmo")));
+
+        Assert.True(battle.RunUntil(() => battle.Settings.GetInt("ShotGunAmmo") == 12, maxSeconds: 2), "The ammunition never arrived.");
+        Assert.Equal("12", counter.Value);
+        Assert.False(package.Object.Exists());
+    }
+}
