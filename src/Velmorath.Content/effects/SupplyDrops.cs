@@ -55,6 +55,7 @@ public static class SupplyDrops
         root.Tag = "NotShoot";
         root.Layer = Layer;
         root.Add(new BoxCollider { Center = TouchCentre, Size = TouchBox });
+        root.Add(new AudioSource { Clip = SoundBank.CrateDrop, Volume = 0.7f });
         root.AddChild("Crate").Add(Renderer(art.Sprite("battle/supply-crate")));
         var label = root.AddChild("DropImage");
         // Just in front of the crate, so the icon never sorts behind it.

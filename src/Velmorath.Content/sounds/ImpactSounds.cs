@@ -42,4 +42,18 @@ internal static class ImpactSounds
         SoftLimiter.Finish(tape, -8f);
         return tape;
     }
+
+    /// <summary>A wooden crate landing in the dust: a hollow knock of its boards, then a little dust settling.</summary>
+    public static Tape CrateDrop(float seconds)
+    {
+        var noise = new Noise(91);
+        var tape = new Tape(seconds);
+        tape.Mix(SineTone.Render(new Sweep(140f, 90f, 0.05f), new Envelope(0.002f, 0.01f, 0.12f), 0.18f), 0f, 1f);
+        tape.Mix(SineTone.Render(Sweep.Steady(420f), Envelope.Struck(0.05f), 0.08f), 0.002f, 0.3f);
+        tape.Mix(NoiseBurst.Render(0.1f, Envelope.Struck(0.06f), 150f, Sweep.Steady(1200f), noise), 0f, 0.6f);
+        Grains.Scatter(tape, 0.03f, seconds - 0.05f, 10, 1500f, 4500f, 0.12f, noise);
+        SoftLimiter.Finish(tape, -6f);
+        tape.FadeOut(0.03f);
+        return tape;
+    }
 }

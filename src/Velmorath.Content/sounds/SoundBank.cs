@@ -25,6 +25,7 @@ public static class SoundBank
     private static readonly SoundRecipe WarningRecipe = new("warning", 0.34f, SignalSounds.Warning);
     private static readonly SoundRecipe LockedRecipe = new("locked", 0.2f, SignalSounds.Locked);
     private static readonly SoundRecipe FootstepRecipe = new("footstep", 0.22f, ImpactSounds.Footstep);
+    private static readonly SoundRecipe CrateDropRecipe = new("crate-drop", 0.3f, ImpactSounds.CrateDrop);
     private static readonly SoundRecipe VictoryRecipe = new("victory", 1.35f, SignalSounds.Victory);
     private static readonly SoundRecipe DefeatRecipe = new("defeat", 1.45f, SignalSounds.Defeat);
 
@@ -34,7 +35,7 @@ public static class SoundBank
         OpeningMusicRecipe, ButtonRecipe, ShotSimpleRecipe, ShotShotgunRecipe, ShotDoubleRecipe, ReloadRecipe,
         GrenadeThrowRecipe, ExplosionRecipe, HitFleshRecipe, HitFlesh2Recipe, Death1Recipe, Death2Recipe,
         AxeHit1Recipe, AxeHit2Recipe, AxeHit3Recipe, BattleCryRecipe, NoticeRecipe, WarningRecipe, LockedRecipe,
-        FootstepRecipe, VictoryRecipe, DefeatRecipe,
+        FootstepRecipe, CrateDropRecipe, VictoryRecipe, DefeatRecipe,
     ];
 
     /// <summary>The title-screen loop; play it with <c>Loop</c> on.</summary>
@@ -58,6 +59,7 @@ public static class SoundBank
     public static AudioClip Warning => WarningRecipe.Clip;
     public static AudioClip Locked => LockedRecipe.Clip;
     public static AudioClip Footstep => FootstepRecipe.Clip;
+    public static AudioClip CrateDrop => CrateDropRecipe.Clip;
     public static AudioClip Victory => VictoryRecipe.Clip;
     public static AudioClip Defeat => DefeatRecipe.Clip;
 
