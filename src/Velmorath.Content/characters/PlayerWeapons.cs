@@ -13,6 +13,8 @@ internal static class PlayerWeapons
     /// <summary>Above the far arm and torso, below the near arm and hand.</summary>
     public const int GunOrder = 8;
 
+    private static readonly Vec3 GrenadeFireHeight = new(0f, 0.3f, 0f);
+
     public static SceneObject Build(SceneObject hand, float level)
     {
         var weapons = Rig.Marker(hand, "weapons", PlayerRig.HandGrip, level);
@@ -33,8 +35,17 @@ internal static class PlayerWeapons
         var grenadeArt = ArtCatalog.Embedded.Sprite("characters/player/grenade");
         Rig.Part(launcher, "grenade", grenadeArt, Vec3.Zero, Characters.PlayerSortingLayer, GunOrder + 3);
         var throwPoint = Rig.Marker(launcher, "muzzle", Vec3.Zero);
-        // One grenade a throw; the throw refills the clip.
-        launcher.Add(new CannonShooter { clipSize = 1, sounds = [SoundBank.GrenadeThrow, SoundBank.Reload], muzzle = throwPoint });
+        // One grenade a throw; the throw refills the clip. The grenade leaves from the hand and arrives a little
+        // above the touched point, so it meets a walker's body rather than slipping under it.
+        launcher.Add(new CannonShooter
+        {
+            clipSize = 1,
+            sounds = [SoundBank.GrenadeThrow, SoundBank.Reload],
+            muzzle = throwPoint,
+            FirePosition = throwPoint,
+            cannonball = Grenades.Cannonball,
+            GrenadeFireHeight = GrenadeFireHeight,
+        });
 
         doubleGun.Object.SetActive(false);
         shotGun.Object.SetActive(false);

@@ -5,6 +5,17 @@ namespace Velmorath.Game;
 /// <summary>The grenade launcher as a weapon: one stored grenade a throw, and a clip that is full again after each.</summary>
 public sealed class CannonShooter : Shooter
 {
+    /// <summary>Where the grenade leaves the hand.</summary>
+    public SceneObject FirePosition = null!;
+
+    public Template cannonball = null!;
+
+    /// <summary>The flight time of the last grenade.</summary>
+    public float timeToHit = 2f;
+
+    /// <summary>Added to the launch point; the grenade arrives this far above the touched point.</summary>
+    public Vec3 GrenadeFireHeight;
+
     public override void Fire(Vec3 shootingPosition)
     {
         base.Fire(shootingPosition);
@@ -15,10 +26,29 @@ public sealed class CannonShooter : Shooter
     {
         base.FireNow();
         if (!canFire) return;
-        // The grenade's flight arrives with the grenade projectile; until then a throw spends its grenade and launches nothing.
+        FireCannon();
         InventoryManager.Instance.GrenadeAmmo -= 1;
         UpdateAmmo();
         shotsFiredInClip = 0;
+    }
+
+    /// <summary>Throws a grenade on a curve that reaches <see cref="Shooter.ShootingPosition"/> after <see cref="timeToHit"/>; farther throws fly longer.</summary>
+    public void FireCannon()
+    {
+        var p = ShootingPosition;
+        var f = FirePosition.Transform.Position;
+        var dx = p.X - f.X;
+        var dz = p.Z - f.Z;
+        var d = MathF.Sqrt(dx * dx + dz * dz);
+        timeToHit = d / 9f + 1f;
+        var h = d > 0.00001f ? new Vec3(dx / d, 0f, dz / d) : Vec3.Zero;
+        var grenade = Instantiate(cannonball, f + GrenadeFireHeight, Rotations.Euler(-90f, -180f, 0f));
+        var flight = grenade.Get<CannonProjectile>()!;
+        flight.horizontalVelocity = d / timeToHit;
+        flight.downwardAcceleration = (p.Y - f.Y) / (timeToHit * timeToHit);
+        flight.horizontalDirection = h;
+        grenade.Layer = Object.Layer;
+        Log.Info("Fire cannon");
     }
 
     /// <summary>Nothing to reload: the throw refills the clip.</summary>

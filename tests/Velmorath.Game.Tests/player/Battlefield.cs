@@ -151,13 +151,14 @@ internal sealed class Battlefield
         button.Add(new UIButton());
     }
 
-    /// <summary>A weapon with its muzzle; the simple gun flashes a sprite at the muzzle, the others puff smoke.</summary>
+    /// <summary>A weapon with its muzzle, where the launcher's grenades leave too; the simple gun flashes a sprite at the muzzle, the others puff smoke.</summary>
     private void AddWeapon(string name, Shooter gun)
     {
         var weapon = Weapons.AddChild(name);
         weapon.Transform.LocalPosition = new Vec3(0.5f, 0.3f, 0f);
         var muzzle = weapon.AddChild("muzzle");
         muzzle.Transform.LocalPosition = new Vec3(0.4f, 0f, 0f);
+        if (gun is CannonShooter launcher) (launcher.FirePosition, launcher.cannonball) = (muzzle, GrenadeField.Grenade);
         if (gun is SimpleGun) muzzle.AddChild("Flash").Add(new muzzleFlash());
         else weapon.AddChild("Barrel").AddChild("Smoke").Add(new ParticleSystem { PlayOnAwake = false, Loop = false });
         weapon.Add(gun);

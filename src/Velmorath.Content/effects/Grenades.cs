@@ -1,0 +1,66 @@
+using Velmorath.Engine;
+using Velmorath.Game;
+
+namespace Velmorath.Content;
+
+/// <summary>
+/// The player's grenade and its explosion. The grenade is launched turned (-90°, -180°, 0°), so its art is
+/// turned back to face the camera; its trail hangs on the art so the smoke drifts up in the world.
+/// </summary>
+public static class Grenades
+{
+    /// <summary>How long the explosion shows before it removes itself: its longest smoke has faded by then.</summary>
+    private const float BlastLife = 1.6f;
+
+    private static readonly Quaternion LaunchTurn = Rotations.Euler(-90f, -180f, 0f);
+    private static readonly Color Smoke = new(0.42f, 0.4f, 0.37f, 0.8f);
+    private static readonly Color Fire = new(1f, 0.75f, 0.3f, 1f);
+
+    /// <summary>A flash that swells and fades, a cloud of smoke, sparks and clods of earth; with its boom.</summary>
+    public static Template BigEffect { get; } = new("BigEffect", root =>
+    {
+        var flash = root.AddChild("flash");
+        flash.Add(new SpriteRenderer { Sprite = ArtCatalog.Embedded.Sprite("effects/blast-flash"), SortingLayerName = Effects.SortingLayer, SortingOrder = 2 });
+        root.AddChild("smoke").Add(Particles.Burst("effects/smoke", 12, new(0.6f, 1.1f), new(0.8f, BlastLife), new(0.4f, 1.4f), Vec3.UnitY, 80f, Smoke, gravity: -0.05f, radius: 0.3f));
+        root.AddChild("sparks").Add(Particles.Burst("effects/spark", 10, new(0.1f, 0.22f), new(0.2f, 0.45f), new(2f, 5f), Vec3.UnitY, 90f, Fire, gravity: 0.3f));
+        root.AddChild("debris").Add(Particles.Burst("effects/debris", 14, new(0.08f, 0.18f), new(0.6f, 1f), new(2.5f, 5f), Vec3.UnitY, 60f, Color.White, gravity: 1f));
+        root.Add(new AudioSource { Clip = SoundBank.Explosion });
+        root.Add(new Animator { Controller = Fade });
+        root.Add(new DestroySelf());
+    });
+
+    public static Template Cannonball { get; } = new("cannonball", root =>
+    {
+        var art = root.AddChild("grenade");
+        art.Transform.LocalRotation = Quaternion.Inverse(LaunchTurn);
+        art.Add(new SpriteRenderer { Sprite = ArtCatalog.Embedded.Sprite("characters/player/grenade"), SortingLayerName = Effects.SortingLayer });
+        art.AddChild("trail").Add(new ParticleSystem
+        {
+            Sprite = ArtCatalog.Embedded.Sprite("effects/smoke"),
+            SortingLayerName = Effects.SortingLayer,
+            SortingOrder = -1,
+            Duration = 1f,
+            RateOverTime = 40f,
+            MaxParticles = 40,
+            StartSize = new FloatRange(0.08f, 0.16f),
+            StartLifetime = new FloatRange(0.3f, 0.5f),
+            StartSpeed = new FloatRange(0.1f, 0.3f),
+            StartColor = new Color(0.75f, 0.73f, 0.7f, 0.6f),
+            StartRotation = new FloatRange(0f, 360f),
+            FadeOut = true,
+            Direction = Vec3.UnitY,
+            Spread = 40f,
+        });
+        root.Add(new BoxCollider { IsTrigger = true, Size = new Vec3(0.2f, 0.2f, 0.2f) });
+        root.Add(new CannonProjectile { BigEffect = BigEffect });
+    });
+
+    private static AnimatorController Fade { get; } = new AnimatorControllerBuilder("blast")
+        .Layer("Base", l => l.State("blast", new AnimationClipBuilder("blast", BlastLife)
+            .Curve("flash", ClipProperty.ScaleX, (0f, 0.4f), (0.12f, 1f), (0.35f, 1.15f))
+            .Curve("flash", ClipProperty.ScaleY, (0f, 0.4f), (0.12f, 1f), (0.35f, 1.15f))
+            .Curve("flash", ClipProperty.ColorA, (0f, 1f), (0.12f, 1f), (0.35f, 0f))
+            .Event(BlastLife, "Destroyself")
+            .Build()))
+        .Build();
+}

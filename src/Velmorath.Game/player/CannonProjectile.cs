@@ -1,0 +1,104 @@
+using Velmorath.Engine;
+
+namespace Velmorath.Game;
+
+/// <summary>
+/// The player's grenade: it follows its launch curve until it touches a depth row, then bursts there,
+/// hurting that row's enemies within its reach and the fort if it came down close to it.
+/// </summary>
+public sealed class CannonProjectile : Behaviour
+{
+    private const float Damage = 10f;
+
+    public SceneObject? Shooters;
+    public SceneObject? Walkers;
+
+    /// <summary>The explosion; set in the template.</summary>
+    public Template BigEffect = null!;
+
+    public float horizontalVelocity;
+
+    /// <summary>Coefficient of t² in the height; negative when the target lies below the launch point.</summary>
+    public float downwardAcceleration;
+
+    /// <summary>Unit direction in the ground plane.</summary>
+    public Vec3 horizontalDirection;
+
+    public Vec3 startPosition;
+    public float speed = 1f;
+    public float startTime;
+    public float layer1BlastRadius = 1.2f;
+    public float layer2BlastRadius = 0.7f;
+    public float layer3BlastRadius = 0.5f;
+    public float blastRadius;
+
+    protected override void Start()
+    {
+        startTime = Time.Now;
+        startPosition = Transform.Position;
+        Shooters = Scene.Find("Shooters");
+        Walkers = Scene.Find("Walkers");
+    }
+
+    protected override void Update()
+    {
+        var t = (Time.Now - startTime) * speed;
+        var ground = horizontalDirection * (horizontalVelocity * t);
+        Transform.Position = new Vec3(startPosition.X + ground.X, startPosition.Y + downwardAcceleration * t * t, startPosition.Z + ground.Z);
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        var row = Row(other.Object.Tag);
+        if (row is null) return;
+        var (drop, radius, scale) = row.Value;
+        blastRadius = radius;
+        var b = Transform.Position;
+        var blast = new Vec3(b.X, b.Y - drop, b.Z);
+        foreach (var group in Targets(other.Object.Tag))
+            if (group is not null) DamageWithin(group, blast, blastRadius);
+        DamageFort(b.X);
+        Destroy(Object);
+        var effect = Instantiate(BigEffect, blast, Quaternion.Identity);
+        effect.Transform.LocalScale = new Vec3(scale);
+        CameraManager.Instance.TriggerBigShake();
+    }
+
+    /// <summary>How far below the grenade the blast sits, its reach and the explosion's size, by row; none off the rows.</summary>
+    private (float Drop, float Radius, float Scale)? Row(string tag) => tag switch
+    {
+        "Layer1" => (0.8f, layer1BlastRadius, 0.5f),
+        "Layer2" => (0.5f, layer2BlastRadius, 0.4f),
+        "Layer3" => (0.3f, layer3BlastRadius, 0.3f),
+        _ => null,
+    };
+
+    /// <summary>The groups whose children stand on the row: walkers keep to the nearest row.</summary>
+    private SceneObject?[] Targets(string tag) => tag switch
+    {
+        "Layer1" => [Walkers, ShooterRow(0)],
+        "Layer2" => [ShooterRow(1)],
+        _ => [ShooterRow(2)],
+    };
+
+    private SceneObject? ShooterRow(int index) => Shooters is { } s && index < s.ChildCount ? s.GetChild(index) : null;
+
+    /// <summary>Each child within the reach, flattened in height, takes the damage through its first collider.</summary>
+    private static void DamageWithin(SceneObject group, Vec3 blast, float radius)
+    {
+        for (var i = 0; i < group.ChildCount; i++)
+        {
+            var c = group.GetChild(i).Transform.Position;
+            if (MathF.Abs(c.X - blast.X) > radius || MathF.Abs(c.Y - blast.Y) > radius * 0.5f) continue;
+            group.GetChild(i).GetInChildren<Collider>()?.Object.Get<Destructable>()?.TakeDamage(Damage);
+        }
+    }
+
+    private void DamageFort(float x)
+    {
+        if (Scene.Find("FortCollider") is not { } fort) return;
+        var e = MathF.Abs(x - fort.Transform.Position.X);
+        var damage = e < 1f ? 10f : e < 1.5f ? 7f : e < 2f ? 5f : 0f;
+        if (damage > 0f) fort.Get<Destructable>()?.TakeDamage(damage);
+    }
+}
