@@ -196,6 +196,9 @@ internal sealed class BorderBattle : IDisposable
     /// <summary>The supply packages lying on the field.</summary>
     public List<Drop> Packages => Host.ActiveScene.FindAll<Drop>();
 
+    /// <summary>The player's grenade in flight, if any.</summary>
+    public CannonProjectile? Grenade => Host.ActiveScene.FindFirst<CannonProjectile>();
+
     /// <summary>The shots now in flight.</summary>
     public List<SceneObject> Shots() => Host.ActiveScene.FindAllWithTag("Bullet");
 

@@ -1,0 +1,39 @@
+using Velmorath.Engine;
+
+namespace Velmorath.Game.Tests.Battle;
+
+public class GrenadeThrowTests
+{
+    [Fact]
+    public void A_grenade_thrown_at_the_walkers_kills_those_within_its_reach_on_the_nearest_row()
+    {
+        var settings = BorderBattle.OpenedUpTo(4);
+        settings.SetInt("GrenadeLevel", 1);
+        settings.SetInt("GrenadeAmmo", 5);
+        using var battle = BorderBattle.Start(4, settings);
+        // A grenade is slow: the walkers to throw it at are those standing at the wall.
+        Assert.True(battle.RunUntil(() => AtTheWall(battle).Count() >= 2, maxSeconds: 60), "No walkers reached the wall.");
+        battle.TapKey(Key.Alpha4);
+        var target = AtTheWall(battle).First();
+
+        CannonProjectile? grenade = null;
+        var landedAt = Vec3.Zero;
+        battle.Hold(battle.ScreenPointOf(BorderBattle.BodyOf(target)), seconds: 0.1);
+        Assert.True(battle.RunUntil(() =>
+        {
+            grenade ??= battle.Grenade;
+            if (grenade is { Object.IsDestroyed: false }) landedAt = grenade.Transform.Position;
+            return grenade is { Object.IsDestroyed: true };
+        }, maxSeconds: 5), "No grenade was thrown, or it never came down.");
+
+        var blast = landedAt - new Vec3(0f, 0.8f, 0f);
+        var reached = battle.Find("Walkers").Transform.Children.Select(c => c.Object)
+            .Where(w => MathF.Abs(w.Transform.Position.X - blast.X) <= 1.2f && MathF.Abs(w.Transform.Position.Y - blast.Y) <= 0.6f).ToList();
+        Assert.Contains(target, reached);
+        Assert.All(reached, w => Assert.False(w.Get<Human>()!.alive, $"{w.Name} at {w.Transform.Position} outlived a blast at {blast}."));
+        Assert.Equal(4, battle.Settings.GetInt("GrenadeAmmo"));
+    }
+
+    private static IEnumerable<SceneObject> AtTheWall(BorderBattle battle) =>
+        battle.LivingWalkers.Where(w => w.Get<LaneRunner>() is { attacking: true });
+}
