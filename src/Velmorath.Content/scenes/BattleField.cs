@@ -5,8 +5,8 @@ namespace Velmorath.Content;
 
 /// <summary>
 /// The playing area: a ground collider per depth row and one behind everything, so every aim ray lands on
-/// something; the walkers' group, lanes and spawner; the shooters' group with one child per row, nearest
-/// first; and the shooter spawner.
+/// something; the floor under the nearest row, where a grenade that missed comes down; the walkers' group,
+/// lanes and spawner; the shooters' group with one child per row, nearest first; and the shooter spawner.
 /// </summary>
 internal static class BattleField
 {
@@ -17,6 +17,7 @@ internal static class BattleField
         var ground = scene.Create("Field");
         foreach (var row in BattleLayout.Rows) Ground(ground, "Ground" + row.Tag, row);
         Ground(ground, "Backstop", BattleLayout.Backstop);
+        Floor(ground);
 
         var walkers = scene.Create("Walkers");
         var spawner = scene.Create("WalkEnemySpawner");
@@ -47,6 +48,24 @@ internal static class BattleField
         obj.Tag = row.Tag;
         obj.Transform.LocalPosition = new Vec3(0f, (row.BandBottom + row.BandTop) / 2f, row.Z);
         obj.Add(new BoxCollider { Size = new Vec3(2f * BattleLayout.FieldHalfWidth, row.BandTop - row.BandBottom, GroundThickness) });
+        obj.Add(new HitType { type = HitType.Type.Ground });
+    }
+
+    /// <summary>
+    /// A grenade thrown at a walker who walks on flies past him, in front of the nearest row's ground, and
+    /// would fall for ever: under the lanes' floor it meets this and bursts on the nearest row. Aim rays
+    /// pass through it (a touch there lands on the row's ground as before).
+    /// </summary>
+    private static void Floor(SceneObject parent)
+    {
+        var obj = parent.AddChild("Floor");
+        obj.Tag = BattleLayout.Rows[0].Tag;
+        obj.Layer = "Ignore Raycast";
+        var top = BattleLayout.LowestLaneY - 0.1f;
+        const float depth = 3f;
+        var near = BattleLayout.Rows[0].Z - GroundThickness / 2f;
+        obj.Transform.LocalPosition = new Vec3(0f, top - depth / 2f, (near + BattleLayout.FloorNearZ) / 2f);
+        obj.Add(new BoxCollider { Size = new Vec3(2f * BattleLayout.FieldHalfWidth, depth, near - BattleLayout.FloorNearZ) });
         obj.Add(new HitType { type = HitType.Type.Ground });
     }
 

@@ -64,6 +64,12 @@ public static class BattleLayout
 
     private static float LaneDepth(int i) => i / (float)(LaneCount - 1);
 
+    /// <summary>The lowest point of any lane: its start on the nearest line, where the floor under the walkers begins.</summary>
+    public static float LowestLaneY => LaneStart(0).Y;
+
+    /// <summary>The floor under the walkers reaches this near to the viewer: past the nearest lane's start.</summary>
+    public const float FloorNearZ = -5f;
+
     /// <summary>
     /// The depth rows, nearest first. Each has a ground collider spanning its band of screen height, so
     /// a touch on a row's ground lands on that row (and a grenade bursts there); farther rows are smaller.

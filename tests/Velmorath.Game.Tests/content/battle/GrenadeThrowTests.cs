@@ -34,6 +34,28 @@ public class GrenadeThrowTests
         Assert.Equal(4, battle.Settings.GetInt("GrenadeAmmo"));
     }
 
+    [Fact]
+    public void A_grenade_thrown_at_a_walker_who_walks_on_still_bursts_on_the_nearest_row()
+    {
+        var settings = BorderBattle.OpenedUpTo(4);
+        settings.SetInt("GrenadeLevel", 1);
+        settings.SetInt("GrenadeAmmo", 5);
+        using var battle = BorderBattle.Start(4, settings);
+        // Far out, a walker has walked on by the time the grenade comes down where he was.
+        Assert.True(battle.RunUntil(() => Walking(battle).Any(w => w.Transform.Position.X is > 1f and < 5f), maxSeconds: 60), "No walker came into view.");
+        battle.TapKey(Key.Alpha4);
+        var target = Walking(battle).First(w => w.Transform.Position.X is > 1f and < 5f);
+
+        CannonProjectile? grenade = null;
+        battle.Hold(battle.ScreenPointOf(BorderBattle.BodyOf(target)), seconds: 0.1);
+        Assert.True(battle.RunUntil(() => (grenade ??= battle.Grenade) is { Object.IsDestroyed: true }, maxSeconds: 8),
+            grenade is null ? "No grenade was thrown." : $"The grenade never came down; it is at {grenade.Transform.Position}.");
+        Assert.Equal(4, battle.Settings.GetInt("GrenadeAmmo"));
+    }
+
+    private static IEnumerable<SceneObject> Walking(BorderBattle battle) =>
+        battle.LivingWalkers.Where(w => w.Get<LaneRunner>() is { attacking: false });
+
     private static IEnumerable<SceneObject> AtTheWall(BorderBattle battle) =>
         battle.LivingWalkers.Where(w => w.Get<LaneRunner>() is { attacking: true });
 }
