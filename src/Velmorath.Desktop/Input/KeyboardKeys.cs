@@ -9,27 +9,18 @@ namespace Velmorath.Desktop;
 /// </summary>
 internal sealed class KeyboardKeys
 {
-    private readonly HashSet<Key> _held = new();
-    private readonly HashSet<Key> _pressed = new();
+    private readonly KeyPresses _keys = new();
 
     public void Record(Keys key, bool down)
     {
         if (DesktopKeys.ToEngine(key) is not { } k) return;
-        if (!down) _held.Remove(k);
-        else if (_held.Add(k)) _pressed.Add(k);
+        // A repeat of a held key's down is no new press.
+        if (down) _keys.Down(k);
+        else _keys.Up(k);
     }
 
     /// <summary>Lets every key up and forgets presses not yet sampled: keys pressed in another window are not the game's.</summary>
-    public void Clear()
-    {
-        _held.Clear();
-        _pressed.Clear();
-    }
+    public void Clear() => _keys.Clear();
 
-    public void Sample(InputFrame frame)
-    {
-        foreach (var key in _held) frame.HoldKey(key);
-        foreach (var key in _pressed) frame.PressKey(key);
-        _pressed.Clear();
-    }
+    public void Sample(InputFrame frame) => _keys.Sample(frame);
 }

@@ -9,8 +9,7 @@ namespace Velmorath.Engine;
 public sealed class ScriptedInputSource : IInputSource
 {
     private readonly List<Finger> _fingers = new(4);
-    private readonly HashSet<Key> _keysDown = new();
-    private readonly HashSet<Key> _keysPressed = new();
+    private readonly KeyPresses _keys = new();
 
     /// <summary>Screen size in pixels reported with every sample.</summary>
     public Vec2 ScreenSize { get; set; } = new(1280, 720);
@@ -59,14 +58,13 @@ public sealed class ScriptedInputSource : IInputSource
     /// <summary>Puts a key down; the next sample reports it pressed, and later ones held until it is released.</summary>
     public void PressKey(Key key)
     {
-        if (!_keysDown.Add(key)) throw new InvalidOperationException($"The key {key} is already down.");
-        _keysPressed.Add(key);
+        if (!_keys.Down(key)) throw new InvalidOperationException($"The key {key} is already down.");
     }
 
     /// <summary>Lets a key up; a press not sampled yet is still reported once.</summary>
     public void ReleaseKey(Key key)
     {
-        if (!_keysDown.Remove(key)) throw new InvalidOperationException($"The key {key} is not down.");
+        if (!_keys.Up(key)) throw new InvalidOperationException($"The key {key} is not down.");
     }
 
     public void Sample(InputFrame frame)
@@ -74,9 +72,7 @@ public sealed class ScriptedInputSource : IInputSource
         frame.ScreenSize = ScreenSize;
         frame.Fire1 = Fire1;
         frame.Pointer = Pointer;
-        foreach (var key in _keysDown) frame.HoldKey(key);
-        foreach (var key in _keysPressed) frame.PressKey(key);
-        _keysPressed.Clear();
+        _keys.Sample(frame);
         var w = 0;
         for (var r = 0; r < _fingers.Count; r++)
         {

@@ -9,16 +9,7 @@ public sealed class Button : Selectable
     /// <summary>True while a pointer that pressed this button is still down over it (drawn darker).</summary>
     public bool IsPressed { get; internal set; }
 
-    /// <summary>Clicks the button as a player would; when it is not interactable the press is only refused.</summary>
-    public void Click()
-    {
-        if (!IsInteractable)
-        {
-            RefusePress();
-            return;
-        }
-        OnClick?.Invoke();
-    }
+    protected override void Clicked() => OnClick?.Invoke();
 
     internal override void PointerDown(Vec2 canvasPoint) => IsPressed = true;
 

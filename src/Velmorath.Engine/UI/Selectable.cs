@@ -39,6 +39,18 @@ public abstract class Selectable : Component
     /// </summary>
     public event Action? OnPressRefused;
 
+    /// <summary>Clicks the widget as a player would; when it is not interactable the press is only refused.</summary>
+    public void Click()
+    {
+        if (IsInteractable) Clicked();
+        else RefusePress();
+    }
+
+    /// <summary>What a click on the interactable widget does: nothing for one that is dragged rather than clicked.</summary>
+    protected virtual void Clicked()
+    {
+    }
+
     /// <summary>A press this widget does not take: tells the listeners, if the widget is on screen at all.</summary>
     internal void RefusePress()
     {

@@ -45,19 +45,8 @@ public sealed class Toggle : Selectable
         Graphic?.SetActive(value);
     }
 
-    /// <summary>
-    /// Clicks the toggle as a player would: it flips, except that the last one on in a group that disallows
-    /// switching off stays on; when it is not interactable the press is only refused.
-    /// </summary>
-    public void Click()
-    {
-        if (!IsInteractable)
-        {
-            RefusePress();
-            return;
-        }
-        IsOn = !IsOn;
-    }
+    /// <summary>A click flips the toggle, except that the last one on in a group that disallows switching off stays on.</summary>
+    protected override void Clicked() => IsOn = !IsOn;
 
     internal override void PointerUp(bool over)
     {

@@ -15,13 +15,6 @@ public sealed class KeyButtons : Behaviour
     protected override void Update()
     {
         foreach (var binding in bindings)
-        {
-            if (!Input.GetKeyDown(binding.Key)) continue;
-            switch (binding.Control)
-            {
-                case Button button: button.Click(); break;
-                case Toggle toggle: toggle.Click(); break;
-            }
-        }
+            if (Input.GetKeyDown(binding.Key)) binding.Control.Click();
     }
 }

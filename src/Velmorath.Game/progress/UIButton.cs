@@ -52,7 +52,6 @@ public sealed class UIButton : Behaviour
     protected override void Start()
     {
         lockedSound = Object.Get<AudioSource>();
-        if (Object.Get<Button>() is { } button) button.OnPressRefused += pressRefused;
-        if (Object.Get<Toggle>() is { } toggle) toggle.OnPressRefused += pressRefused;
+        if (Object.Get<Selectable>() is { } control) control.OnPressRefused += pressRefused;
     }
 }
