@@ -51,11 +51,11 @@ public sealed class CannonProjectile : Behaviour
     {
         var row = Row(other.Object.Tag);
         if (row is null) return;
-        var (drop, radius, scale) = row.Value;
+        var (drop, radius, scale, groups) = row.Value;
         blastRadius = radius;
         var b = Transform.Position;
         var blast = new Vec3(b.X, b.Y - drop, b.Z);
-        foreach (var group in Targets(other.Object.Tag))
+        foreach (var group in groups)
             if (group is not null) DamageWithin(group, blast, blastRadius);
         DamageFort(b.X);
         Destroy(Object);
@@ -64,21 +64,16 @@ public sealed class CannonProjectile : Behaviour
         CameraManager.Instance.TriggerBigShake();
     }
 
-    /// <summary>How far below the grenade the blast sits, its reach and the explosion's size, by row; none off the rows.</summary>
-    private (float Drop, float Radius, float Scale)? Row(string tag) => tag switch
+    /// <summary>
+    /// By row: how far below the grenade the blast sits, its reach, the explosion's size and the groups whose
+    /// children stand on the row (walkers keep to the nearest); none off the rows.
+    /// </summary>
+    private (float Drop, float Radius, float Scale, SceneObject?[] Groups)? Row(string tag) => tag switch
     {
-        "Layer1" => (0.8f, layer1BlastRadius, 0.5f),
-        "Layer2" => (0.5f, layer2BlastRadius, 0.4f),
-        "Layer3" => (0.3f, layer3BlastRadius, 0.3f),
+        "Layer1" => (0.8f, layer1BlastRadius, 0.5f, [Walkers, ShooterRow(0)]),
+        "Layer2" => (0.5f, layer2BlastRadius, 0.4f, [ShooterRow(1)]),
+        "Layer3" => (0.3f, layer3BlastRadius, 0.3f, [ShooterRow(2)]),
         _ => null,
-    };
-
-    /// <summary>The groups whose children stand on the row: walkers keep to the nearest row.</summary>
-    private SceneObject?[] Targets(string tag) => tag switch
-    {
-        "Layer1" => [Walkers, ShooterRow(0)],
-        "Layer2" => [ShooterRow(1)],
-        _ => [ShooterRow(2)],
     };
 
     private SceneObject? ShooterRow(int index) => Shooters is { } s && index < s.ChildCount ? s.GetChild(index) : null;

@@ -71,6 +71,14 @@ internal sealed class BorderBattle : IDisposable
         return settings;
     }
 
+    /// <summary>A border battle of <paramref name="level"/> for a player who has also stored <paramref name="items"/> (key, value).</summary>
+    public static BorderBattle StartWith(int level, params (string Key, int Value)[] items)
+    {
+        var settings = OpenedUpTo(level);
+        foreach (var (key, value) in items) settings.SetInt(key, value);
+        return Start(level, settings);
+    }
+
     public void Dispose() => Host.Dispose();
 
     /// <summary>Runs frames without touching the screen; <paramref name="check"/>, if given, runs after each.</summary>

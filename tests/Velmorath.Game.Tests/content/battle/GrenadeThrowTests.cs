@@ -7,10 +7,7 @@ public class GrenadeThrowTests
     [Fact]
     public void A_grenade_thrown_at_the_walkers_kills_those_within_its_reach_on_the_nearest_row()
     {
-        var settings = BorderBattle.OpenedUpTo(4);
-        settings.SetInt("GrenadeLevel", 1);
-        settings.SetInt("GrenadeAmmo", 5);
-        using var battle = BorderBattle.Start(4, settings);
+        using var battle = BorderBattle.StartWith(4, ("GrenadeLevel", 1), ("GrenadeAmmo", 5));
         // A grenade is slow: the walkers to throw it at are those standing at the wall.
         Assert.True(battle.RunUntil(() => AtTheWall(battle).Count() >= 2, maxSeconds: 60), "No walkers reached the wall.");
         battle.TapKey(Key.Alpha4);
@@ -37,10 +34,7 @@ public class GrenadeThrowTests
     [Fact]
     public void A_grenade_thrown_at_a_walker_who_walks_on_still_bursts_on_the_nearest_row()
     {
-        var settings = BorderBattle.OpenedUpTo(4);
-        settings.SetInt("GrenadeLevel", 1);
-        settings.SetInt("GrenadeAmmo", 5);
-        using var battle = BorderBattle.Start(4, settings);
+        using var battle = BorderBattle.StartWith(4, ("GrenadeLevel", 1), ("GrenadeAmmo", 5));
         // Far out, a walker has walked on by the time the grenade comes down where he was.
         Assert.True(battle.RunUntil(() => Walking(battle).Any(w => w.Transform.Position.X is > 1f and < 5f), maxSeconds: 60), "No walker came into view.");
         battle.TapKey(Key.Alpha4);
