@@ -7,7 +7,7 @@ namespace Velmorath.Content;
 /// Builds a battle scene in steps, yielding between the big pieces so the scene being left keeps drawing.
 /// "Manager" is made first, so the managers take their instance slots before anything else wakes.
 /// </summary>
-internal sealed class BattleSceneBuilder(ArtCatalog art, BattleCast cast)
+internal sealed class BattleSceneBuilder(ArtCatalog art, BattleCast cast, BattleLook look)
 {
     public IEnumerable<float> Build(Scene scene)
     {
@@ -18,11 +18,11 @@ internal sealed class BattleSceneBuilder(ArtCatalog art, BattleCast cast)
         var hud = BattleHud.Build(art, managers);
         yield return 0.35f;
 
-        BattleScenery.Build(art, scene, cast.Clouds);
+        look.Scenery(art, scene, cast.Clouds);
         BattleField.Build(scene, cast);
         yield return 0.6f;
 
-        managers.Health.fortHealth = BattleFort.Build(art, scene, hud.FortBar);
+        managers.Health.fortHealth = look.Fort(art, scene, hud.FortBar);
         managers.Health.playerHealth = PlayerPost.Build(scene, cast, hud.PlayerBar);
         managers.Ui.playerShoot = managers.Health.playerHealth.Object.Get<PlayerShoot>();
         yield return 0.85f;

@@ -7,6 +7,21 @@ namespace Velmorath.Content;
 public static class ContentScenes
 {
     public const string BorderLevel = "BorderLevel";
+    public const string HillLevel = "HillLevel";
+
+    /// <summary>The fort defence; the endless level is played here too.</summary>
+    public const string FortLevel = "FortLevel";
+
+    public const string AssasinLevel = "AssasinLevel";
+
+    /// <summary>Every battle scene: its name, its look and its cast.</summary>
+    private static IEnumerable<(string Name, BattleLook Look, BattleCast Cast)> Battles =>
+    [
+        (BorderLevel, BattleLook.Border, Border),
+        (HillLevel, BattleLook.Border, Border),
+        (FortLevel, BattleLook.Border, Border),
+        (AssasinLevel, BattleLook.Border, Border),
+    ];
 
     /// <summary>The characters, shots and effects of the border battles.</summary>
     public static BattleCast Border => new()
@@ -28,12 +43,15 @@ public static class ContentScenes
     public static IReadOnlyList<string> BattleArt { get; } = ["battle/", "characters/", "effects/", "ui/battle/"];
 
     /// <summary>The art folders (key prefixes) of a scene registered here; null for a scene that is not.</summary>
-    public static IReadOnlyList<string>? ArtFolders(string scene) => scene == BorderLevel ? BattleArt : null;
+    public static IReadOnlyList<string>? ArtFolders(string scene) => Battles.Any(b => b.Name == scene) ? BattleArt : null;
 
-    public static void Register(SceneManager scenes, BattleCast cast)
+    /// <summary>Registers the border battle with <paramref name="cast"/>: the battle a test builds with characters of its own.</summary>
+    public static void Register(SceneManager scenes, BattleCast cast) =>
+        scenes.Register(BorderLevel, new BattleSceneBuilder(ArtCatalog.Embedded, cast, BattleLook.Border).Build);
+
+    private static void RegisterAll(SceneManager scenes)
     {
-        var battle = new BattleSceneBuilder(ArtCatalog.Embedded, cast);
-        scenes.Register(BorderLevel, battle.Build);
+        foreach (var (name, look, cast) in Battles) scenes.Register(name, new BattleSceneBuilder(ArtCatalog.Embedded, cast, look).Build);
     }
 
     /// <summary>
@@ -44,6 +62,6 @@ public static class ContentScenes
     {
         SoundBank.RegisterAll(runtime.Resources);
         InterLevelManager.Host = runtime;
-        Register(runtime.SceneManager, Border);
+        RegisterAll(runtime.SceneManager);
     }
 }

@@ -1,0 +1,17 @@
+using Velmorath.Engine;
+using Velmorath.Game;
+
+namespace Velmorath.Content;
+
+/// <summary>What sets one battle type apart on screen: the country behind the fight and the fort being held.</summary>
+internal sealed record BattleLook
+{
+    /// <summary>Builds the backdrop, the dressing of each row and the clouds.</summary>
+    public required Action<ArtCatalog, Scene, IReadOnlyList<Template>> Scenery { get; init; }
+
+    /// <summary>Builds "FortCollider" with the given bar and returns its bar binding.</summary>
+    public required Func<ArtCatalog, Scene, SceneObject, UpdateHealthInUI> Fort { get; init; }
+
+    /// <summary>The border pass: dusty hills and the mud-brick post.</summary>
+    public static BattleLook Border { get; } = new() { Scenery = BattleScenery.Build, Fort = BattleFort.Build };
+}
