@@ -38,7 +38,7 @@ public sealed class BorderBalanceTests(ITestOutputHelper output)
     [InlineData(6)]
     public void A_player_who_does_nothing_loses(int level)
     {
-        using var battle = BorderBattle.Start(level);
+        using var battle = PlayedBattle.Start(level);
         Assert.True(battle.RunUntil(() => battle.PanelShown, MaxBattle), "The battle did not end.");
         battle.AssertPanel("LOSS");
     }
@@ -48,7 +48,7 @@ public sealed class BorderBalanceTests(ITestOutputHelper output)
     [InlineData(6)]
     public void The_first_walkers_come_into_view_only_once_the_opening_line_has_gone(int level)
     {
-        using var battle = BorderBattle.Start(level);
+        using var battle = PlayedBattle.Start(level);
         var shown = false;
         Assert.True(battle.RunUntil(() =>
         {
@@ -62,13 +62,13 @@ public sealed class BorderBalanceTests(ITestOutputHelper output)
 
     private static (bool Won, float FortLeft, float FortPool, double Duration) Hesitant(int level, int seed)
     {
-        using var battle = BorderBattle.Start(level, seed: seed);
+        using var battle = PlayedBattle.Start(level, seed: seed);
         Assert.True(new HesitantPlayer(battle, seed).Play(MaxBattle), "The battle did not end.");
         return (battle.PanelText("FailPassText") == "VICTORY", battle.Fort.HitPointsRemaining, battle.Fort.hitPoints, battle.Now);
     }
 
     /// <summary>Whether any drawn part of <paramref name="walker"/> reaches into the camera's view.</summary>
-    private static bool InView(BorderBattle battle, SceneObject walker)
+    private static bool InView(PlayedBattle battle, SceneObject walker)
     {
         var view = battle.Camera.VisibleWorldRect;
         return walker.GetAllInChildren<SpriteRenderer>(includeInactive: false).Any(r => r.Sprite is { } sprite && LeftEdge(r, sprite) < view.X + view.Width);

@@ -11,12 +11,12 @@ public sealed class BorderBattleTimelineTests
     /// <summary>How long an unlock's banner holds the waves back.</summary>
     private const float UnlockNoticeTime = 2f;
 
-    private const float Frame = BorderBattle.Frame;
+    private const float Frame = PlayedBattle.Frame;
 
     [Fact]
     public void Shooting_every_walker_of_border_level_2_wins_and_opens_level_3()
     {
-        using var battle = BorderBattle.Start(level: 2);
+        using var battle = PlayedBattle.Start(level: 2);
 
         Assert.True(battle.WinTheBattle(), "The battle did not end.");
 
@@ -33,7 +33,7 @@ public sealed class BorderBattleTimelineTests
     [Fact]
     public void A_player_who_never_shoots_loses_when_the_walkers_bring_the_fort_down()
     {
-        using var battle = BorderBattle.Start(level: 2);
+        using var battle = PlayedBattle.Start(level: 2);
 
         Assert.True(battle.RunUntil(() => battle.PanelShown, maxSeconds: 120), "The battle did not end.");
 
@@ -49,7 +49,7 @@ public sealed class BorderBattleTimelineTests
     [Fact]
     public void The_seventh_kill_of_border_level_4_holds_the_waves_until_the_shotgun_has_been_announced()
     {
-        using var battle = BorderBattle.Start(level: 4);
+        using var battle = PlayedBattle.Start(level: 4);
 
         Assert.True(battle.ShootWalkersUntil(() => battle.Kills >= 7, maxSeconds: 90), "Seven walkers were not killed.");
         var sent = battle.Arrivals;
@@ -74,7 +74,7 @@ public sealed class BorderBattleTimelineTests
     [Fact]
     public void The_unlocked_shotgun_picked_on_its_button_fires_six_pellets_for_each_stored_round()
     {
-        using var battle = BorderBattle.Start(level: 4);
+        using var battle = PlayedBattle.Start(level: 4);
         Assert.True(battle.ShootWalkersUntil(() => battle.Kills >= 7, maxSeconds: 90));
         Assert.True(battle.KillAllWalkers());
         battle.RunUntil(() => battle.NoticeShowing("ShotGun Unlocked!"), SpawnCheckTime + Frame);
@@ -114,7 +114,7 @@ public sealed class BorderBattleTimelineTests
         {
             string total;
             using (var store = new SqliteStoredSettings(file, new Log()))
-            using (var battle = BorderBattle.Start(level: 2, BorderBattle.OpenedUpTo(2, store)))
+            using (var battle = PlayedBattle.Start(level: 2, PlayedBattle.OpenedUpTo(2, store)))
             {
                 Assert.True(battle.WinTheBattle());
                 battle.AssertPanel("VICTORY");
@@ -122,7 +122,7 @@ public sealed class BorderBattleTimelineTests
             }
 
             using var reopened = new SqliteStoredSettings(file, new Log());
-            using var next = BorderBattle.Start(level: 3, reopened);
+            using var next = PlayedBattle.Start(level: 3, reopened);
             Assert.NotEqual("0", total);
             Assert.Equal(3, next.Settings.GetInt("BorderLevel"));
             Assert.Equal(total, next.Settings.GetInt("TotalScoreLB").ToString());
@@ -133,7 +133,7 @@ public sealed class BorderBattleTimelineTests
         }
     }
 
-    private static void AssertShotgunButtonOpenWith(BorderBattle battle, int rounds)
+    private static void AssertShotgunButtonOpenWith(PlayedBattle battle, int rounds)
     {
         var button = battle.Find("ShotGunButton");
         Assert.False(button.FindChild("Lock")!.ActiveInHierarchy, "The shotgun's padlock still shows.");

@@ -28,7 +28,7 @@ internal sealed class HesitantPlayer
     /// <summary>The spread of a tap about the point aimed at: a standard deviation in pixels, on each axis.</summary>
     private const double Spread = 25;
 
-    private readonly BorderBattle _battle;
+    private readonly PlayedBattle _battle;
     private readonly Random _random;
     private readonly Dictionary<SceneObject, double> _noticedAt = new();
     private readonly Dictionary<SceneObject, Queue<(double At, Vec2 Point)>> _seen = new();
@@ -37,7 +37,7 @@ internal sealed class HesitantPlayer
     private double _liftAt;
     private Vec2 _tap;
 
-    public HesitantPlayer(BorderBattle battle, int seed)
+    public HesitantPlayer(PlayedBattle battle, int seed)
     {
         _battle = battle;
         _random = new Random(seed);
@@ -78,11 +78,11 @@ internal sealed class HesitantPlayer
         var reading = _battle.NoticesShown.Any(n => n.StartsWith("Day "));
         foreach (var walker in _battle.LivingWalkers)
         {
-            var point = _battle.ScreenPointOf(BorderBattle.BodyOf(walker));
+            var point = _battle.ScreenPointOf(PlayedBattle.BodyOf(walker));
             if (!_seen.TryGetValue(walker, out var track)) _seen[walker] = track = new();
             track.Enqueue((now, point));
             while (track.Count > 1 && track.Peek().At < now - 2 * AimLag) track.Dequeue();
-            if (!reading && !_noticedAt.ContainsKey(walker) && point.X >= 0 && point.X <= BorderBattle.ScreenSize.X)
+            if (!reading && !_noticedAt.ContainsKey(walker) && point.X >= 0 && point.X <= PlayedBattle.ScreenSize.X)
                 _noticedAt[walker] = now + Draw(Reaction);
         }
     }

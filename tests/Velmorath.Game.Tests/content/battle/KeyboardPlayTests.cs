@@ -22,7 +22,7 @@ public sealed class KeyboardPlayTests
     [Fact]
     public void Every_control_of_the_battle_has_one_key_of_its_own()
     {
-        using var battle = BorderBattle.Start(level: 2);
+        using var battle = PlayedBattle.Start(level: 2);
         var bindings = battle.Find("Buttons").Get<KeyButtons>()!.bindings;
 
         Assert.Equal(
@@ -34,7 +34,7 @@ public sealed class KeyboardPlayTests
     [MemberData(nameof(KeyMap))]
     public void Each_control_shows_its_key_in_a_corner_clear_of_its_count(Key key, string control, string hint)
     {
-        using var battle = BorderBattle.Start(level: 2);
+        using var battle = PlayedBattle.Start(level: 2);
         var button = battle.Find(control);
         var label = button.FindChild("KeyHint")!;
 
@@ -51,7 +51,7 @@ public sealed class KeyboardPlayTests
     [InlineData(Key.Alpha4, UIManager.GunType.grenade, "GrenadeButton")]
     public void A_number_key_picks_its_weapon_and_1_goes_back_to_the_simple_gun(Key key, UIManager.GunType gun, string control)
     {
-        using var battle = BorderBattle.Start(level: 2, Equipped());
+        using var battle = PlayedBattle.Start(level: 2, Equipped());
         battle.Run(Settled);
 
         battle.TapKey(key);
@@ -76,9 +76,9 @@ public sealed class KeyboardPlayTests
     [InlineData(Key.Space, "Jkara", true)]
     public void A_key_does_what_a_press_on_its_control_does_locked_or_open(Key key, string control, bool open)
     {
-        string Played(Action<BorderBattle> play)
+        string Played(Action<PlayedBattle> play)
         {
-            using var battle = BorderBattle.Start(level: 2, open ? Equipped() : null);
+            using var battle = PlayedBattle.Start(level: 2, open ? Equipped() : null);
             battle.Run(Settled);
             play(battle);
             return Seen(battle);
@@ -93,9 +93,9 @@ public sealed class KeyboardPlayTests
     [Fact]
     public void After_a_victory_Enter_presses_the_marked_Next_level()
     {
-        using var battle = BorderBattle.Start(level: 2);
+        using var battle = PlayedBattle.Start(level: 2);
         Assert.True(battle.WinTheBattle(), "The battle did not end.");
-        battle.Run(BorderBattle.Frame * 2);
+        battle.Run(PlayedBattle.Frame * 2);
 
         AssertMarked(battle, "nextLevelButton");
         battle.TapKey(Key.Enter);
@@ -107,9 +107,9 @@ public sealed class KeyboardPlayTests
     [Fact]
     public void After_a_defeat_Enter_presses_the_marked_Retry_and_Tab_moves_the_mark_past_the_disabled_Next_level()
     {
-        using var battle = BorderBattle.Start(level: 2);
+        using var battle = PlayedBattle.Start(level: 2);
         Assert.True(battle.RunUntil(() => battle.PanelShown, maxSeconds: 120), "The battle did not end.");
-        battle.Run(BorderBattle.Frame * 2);
+        battle.Run(PlayedBattle.Frame * 2);
 
         AssertMarked(battle, "reloadButton");
         battle.TapKey(Key.Tab);
@@ -125,16 +125,16 @@ public sealed class KeyboardPlayTests
     /// <summary>A player with every weapon and aid open and stocked, the war cry too.</summary>
     private static IStoredSettings Equipped()
     {
-        var settings = BorderBattle.OpenedUpTo(2);
+        var settings = PlayedBattle.OpenedUpTo(2);
         foreach (var key in new[] { "ShotGunLevel", "DoubleGunLevel", "GrenadeLevel", "HumanAidLevel", "FortAidLevel", "JkaraLevel" }) settings.SetInt(key, 1);
         foreach (var key in new[] { "ShotGunAmmo", "DoubleGunAmmo", "GrenadeAmmo", "HumanAid", "FortAid" }) settings.SetInt(key, 3);
         return settings;
     }
 
-    private static UIManager.GunType Gun(BorderBattle battle) => battle.Find("Manager").Get<UIManager>()!.gun;
+    private static UIManager.GunType Gun(PlayedBattle battle) => battle.Find("Manager").Get<UIManager>()!.gun;
 
     /// <summary>What the player sees and keeps: the weapon, the banners, the bars, the click's sound and the stored items.</summary>
-    private static string Seen(BorderBattle battle)
+    private static string Seen(PlayedBattle battle)
     {
         var stored = new[] { "ShotGunAmmo", "DoubleGunAmmo", "GrenadeAmmo", "HumanAid", "FortAid", "JkaraLevel" }
             .Select(key => $"{key}={battle.Settings.GetInt(key)}");
@@ -142,7 +142,7 @@ public sealed class KeyboardPlayTests
                $"click {InterLevelManager.Instance.button.IsPlaying}; {string.Join(" ", stored)}";
     }
 
-    private static void AssertMarked(BorderBattle battle, string button)
+    private static void AssertMarked(PlayedBattle battle, string button)
     {
         Assert.Equal(button, battle.Find("EndLevelPanel").Get<PanelFocus>()!.Focused?.Object.Name);
         var mark = battle.Find("FocusMark");

@@ -8,7 +8,7 @@ public sealed class SoldierBodyTests
     [Fact]
     public void Standing_idle_before_any_touch()
     {
-        using var battle = BorderBattle.Start(level: 2);
+        using var battle = PlayedBattle.Start(level: 2);
         var soldier = new SoldierOnScreen(battle.Soldier);
 
         battle.Run(4, () => soldier.AssertWholeFacingTheField($"idle at {battle.Now:0.00} s"));
@@ -17,7 +17,7 @@ public sealed class SoldierBodyTests
     [Fact]
     public void Aiming_firing_and_reloading_at_points_all_over_the_screen()
     {
-        using var battle = BorderBattle.Start(level: 2);
+        using var battle = PlayedBattle.Start(level: 2);
         var soldier = new SoldierOnScreen(battle.Soldier);
         var animator = battle.Soldier.Get<Animator>()!;
         var states = new HashSet<string>();
@@ -42,7 +42,7 @@ public sealed class SoldierBodyTests
     /// <summary>Screen points from near one corner to near the other, the edges included.</summary>
     private static IEnumerable<Vec2> Grid(int columns, int rows)
     {
-        var size = BorderBattle.ScreenSize;
+        var size = PlayedBattle.ScreenSize;
         for (var r = 0; r < rows; r++)
         for (var c = 0; c < columns; c++)
             yield return new Vec2(size.X * (0.02f + 0.96f * c / (columns - 1)), size.Y * (0.02f + 0.96f * r / (rows - 1)));

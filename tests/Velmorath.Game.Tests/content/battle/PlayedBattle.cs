@@ -4,11 +4,11 @@ using Velmorath.Engine;
 namespace Velmorath.Game.Tests.Battle;
 
 /// <summary>
-/// A border battle of the real content, run headless and played the way a player plays it: fingers on
+/// A battle of the real content, run headless and played the way a player plays it: fingers on
 /// the walkers' bodies through the camera, taps on the on-screen controls. What it reads back is what
 /// shows on screen (banners, panel labels, buttons) or lies in the stored settings.
 /// </summary>
-internal sealed class BorderBattle : IDisposable
+internal sealed class PlayedBattle : IDisposable
 {
     /// <summary>A coarse frame keeps a whole battle to a fraction of a second of test time.</summary>
     public const float Frame = 1f / 30f;
@@ -22,7 +22,7 @@ internal sealed class BorderBattle : IDisposable
     private bool _fingerDown;
     private bool _liftedThisFrame;
 
-    private BorderBattle(GameHost host)
+    private PlayedBattle(GameHost host)
     {
         Host = host;
         _walkers = Find("Walkers");
@@ -50,17 +50,24 @@ internal sealed class BorderBattle : IDisposable
     /// A battle of border level <paramref name="level"/>, its draws seeded by <paramref name="seed"/>; without
     /// <paramref name="settings"/>, those of a player who has just opened it.
     /// </summary>
-    public static BorderBattle Start(int level, IStoredSettings? settings = null, int seed = 1)
+    public static PlayedBattle Start(int level, IStoredSettings? settings = null, int seed = 1) =>
+        StartOf(InterLevelManager.LevelType.BorderLevel, level, settings ?? OpenedUpTo(level), seed);
+
+    /// <summary>
+    /// A battle of level <paramref name="level"/> of <paramref name="type"/> in the scene that plays it, its draws
+    /// seeded by <paramref name="seed"/>, with <paramref name="settings"/> (a fresh store when none are given).
+    /// </summary>
+    public static PlayedBattle StartOf(InterLevelManager.LevelType type, int level, IStoredSettings? settings = null, int seed = 1)
     {
-        settings ??= OpenedUpTo(level);
+        settings ??= new MemoryStoredSettings();
         // The managers' slots are static: a slot left by an earlier battle must not answer for this one.
         GameWorld.ClearInstanceSlots();
         var host = new GameHost(_ => { }, new GameHostOptions { FrameTime = Frame, Settings = settings, Seed = seed, ScreenSize = ScreenSize });
         ContentScenes.Install(host.Runtime);
-        InterLevelManager.Instance.CurrentLevelType = InterLevelManager.LevelType.BorderLevel;
+        InterLevelManager.Instance.CurrentLevelType = type;
         InterLevelManager.Instance.CurrentLevel = level;
-        host.Load(ContentScenes.BorderLevel);
-        return new BorderBattle(host);
+        host.Load(InterLevelManager.Instance.getLevelName());
+        return new PlayedBattle(host);
     }
 
     /// <summary>Stored settings of a player whose border progress has reached <paramref name="level"/> (the tutorial itself opens level 2).</summary>
@@ -72,7 +79,7 @@ internal sealed class BorderBattle : IDisposable
     }
 
     /// <summary>A border battle of <paramref name="level"/> for a player who has also stored <paramref name="items"/> (key, value).</summary>
-    public static BorderBattle StartWith(int level, params (string Key, int Value)[] items)
+    public static PlayedBattle StartWith(int level, params (string Key, int Value)[] items)
     {
         var settings = OpenedUpTo(level);
         foreach (var (key, value) in items) settings.SetInt(key, value);
