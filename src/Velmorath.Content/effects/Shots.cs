@@ -19,7 +19,13 @@ public static class Shots
     /// <summary>Kills an ordinary walker outright.</summary>
     public static Template Double { get; } = Shot("double-shot", speed: 35f, damage: 2f);
 
-    private static Template Shot(string name, float speed, float damage) => new(name, root =>
+    /// <summary>
+    /// An enemy rifleman's bullet. Shots grow with depth by their scale factor; this one shrinks instead, so a
+    /// bullet from the far slope starts small and comes on larger towards the wall.
+    /// </summary>
+    public static Template Enemy { get; } = Shot("enemy-shot", speed: 14f, damage: 0.5f, scaleFactor: -0.03f);
+
+    private static Template Shot(string name, float speed, float damage, float? scaleFactor = null) => new(name, root =>
     {
         root.Tag = "Bullet";
         var tracer = root.AddChild("tracer");
@@ -27,7 +33,8 @@ public static class Shots
         tracer.Transform.LocalRotation = Rotations.Euler(0f, -90f, 0f);
         tracer.Add(new SpriteRenderer { Sprite = ArtCatalog.Embedded.Sprite("effects/bullet"), SortingLayerName = Effects.SortingLayer });
         root.Add(new BoxCollider { IsTrigger = true, Size = new Vec3(0.12f, 0.12f, 0.3f) });
-        root.Add(new Projectile { speed = speed, timeToLive = TimeToLive, damage = damage });
+        var projectile = root.Add(new Projectile { speed = speed, timeToLive = TimeToLive, damage = damage });
+        if (scaleFactor is { } grow) projectile.scaleFactor = grow;
         root.Add(new Bullet());
     });
 }

@@ -32,5 +32,6 @@ internal sealed class BattleSceneBuilder(ArtCatalog art, BattleCast cast, Battle
         BattleSortingLayers.Define(scene.Runtime.SortingLayers);
         scene.Runtime.Physics.SetLayerCollision(BattleLayout.DefendersLayer, BattleLayout.DefendersLayer, false);
         SupplyDrops.Isolate(scene.Runtime.Physics);
+        ShooterPosts.Isolate(scene.Runtime.Physics);
     }
 }

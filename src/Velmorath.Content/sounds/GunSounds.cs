@@ -9,6 +9,9 @@ internal static class GunSounds
 
     public static Tape ShotDouble(float seconds) => Fire(13, [0f, 0.11f], crack: 0.8f, blastCut: 3500f, blastDecay: 0.18f, boom: 80f, seconds);
 
+    /// <summary>An enemy's rifle across the valley: mostly crack and echo, the blast dulled and the boom thin with distance.</summary>
+    public static Tape ShotFar(float seconds) => Fire(14, [0f], crack: 0.6f, blastCut: 1600f, blastDecay: 0.07f, boom: 130f, seconds);
+
     /// <summary>The bolt drawn back (a light click) and driven home (a heavier clack).</summary>
     public static Tape Reload(float seconds)
     {

@@ -26,6 +26,8 @@ public static class SoundBank
     private static readonly SoundRecipe LockedRecipe = new("locked", 0.2f, SignalSounds.Locked);
     private static readonly SoundRecipe FootstepRecipe = new("footstep", 0.22f, ImpactSounds.Footstep);
     private static readonly SoundRecipe CrateDropRecipe = new("crate-drop", 0.3f, ImpactSounds.CrateDrop);
+    private static readonly SoundRecipe ShotFarRecipe = new("shot-far", 0.8f, GunSounds.ShotFar);
+    private static readonly SoundRecipe GrenadeLobRecipe = new("grenade-lob", 1.1f, BlastSounds.GrenadeLob);
     private static readonly SoundRecipe VictoryRecipe = new("victory", 1.35f, SignalSounds.Victory);
     private static readonly SoundRecipe DefeatRecipe = new("defeat", 1.45f, SignalSounds.Defeat);
 
@@ -36,6 +38,7 @@ public static class SoundBank
         GrenadeThrowRecipe, ExplosionRecipe, HitFleshRecipe, HitFlesh2Recipe, Death1Recipe, Death2Recipe,
         AxeHit1Recipe, AxeHit2Recipe, AxeHit3Recipe, BattleCryRecipe, NoticeRecipe, WarningRecipe, LockedRecipe,
         FootstepRecipe, CrateDropRecipe, VictoryRecipe, DefeatRecipe,
+        ShotFarRecipe, GrenadeLobRecipe,
     ];
 
     /// <summary>The title-screen loop; play it with <c>Loop</c> on.</summary>
@@ -61,6 +64,12 @@ public static class SoundBank
     public static AudioClip Footstep => FootstepRecipe.Clip;
     public static AudioClip CrateDrop => CrateDropRecipe.Clip;
     public static AudioClip Victory => VictoryRecipe.Clip;
+
+    /// <summary>An enemy rifleman's shot, far off; the rifleman varies its pitch.</summary>
+    public static AudioClip ShotFar => ShotFarRecipe.Clip;
+
+    /// <summary>An enemy grenade thrown: grunt, whoosh and a falling whistle, played by the grenade as it leaves the hand.</summary>
+    public static AudioClip GrenadeLob => GrenadeLobRecipe.Clip;
     public static AudioClip Defeat => DefeatRecipe.Clip;
 
     /// <summary>Makes every sound loadable by path ("sounds/&lt;name&gt;") in <paramref name="resources"/>; nothing is synthesised yet.</summary>
