@@ -22,7 +22,19 @@ internal static class CastTemplates
         ["cloud-1"] = Effects.Clouds[0],
         ["cloud-2"] = Effects.Clouds[1],
         ["cloud-3"] = Effects.Clouds[2],
+        ["shooter2D"] = Content.Characters.Shooter2D,
+        ["shooter3D"] = Content.Characters.Shooter3D,
+        ["grenadier"] = Content.Characters.Grenadier,
+        ["enemy-shot"] = Shots.Enemy,
+        ["enemy-grenade"] = Grenades.Enemy,
     };
+
+    /// <summary>The shooting villains: the two riflemen and the special shooters of the border cast.</summary>
+    public static readonly Template[] Shooters = [Content.Characters.Shooter2D, Content.Characters.Shooter3D, Content.Characters.Grenadier];
+
+    public static TheoryData<string> ShooterNames => new(Shooters.Select(s => s.Name));
+
+    public static Template Shooter(string name) => Shooters.Single(s => s.Name == name);
 
     public static readonly Template[] Walkers = [Content.Characters.WalkerA, Content.Characters.WalkerB, Content.Characters.WalkerSpecial];
 
