@@ -14,4 +14,7 @@ internal sealed record BattleLook
 
     /// <summary>The border pass: dusty hills and the mud-brick post.</summary>
     public static BattleLook Border { get; } = new() { Scenery = BattleScenery.Build, Fort = BattleFort.Build };
+
+    /// <summary>The hill watch: rocky heights and the hillside the posts are dug into, before the same post.</summary>
+    public static BattleLook Hill { get; } = new() { Scenery = HillScenery.Build, Fort = BattleFort.Build };
 }
