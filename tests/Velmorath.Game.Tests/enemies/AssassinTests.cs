@@ -141,4 +141,19 @@ public class AssassinTests
         hunt.Field.Rt.RunFor(1f, Frame);
         Assert.Equal(runningOffAt, hunt.X);
     }
+
+    [Fact]
+    public void Each_assassin_speaks_with_his_own_voice()
+    {
+        var field = new Battlefield();
+        var commander = field.Rt.ActiveScene.Create("Torvane");
+        var assassins = Enumerable.Range(0, 6)
+            .Select(i => field.Spawn(Battlefield.Assassin(commander, commander), new Vec3(10f, 0f, i)).Get<VillanAssasin>()!)
+            .ToList();
+
+        field.Rt.Tick(Frame);
+
+        Assert.All(assassins, a => Assert.InRange(a.soundPitch, 0.8f, 1.2f));
+        Assert.True(assassins.Select(a => a.soundPitch).Distinct().Count() > 1);
+    }
 }

@@ -118,4 +118,22 @@ public class VillagerTests
         Assert.Equal(expected, drawn.Distinct().Order());
         Assert.All(villagers.Zip(drawn), p => Assert.Equal(speeds[p.Second], p.First.speed));
     }
+
+    [Fact]
+    public void Villagers_start_their_walk_at_different_points_and_with_their_own_voice()
+    {
+        var field = new Battlefield();
+        var exit = field.Rt.ActiveScene.Create("VillageExit");
+        var villagers = Enumerable.Range(0, 6)
+            .Select(i => field.Spawn(Battlefield.Character("Villager", () => new Villager { target = exit }), new Vec3(10f, 0f, i)).Get<Villager>()!)
+            .ToList();
+
+        field.Rt.Tick(0.02f);
+
+        var walks = villagers.Select(v => v.Object.Get<Animator>()!.GetCurrentState(0)).ToList();
+        Assert.All(walks, w => Assert.Equal("runforward1", w.Name));
+        Assert.True(walks.Select(w => w.NormalizedTime).Distinct().Count() > 1);
+        Assert.All(villagers, v => Assert.InRange(v.soundPitch, 0.8f, 1.2f));
+        Assert.True(villagers.Select(v => v.soundPitch).Distinct().Count() > 1);
+    }
 }
