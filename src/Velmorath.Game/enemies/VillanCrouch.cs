@@ -96,10 +96,17 @@ public class VillanCrouch : Villan
         else if (!translate) return;
         else if (frontModel)
         {
-            Transform.Position += new Vec3(-1f, 0f, 0f) * (upSpeed * dt);
-            Transform.Position += new Vec3(0f, 0f, 1f) * (1.5f * upSpeed * dt);
+            Transform.Position += new Vec3(-upSpeed * dt, 0f, 1.5f * upSpeed * dt);
             upScaleFactor = 0.5f;
         }
-        Transform.Position += new Vec3(0f, 1f, 0f) * (upSpeed * upScaleFactor * dt);
+        Transform.Position += new Vec3(0f, upSpeed * upScaleFactor * dt, 0f);
+    }
+
+    /// <summary>The controller and voice of the villain's own object; a front model has no rise animation to end its run-in, so it ends after 6 seconds.</summary>
+    protected void setUpOnPost()
+    {
+        animator = Object.Get<Animator>();
+        audioSource = Object.Get<AudioSource>();
+        if (frontModel) Invoke(StopUp, 6f);
     }
 }

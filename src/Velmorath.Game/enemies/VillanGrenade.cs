@@ -22,10 +22,8 @@ public class VillanGrenade : VillanCrouch
 
     protected override void Start()
     {
-        animator = Object.Get<Animator>();
+        setUpOnPost();
         animator?.SetBool("stupid", true);
-        if (frontModel) Invoke(StopUp, 6f);
-        audioSource = Object.Get<AudioSource>();
     }
 
     /// <summary>The launch velocity at <paramref name="angle"/> degrees above the horizontal that brings a body under gravity down on <paramref name="target"/>.</summary>

@@ -22,7 +22,6 @@ public class VillanShooter : VillanCrouch
     {
         var from = BulletStart.Transform.Position;
         firingDirection = Aim.Direction(from, BulletEnd!.Transform.Position);
-        // The shot goes out on the shooter's layer, so it passes its own kind.
         var bullet = Aim.Shoot(this, projectile, from, firingDirection);
         bullet.Get<Projectile>()!.Speed = bulletSpeed;
         flash?.flash();
@@ -45,9 +44,7 @@ public class VillanShooter : VillanCrouch
 
     protected override void Awake()
     {
-        animator = Object.Get<Animator>();
-        audioSource = Object.Get<AudioSource>();
-        if (frontModel) Invoke(StopUp, 6f);
+        setUpOnPost();
         soundPitch = Rand.Range(0.7f, 1.3f);
         flash = BulletStart.GetChild(0).Get<muzzleFlash>();
         BulletEnd = Scene.Find("PlayerPostion");

@@ -34,7 +34,7 @@ public sealed class ShootEnemySpawner : Behaviour
     /// <summary>The post of the special shooter, past every row's points.</summary>
     private const int SpecialPoint = 21;
 
-    /// <summary>Models on the nearest row turn towards the wall.</summary>
+    /// <summary>The 3D models, on the nearest row and the special post, turn towards the wall.</summary>
     private static readonly Quaternion TowardsWall = Rotations.Euler(0f, -75.2f, 0f);
 
     /// <summary>One rifleman on a free point of the rows <paramref name="level"/> opens: the farthest first, the 3D row from 9 on.</summary>
@@ -101,8 +101,8 @@ public sealed class ShootEnemySpawner : Behaviour
     }
 
     /// <summary>
-    /// The row's rise speed and size, and drawn character: one in three stupid, a third of the others regular
-    /// with a slow rhythm. The 3D row joins row 1, whose tag and group it shares.
+    /// The row's rise speed and size, and a drawn character: one in three stupid, a third of the others regular
+    /// on a rhythm of 2 seconds. The 3D row joins row 1, whose tag and group it shares.
     /// </summary>
     private void fillValuesFromArray(VillanShooter shooter, int index, int layerindex)
     {
