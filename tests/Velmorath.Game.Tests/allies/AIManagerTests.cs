@@ -66,8 +66,8 @@ public class AIManagerTests
         var line = new AllyLine();
         var front = line.Rt.ActiveScene.Create("Front");
         line.Ai.villans = [front, line.Walkers];
-        // A shooter in the first container is no walker; a fallen walker is no target.
-        line.Rt.ActiveScene.Create("Shooter", front).Add(new VillanShooter());
+        // An enemy in the first container that is no walker is passed over; so is a fallen walker.
+        line.Rt.ActiveScene.Create("Villain", front).Add(new Villan());
         line.Walker(3f, container: front).alive = false;
         line.Walker(1f, lane: 9, container: front);
         var chosen = line.Walker(8f);
