@@ -20,6 +20,12 @@ internal sealed record ShooterKind
     /// <summary>Puppet units the figure rises to come up from behind its cover: its head and shoulders, and the rifle.</summary>
     public float Rise { get; init; }
 
+    /// <summary>
+    /// How high over his soles, at scale 1, the root is: at his hips. Grenade blasts are measured from the root, and a
+    /// grenade comes down on a rifleman's head, so with the root at his feet the blast would fall short of him.
+    /// </summary>
+    public float RootHeight => Body.HipHeight * Body.PuppetScale;
+
     /// <summary>How many seconds its rise clip lasts; its end stops the rise.</summary>
     public const float RiseTime = 1f;
 

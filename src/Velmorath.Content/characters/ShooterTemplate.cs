@@ -75,13 +75,14 @@ internal static class ShooterTemplate
     {
         root.Layer = Layer;
         WalkerPuppet.Build(root, kind.Body);
+        root.FindChild(WalkerPaths.Puppet)!.Transform.LocalPosition = new Vec3(0f, -kind.RootHeight, 0f);
         root.Add(new Animator { Controller = controller });
         voice = root.Add(new AudioSource { PlayOnAwake = false });
         var body = kind.Body;
         var height = body.Height * body.PuppetScale;
         var shows = height - kind.Rise * body.PuppetScale * 0.8f;
         // What shows over the cover once he is up, a little wider than the figure so a touch near him counts.
-        root.Add(new BoxCollider { IsTrigger = true, Center = new Vec3(-0.05f, height - shows / 2f, 0f), Size = new Vec3(0.55f * body.PuppetScale, shows, 0.5f) });
+        root.Add(new BoxCollider { IsTrigger = true, Center = new Vec3(-0.05f, height - shows / 2f - kind.RootHeight, 0f), Size = new Vec3(0.55f * body.PuppetScale, shows, 0.5f) });
         return root.FindChild("weapon")!;
     }
 

@@ -8,7 +8,7 @@ namespace Velmorath.Content;
 /// first (six on the third row, six on the second, five on the nearest, four for the riflemen running in at
 /// the right edge), then the special post; cover in front of each, so a rifleman rises from behind it.
 /// <para>
-/// A point is where a rifleman starts, hidden: his soles below the cover's foot by as much as he rises. Posts
+/// A point is where a rifleman's root (at his hips) starts, hidden: lower than when he stands by as much as he rises. Posts
 /// stand on the slope in front of their row's ground, so a touch on a rifleman finds him before the ground.
 /// Riflemen, their bullets and the grenadier are on their own physics layer, which meets only the defenders'
 /// (the soldier, his shots and the fort); the villains' grenade flies on "Neutral", which meets everything but
@@ -48,8 +48,11 @@ internal static class ShooterPosts
     /// <summary>The grenadier's post, up the nearest row's slope at the right, hidden until he rises.</summary>
     public static readonly Vec3 SpecialPost = Hidden(5.75f, BattleLayout.Rows[0].GroundY + 0.9f, BattleLayout.Rows[0], ShooterKinds.Grenadier);
 
-    /// <summary>Where his grenades come down: the wall's face, halfway up.</summary>
-    public static readonly Vec3 GrenadeTarget = BattleLayout.FortFace + new Vec3(-0.4f, 1.6f, 0f);
+    /// <summary>
+    /// What his throw aims at: low on the wall's face. His throw is reckoned from his feet but leaves his raised hand,
+    /// so the grenade comes down a little farther and higher, on the face below the walkway.
+    /// </summary>
+    public static readonly Vec3 GrenadeTarget = BattleLayout.FortFace + new Vec3(-0.4f, 0.6f, 0f);
 
     /// <summary>Builds the spawner and its posts; the riflemen it places go under <paramref name="shooters"/>.</summary>
     public static void Build(Scene scene, SceneObject shooters, BattleCast cast)
@@ -73,8 +76,9 @@ internal static class ShooterPosts
             Cover(covers, RunInEnd(start) + new Vec3(-0.35f, -0.35f, -0.2f), 0.7f, RenderLayer(0), points.ChildCount);
         }
         Point(points, SpecialPost);
-        var standing = SpecialPost + new Vec3(0f, ShooterKinds.Grenadier.UpSpeed(1f) * ShooterKind.RiseTime, -0.05f);
-        Cover(covers, standing, 1f, ShooterKinds.Grenadier.Body.SortingLayer, points.ChildCount);
+        var grenadier = ShooterKinds.Grenadier;
+        var standing = SpecialPost + new Vec3(0f, grenadier.UpSpeed(1f) * ShooterKind.RiseTime - grenadier.RootHeight, -0.05f);
+        Cover(covers, standing, 1f, grenadier.Body.SortingLayer, points.ChildCount);
 
         spawner.Add(new ShootEnemySpawner
         {
@@ -115,9 +119,9 @@ internal static class ShooterPosts
         return new() { UpSpeed = ShooterKinds.Rifleman.UpSpeed(scale), size = scale, colliderRatio = 1f + 0.5f * (1f - scale), renderLayer = RenderLayer(layer) };
     }
 
-    /// <summary>A rifleman's start behind the cover at (<paramref name="x"/>, <paramref name="ground"/>): below it by his rise.</summary>
+    /// <summary>A rifleman's start behind the cover at (<paramref name="x"/>, <paramref name="ground"/>): his root below where it stands by his rise.</summary>
     private static Vec3 Hidden(float x, float ground, DepthRow row, ShooterKind kind) =>
-        new(x, ground - kind.UpSpeed(row.Scale) * ShooterKind.RiseTime, row.Z - InFront);
+        new(x, ground + (kind.RootHeight - kind.UpSpeed(1f) * ShooterKind.RiseTime) * row.Scale, row.Z - InFront);
 
     /// <summary>Where a front model stops: it runs towards −x, away from the camera and up, each six seconds long.</summary>
     private static Vec3 RunInEnd(Vec3 start) => start + new Vec3(-1f, 0.5f, 1.5f) * (RunInSpeed * RunInTime);

@@ -214,6 +214,27 @@ internal sealed class PlayedBattle : IDisposable
     /// <summary>The player's grenade in flight, if any.</summary>
     public CannonProjectile? Grenade => Host.ActiveScene.FindFirst<CannonProjectile>();
 
+    /// <summary>
+    /// Touches <paramref name="target"/>'s body with the grenade launcher in hand and waits for the grenade to come
+    /// down; returns where it last was before it burst.
+    /// </summary>
+    public Vec3 ThrowGrenadeAt(SceneObject target)
+    {
+        CannonProjectile? grenade = null;
+        var landedAt = Vec3.Zero;
+        Hold(ScreenPointOf(BodyOf(target)), seconds: 0.1);
+        Assert.True(RunUntil(() =>
+        {
+            grenade ??= Grenade;
+            if (grenade is { Object.IsDestroyed: false }) landedAt = grenade.Transform.Position;
+            return grenade is { Object.IsDestroyed: true };
+        }, maxSeconds: 5), "No grenade was thrown, or it never came down.");
+        return landedAt;
+    }
+
+    /// <summary>A villain's grenade in flight, if any.</summary>
+    public GrenadeProjectile? EnemyGrenade => Host.ActiveScene.FindFirst<GrenadeProjectile>();
+
     /// <summary>The shots now in flight.</summary>
     public List<SceneObject> Shots() => Host.ActiveScene.FindAllWithTag("Bullet");
 
