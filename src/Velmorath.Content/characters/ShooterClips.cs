@@ -22,8 +22,8 @@ internal sealed class ShooterClips
     /// <summary>Seconds of the fall; the body lies still from then on.</summary>
     private const float FallLength = 1.3f;
 
-    /// <summary>A body behind cover sinks while it lies; it is put out of sight before it could sink below its cover.</summary>
-    private const float HiddenAt = 1.9f;
+    /// <summary>Share of the fall at which a body behind cover, down and sinking, is put out of sight before it could sink below its cover.</summary>
+    private const float HiddenAt = 0.7f;
 
     private static readonly WalkerPose Stance = new()
     {
@@ -155,13 +155,12 @@ internal sealed class ShooterClips
         var lie = _body.LyingHeight - _hip;
         var buckle = Aim(elevation: 35f, torso: -25f) with { BodyY = -0.05f, Head = -30f, FrontThigh = -20f, FrontShin = 30f };
         var down = new WalkerPose { BodyX = 0.3f, BodyY = lie, BodyAngle = -88f, Torso = -5f, Head = -10f, FrontUpper = 170f, FrontFore = -10f, BackUpper = 160f, BackFore = -20f, FrontThigh = -8f, FrontShin = 8f, BackThigh = 4f, BackShin = 6f, Weapon = 40f };
-        var length = _kind.FrontModel ? FallLength : HiddenAt;
-        var clip = Clip("die", length, loop: false, (0f, Aim()), (0.3f * FallLength / length, buckle), (0.65f * FallLength / length, down), (1f, down))
+        var clip = Clip("die", FallLength, loop: false, (0f, Aim()), (0.3f, buckle), (0.65f, down), (1f, down))
             // A hit still showing when the fatal one came is cleared, so nothing plays over the fall.
             .Event(0f, "setHitOff")
             .Event(0.65f * FallLength, "FallSmoke")
             .Event(FallLength, "setDieOff");
-        if (!_kind.FrontModel) clip.Active(WalkerPaths.Puppet, (0f, true), (HiddenAt, false));
+        if (!_kind.FrontModel) clip.Active(WalkerPaths.Puppet, (0f, true), (HiddenAt * FallLength, false));
         return clip.Build();
     }
 

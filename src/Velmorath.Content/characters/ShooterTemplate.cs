@@ -76,6 +76,9 @@ internal static class ShooterTemplate
         root.Layer = Layer;
         WalkerPuppet.Build(root, kind.Body);
         root.FindChild(WalkerPaths.Puppet)!.Transform.LocalPosition = new Vec3(0f, -kind.RootHeight, 0f);
+        // Behind cover the legs never show, and as he comes up they would show below it: he is drawn without them.
+        if (!kind.FrontModel)
+            foreach (var leg in new[] { "leg-back", "leg-front" }) root.FindChild(leg)!.SetActive(false);
         root.Add(new Animator { Controller = controller });
         voice = root.Add(new AudioSource { PlayOnAwake = false });
         var body = kind.Body;
