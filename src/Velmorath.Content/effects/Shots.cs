@@ -21,9 +21,10 @@ public static class Shots
 
     /// <summary>
     /// An enemy rifleman's bullet. Shots grow with depth by their scale factor; this one shrinks instead, so a
-    /// bullet from the far slope starts small and comes on larger towards the wall.
+    /// bullet from the far slope starts small and comes on larger towards the wall. Every one finds the soldier's
+    /// chest, so each takes a quarter point: a rifleman left standing wears a new soldier down in a minute or so.
     /// </summary>
-    public static Template Enemy { get; } = Shot("enemy-shot", speed: 14f, damage: 0.5f, scaleFactor: -0.03f);
+    public static Template Enemy { get; } = Shot("enemy-shot", speed: 14f, damage: 0.25f, scaleFactor: -0.03f);
 
     private static Template Shot(string name, float speed, float damage, float? scaleFactor = null) => new(name, root =>
     {

@@ -18,6 +18,30 @@ public class HillBattleTests
     }
 
     /// <summary>
+    /// A new soldier who takes a second to answer each rifleman once he is up still wins, from the first levels to the
+    /// sixth's two rows and six riflemen at once: every post's rifleman can be touched and falls, and their fire,
+    /// meanwhile, does not bring him down first.
+    /// </summary>
+    [Theory]
+    [InlineData(2)]
+    [InlineData(4)]
+    [InlineData(6)]
+    public void A_hill_level_is_won_by_a_soldier_who_answers_each_rifleman_a_second_after_he_stands(int level)
+    {
+        using var battle = PlayedBattle.StartOf(LevelType.HillShooter, level);
+        var upSince = new Dictionary<VillanCrouch, float>();
+        Vec2? slowFinger()
+        {
+            foreach (var r in Riflemen(battle).Where(OnPost)) upSince.TryAdd(r, battle.Now);
+            var target = upSince.Where(u => u.Key.alive && battle.Now - u.Value >= 1f).OrderBy(u => u.Value).Select(u => u.Key).FirstOrDefault();
+            return target is null ? null : battle.ScreenPointOf(PlayedBattle.BodyOf(target.Object));
+        }
+
+        Assert.True(battle.PlayUntil(slowFinger, () => battle.PanelShown, maxSeconds: 400), "The battle did not end.");
+        battle.AssertPanel("VICTORY");
+    }
+
+    /// <summary>
     /// Riflemen on their posts fire while the soldier stands up to fire and hold off while he crouches. The draws
     /// that make a rifleman fire whatever the soldier does are overruled, so every rifleman waits for him.
     /// </summary>
