@@ -28,8 +28,11 @@ internal static class ShooterPosts
     /// <summary>The turn the spawner gives front models and the special shooter.</summary>
     public static readonly Quaternion FrontTurn = Rotations.Euler(0f, -75.2f, 0f);
 
-    /// <summary>Rise speed of the riflemen running in; they climb half as fast as they run for the six seconds they take.</summary>
-    private const float RunInSpeed = 0.25f;
+    /// <summary>
+    /// Rise speed of the riflemen running in; in their six seconds they run 4.2 to the left and 6.3 away from the
+    /// camera while climbing 2.1, from below the screen's right corner up to the nearest row.
+    /// </summary>
+    private const float RunInSpeed = 0.7f;
 
     /// <summary>Seconds a front model runs in before it stops.</summary>
     private const float RunInTime = 6f;
@@ -42,8 +45,8 @@ internal static class ShooterPosts
         [(-2.6f, 0.25f), (-1.0f, 0f), (0.6f, 0.3f), (2.1f, 0.1f), (3.6f, 0.35f), (5.1f, 0.15f)],
     ];
 
-    /// <summary>Where the riflemen of the nearest posts set out, beyond the right edge, low and near.</summary>
-    private static readonly Vec3[] RunInStarts = [new(7.2f, -3.0f, 3.4f), new(7.6f, -2.85f, 3.2f), new(7.0f, -3.1f, 3.0f), new(7.4f, -2.95f, 3.3f)];
+    /// <summary>Where the riflemen of the nearest posts set out, out of sight below and right, each to stop at his own place along the row.</summary>
+    private static readonly Vec3[] RunInStarts = [new(6.4f, -4.5f, -0.5f), new(7.5f, -4.4f, -0.6f), new(8.6f, -4.6f, -0.55f), new(9.7f, -4.5f, -0.65f)];
 
     /// <summary>The grenadier's post, up the nearest row's slope at the right, hidden until he rises.</summary>
     public static readonly Vec3 SpecialPost = Hidden(5.75f, BattleLayout.Rows[0].GroundY + 0.9f, BattleLayout.Rows[0], ShooterKinds.Grenadier);
