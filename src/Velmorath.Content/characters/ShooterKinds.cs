@@ -19,7 +19,7 @@ internal static class ShooterKinds
         Elbow = new(0.5f, 0.093f),
         Grip = new(0.5f, 0.111f),
         Knee = new(0.5f, 0.074f),
-        // The rifle's butt: where a rifleman would strike, were he ever to close in.
+        // Riflemen neither walk nor strike: the walkers' pace, blow and hit spot are a puppet's, unused here.
         HitSpot = new(0.98f, 0.3f),
         PuppetScale = 1.2f,
         PuppetTurn = 0f,
