@@ -25,6 +25,7 @@ internal sealed class BattleSceneBuilder(ArtCatalog art, BattleCast cast, Battle
         managers.Health.fortHealth = look.Fort(art, scene, hud.FortBar);
         managers.Health.playerHealth = PlayerPost.Build(scene, cast, hud.PlayerBar);
         managers.Ui.playerShoot = managers.Health.playerHealth.Object.Get<PlayerShoot>();
+        WallGuard.Build(scene);
         yield return 0.85f;
 
         ControlShields.Build(scene, camera, hud.Controls);

@@ -22,6 +22,9 @@ internal static class CastTemplates
         ["cloud-1"] = Effects.Clouds[0],
         ["cloud-2"] = Effects.Clouds[1],
         ["cloud-3"] = Effects.Clouds[2],
+        ["volley-shot"] = Shots.Volley,
+        ["AISoldier1"] = WallSoldier.Templates[0],
+        ["AISoldier2"] = WallSoldier.Templates[1],
     };
 
     public static readonly Template[] Walkers = [Content.Characters.WalkerA, Content.Characters.WalkerB, Content.Characters.WalkerSpecial];
@@ -31,6 +34,8 @@ internal static class CastTemplates
     public static TheoryData<string> WalkerNames => new(Walkers.Select(w => w.Name));
 
     public static Template Walker(string name) => Walkers.Single(w => w.Name == name);
+
+    public static TheoryData<string> WallSoldierNames => new(WallSoldier.Templates.Select(t => t.Name));
 
     /// <summary>The player's soldier, built under a post of his own.</summary>
     public static SceneObject Player() => Content.Characters.BuildPlayer(new SceneObject("post"));
