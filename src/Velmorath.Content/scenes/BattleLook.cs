@@ -14,4 +14,7 @@ internal sealed record BattleLook
 
     /// <summary>The border pass: dusty hills and the mud-brick post.</summary>
     public static BattleLook Border { get; } = new() { Scenery = BattleScenery.Build, Fort = BattleFort.Build };
+
+    /// <summary>The fort defence: the river plain and the stone fort.</summary>
+    public static BattleLook FortDefence { get; } = new() { Scenery = FortScenery.Build, Fort = StoneFort.Build };
 }

@@ -19,7 +19,7 @@ public static class ContentScenes
     [
         (BorderLevel, BattleLook.Border, Border),
         (HillLevel, BattleLook.Border, Border),
-        (FortLevel, BattleLook.Border, Border),
+        (FortLevel, BattleLook.FortDefence, Border),
         (AssasinLevel, BattleLook.Border, Border),
     ];
 
