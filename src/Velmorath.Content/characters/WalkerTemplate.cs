@@ -37,6 +37,7 @@ internal static class WalkerTemplate
             hitSound = kind.HitSound(),
             dieSound = kind.DieSound(),
         });
+        root.Add(new JkaraVillanImpact());
         var health = root.Add(new Health { hitPoints = kind.HitPoints });
         health.animateAndDie = root.Add(new AnimateAndDie { num = WalkerController.Falls, updateScore = true });
         walk.health = health;

@@ -30,6 +30,8 @@ public static class SoundBank
     private static readonly SoundRecipe BoltRecipe = new("bolt", 0.62f, GunSounds.Bolt);
     private static readonly SoundRecipe VictoryRecipe = new("victory", 1.35f, SignalSounds.Victory);
     private static readonly SoundRecipe DefeatRecipe = new("defeat", 1.45f, SignalSounds.Defeat);
+    private static readonly SoundRecipe JkaraRecipe = new("jkara", 2.5f, WarCrySounds.PlayerCall);
+    private static readonly SoundRecipe JkaraSoldiersRecipe = new("jkara-soldiers", 5f, WarCrySounds.SoldiersAnswer);
 
     /// <summary>Every sound, in no particular order.</summary>
     public static IReadOnlyList<SoundRecipe> All { get; } =
@@ -37,7 +39,7 @@ public static class SoundBank
         OpeningMusicRecipe, ButtonRecipe, ShotSimpleRecipe, ShotShotgunRecipe, ShotDoubleRecipe, ReloadRecipe,
         GrenadeThrowRecipe, ExplosionRecipe, HitFleshRecipe, HitFlesh2Recipe, Death1Recipe, Death2Recipe,
         AxeHit1Recipe, AxeHit2Recipe, AxeHit3Recipe, BattleCryRecipe, NoticeRecipe, WarningRecipe, LockedRecipe,
-        FootstepRecipe, CrateDropRecipe, VictoryRecipe, DefeatRecipe,
+        FootstepRecipe, CrateDropRecipe, VictoryRecipe, DefeatRecipe, JkaraRecipe, JkaraSoldiersRecipe,
         ShotRifleRecipe, BoltRecipe,
     ];
 
@@ -67,6 +69,12 @@ public static class SoundBank
     public static AudioClip Bolt => BoltRecipe.Clip;
     public static AudioClip Victory => VictoryRecipe.Clip;
     public static AudioClip Defeat => DefeatRecipe.Clip;
+
+    /// <summary>The player's war cry; its length times the soldiers' answer.</summary>
+    public static AudioClip Jkara => JkaraRecipe.Clip;
+
+    /// <summary>The soldiers' answer to the war cry; they fire again 2.5 s before it ends.</summary>
+    public static AudioClip JkaraSoldiers => JkaraSoldiersRecipe.Clip;
 
     /// <summary>Makes every sound loadable by path ("sounds/&lt;name&gt;") in <paramref name="resources"/>; nothing is synthesised yet.</summary>
     public static void RegisterAll(Resources resources)
