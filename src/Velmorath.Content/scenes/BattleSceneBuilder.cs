@@ -11,7 +11,7 @@ internal sealed class BattleSceneBuilder(ArtCatalog art, BattleCast cast, Battle
 {
     public IEnumerable<float> Build(Scene scene)
     {
-        var managers = BattleManagers.Create(scene, cast);
+        var managers = BattleManagers.Create(scene, cast, look.HostsEndless);
         var camera = BattleCamera.Create(scene);
         yield return 0.1f;
 

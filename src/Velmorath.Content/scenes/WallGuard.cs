@@ -12,8 +12,11 @@ internal static class WallGuard
 {
     public const string Name = "AISoldier2DManager";
 
-    /// <summary>Seconds between two orders to fire.</summary>
-    private const float ActionTime = 2f;
+    /// <summary>
+    /// Seconds between two orders to fire (a target is picked at one order and shot at the next). Every shot of
+    /// theirs fells a raider, so oftener than this they would hold the later border levels nearly alone.
+    /// </summary>
+    private const float ActionTime = 4f;
 
     /// <summary>
     /// Where each soldier stands from the player's post, in the templates' order: along the walkway to the left,
@@ -37,11 +40,10 @@ internal static class WallGuard
             var soldier = scene.Instantiate(WallSoldier.Templates[i], BattleLayout.PlayerPost + Posts[i], Quaternion.Identity, guard);
             soldiers.Add(soldier.Get<SoldierShooter>()!);
         }
-        var lanesEnd = Enumerable.Range(0, BattleLayout.LaneCount).Max(i => BattleLayout.LaneEnd(i).X);
         guard.Add(new AIManager
         {
             actionTime = ActionTime,
-            minRangeX = lanesEnd + ArrivalReach,
+            minRangeX = Enumerable.Range(0, BattleLayout.LaneCount).Max(i => BattleLayout.LaneEnd(i).X) + ArrivalReach,
             maxRangeX = BattleLayout.CameraPosition.X + ViewHalfWidth,
             soldiers = soldiers,
             villans = [scene.Find("Walkers") ?? throw new InvalidOperationException("The comrades on the wall need \"Walkers\" built before them.")],

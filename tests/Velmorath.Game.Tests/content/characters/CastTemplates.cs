@@ -11,6 +11,9 @@ internal static class CastTemplates
         ["walker-a"] = Content.Characters.WalkerA,
         ["walker-b"] = Content.Characters.WalkerB,
         ["walker-special"] = Content.Characters.WalkerSpecial,
+        ["walker-c"] = Content.Characters.WalkerC,
+        ["walker-special-b"] = Content.Characters.WalkerSpecialB,
+        ["walker-special-c"] = Content.Characters.WalkerSpecialC,
         ["simple-shot"] = Shots.Simple,
         ["pellet"] = Shots.Pellet,
         ["double-shot"] = Shots.Double,
@@ -27,7 +30,11 @@ internal static class CastTemplates
         ["AISoldier2"] = WallSoldier.Templates[1],
     };
 
-    public static readonly Template[] Walkers = [Content.Characters.WalkerA, Content.Characters.WalkerB, Content.Characters.WalkerSpecial];
+    public static readonly Template[] Walkers =
+    [
+        Content.Characters.WalkerA, Content.Characters.WalkerB, Content.Characters.WalkerSpecial,
+        Content.Characters.WalkerC, Content.Characters.WalkerSpecialB, Content.Characters.WalkerSpecialC,
+    ];
 
     public static TheoryData<string> Names => new(ByName.Keys);
 
