@@ -9,14 +9,14 @@ namespace Velmorath.Content;
 /// </summary>
 internal static class WallSoldierClips
 {
-    public const float FireLength = 1.1f;
-    public const float ShotAt = 0.02f;
+    private const float FireLength = 1.1f;
+    private const float ShotAt = 0.02f;
 
     /// <summary>The far hand reaches the bolt: the sound of working it starts here.</summary>
-    public const float BoltAt = 0.33f;
+    private const float BoltAt = 0.33f;
 
-    public const float JkaraLength = 2.4f;
-    public const float DieLength = 1.5f;
+    private const float JkaraLength = 2.4f;
+    private const float DieLength = 1.5f;
 
     /// <summary>How far the torso bows, so the rifle points down from the walkway into the field.</summary>
     private const float AimDown = 18f;
