@@ -4,7 +4,7 @@ namespace Velmorath.Game.Tests.Battle;
 public sealed class WallGuardBattleTests
 {
     [Fact]
-    public void Left_alone_the_comrades_fire_and_fell_walkers_but_cannot_hold_the_wall()
+    public void Left_alone_the_comrades_fire_and_fell_walkers_but_cannot_hold_the_wall_and_fall_with_it()
     {
         using var battle = PlayedBattle.Start(level: 2);
         var volleys = 0;
@@ -18,5 +18,7 @@ public sealed class WallGuardBattleTests
         battle.AssertPanel("LOSS");
         Assert.True(volleys > 0, "No comrade fired.");
         Assert.True(battle.Kills > 0, "No walker fell to the comrades' shots.");
+        battle.Run(1);
+        Assert.All(battle.Find("AISoldier2DManager").Transform.Children, c => Assert.Equal("die", c.Object.Get<Velmorath.Engine.Animator>()!.GetCurrentState().Name));
     }
 }
