@@ -31,6 +31,15 @@ public static class Characters
     public static Template Grenadier { get; } =
         ShooterTemplate.Grenadier(ShooterKinds.Grenadier, ShooterPosts.SpecialPost, ShooterPosts.FrontTurn, ShooterPosts.GrenadeTarget);
 
+    /// <summary>The fort's third ordinary walker: the quick skirmisher with a blade.</summary>
+    public static Template WalkerC { get; } = WalkerTemplate.For(WalkerKinds.Skirmisher);
+
+    /// <summary>The fort's second special walker: the axeman, tougher than the brute.</summary>
+    public static Template WalkerSpecialB { get; } = WalkerTemplate.For(WalkerKinds.Axeman);
+
+    /// <summary>The fort's third special walker: the champion in mail, quick and hard to bring down.</summary>
+    public static Template WalkerSpecialC { get; } = WalkerTemplate.For(WalkerKinds.Champion);
+
     /// <summary>
     /// Builds the player's soldier "khalsaSoldier" under <paramref name="parent"/>, its origin at his soles
     /// (place it 2.52 above the wall's base, in a gap). The whole tree is made before it joins the parent,

@@ -12,9 +12,18 @@ internal sealed record BattleLook
     /// <summary>Builds "FortCollider" with the given bar and returns its bar binding.</summary>
     public required Func<ArtCatalog, Scene, SceneObject, UpdateHealthInUI> Fort { get; init; }
 
+    /// <summary>
+    /// The endless battle is played in this scene: its wave controller sends special enemies and big waves from
+    /// the start (the fort levels' own tables turn that off for them).
+    /// </summary>
+    public bool HostsEndless { get; init; }
+
     /// <summary>The border pass: dusty hills and the mud-brick post.</summary>
     public static BattleLook Border { get; } = new() { Scenery = BattleScenery.Build, Fort = BattleFort.Build };
 
     /// <summary>The hill watch: rocky heights and the hillside the posts are dug into, before the same post.</summary>
     public static BattleLook Hill { get; } = new() { Scenery = HillScenery.Build, Fort = BattleFort.Build };
+
+    /// <summary>The fort defence: the river plain and the stone fort.</summary>
+    public static BattleLook FortDefence { get; } = new() { Scenery = FortScenery.Build, Fort = StoneFort.Build, HostsEndless = true };
 }

@@ -19,7 +19,7 @@ public static class ContentScenes
     [
         (BorderLevel, BattleLook.Border, Border),
         (HillLevel, BattleLook.Hill, Border),
-        (FortLevel, BattleLook.Border, Border),
+        (FortLevel, BattleLook.FortDefence, Fort),
         (AssasinLevel, BattleLook.Border, Border),
     ];
 
@@ -34,6 +34,13 @@ public static class ContentScenes
         FeetEffect = Effects.Feet,
         FallEffect = Effects.Fall,
         Clouds = Effects.Clouds,
+    };
+
+    /// <summary>The fort's battles, the endless one among them, bring a third kind of walker and three special ones.</summary>
+    public static BattleCast Fort => Border with
+    {
+        Walkers = [Characters.WalkerA, Characters.WalkerB, Characters.WalkerC],
+        SpecialWalkers = [Characters.WalkerSpecial, Characters.WalkerSpecialB, Characters.WalkerSpecialC],
     };
 
     /// <summary>

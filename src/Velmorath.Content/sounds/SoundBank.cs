@@ -26,6 +26,8 @@ public static class SoundBank
     private static readonly SoundRecipe LockedRecipe = new("locked", 0.2f, SignalSounds.Locked);
     private static readonly SoundRecipe FootstepRecipe = new("footstep", 0.22f, ImpactSounds.Footstep);
     private static readonly SoundRecipe CrateDropRecipe = new("crate-drop", 0.3f, ImpactSounds.CrateDrop);
+    private static readonly SoundRecipe ShotRifleRecipe = new("shot-rifle", 0.9f, GunSounds.ShotRifle);
+    private static readonly SoundRecipe BoltRecipe = new("bolt", 0.62f, GunSounds.Bolt);
     private static readonly SoundRecipe ShotFarRecipe = new("shot-far", 0.8f, GunSounds.ShotFar);
     private static readonly SoundRecipe GrenadeLobRecipe = new("grenade-lob", 1.1f, BlastSounds.GrenadeLob);
     private static readonly SoundRecipe VictoryRecipe = new("victory", 1.35f, SignalSounds.Victory);
@@ -40,6 +42,7 @@ public static class SoundBank
         GrenadeThrowRecipe, ExplosionRecipe, HitFleshRecipe, HitFlesh2Recipe, Death1Recipe, Death2Recipe,
         AxeHit1Recipe, AxeHit2Recipe, AxeHit3Recipe, BattleCryRecipe, NoticeRecipe, WarningRecipe, LockedRecipe,
         FootstepRecipe, CrateDropRecipe, VictoryRecipe, DefeatRecipe, JkaraRecipe, JkaraSoldiersRecipe,
+        ShotRifleRecipe, BoltRecipe,
         ShotFarRecipe, GrenadeLobRecipe,
     ];
 
@@ -65,6 +68,8 @@ public static class SoundBank
     public static AudioClip Locked => LockedRecipe.Clip;
     public static AudioClip Footstep => FootstepRecipe.Clip;
     public static AudioClip CrateDrop => CrateDropRecipe.Clip;
+    public static AudioClip ShotRifle => ShotRifleRecipe.Clip;
+    public static AudioClip Bolt => BoltRecipe.Clip;
     public static AudioClip Victory => VictoryRecipe.Clip;
 
     /// <summary>An enemy rifleman's shot, far off; the rifleman varies its pitch.</summary>

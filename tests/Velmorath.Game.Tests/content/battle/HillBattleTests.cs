@@ -12,8 +12,7 @@ public class HillBattleTests
         using var battle = PlayedBattle.StartOf(LevelType.HillShooter, 1);
         DismissBriefing(battle);
 
-        Assert.True(battle.PlayUntil(() => HighestStanding(battle) is { } rifleman ? battle.ScreenPointOf(PlayedBattle.BodyOf(rifleman)) : null,
-            () => battle.PanelShown, maxSeconds: 240), "The battle did not end.");
+        Assert.True(battle.ShootEnemiesUntil(() => battle.PanelShown, maxSeconds: 240), "The battle did not end.");
         battle.AssertPanel("VICTORY");
     }
 
@@ -119,15 +118,10 @@ public class HillBattleTests
         battle.Tap("StartButton");
     }
 
-    private static IEnumerable<VillanCrouch> Riflemen(PlayedBattle battle) =>
-        battle.Find("Shooters").Transform.Children.SelectMany(row => row.Children).Select(c => c.Object.Get<VillanCrouch>()!).Where(v => v.alive);
+    private static IEnumerable<VillanCrouch> Riflemen(PlayedBattle battle) => battle.LivingShooters.Select(s => s.Get<VillanCrouch>()!);
 
     private static bool OnPost(VillanCrouch rifleman) => !rifleman.translate;
 
     private static IEnumerable<VillanCrouch> OnPostIn(SceneObject row) =>
         row.Transform.Children.Select(c => c.Object.Get<VillanCrouch>()!).Where(v => v.alive && OnPost(v));
-
-    /// <summary>The living rifleman showing highest on screen: the one most out of his cover.</summary>
-    private static SceneObject? HighestStanding(PlayedBattle battle) =>
-        Riflemen(battle).OrderByDescending(r => r.Object.Get<BoxCollider>()!.Bounds.Max.Y).FirstOrDefault()?.Object;
 }

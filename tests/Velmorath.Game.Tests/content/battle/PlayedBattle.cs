@@ -131,6 +131,17 @@ internal sealed class PlayedBattle : IDisposable
     public bool ShootWalkersUntil(Func<bool> done, double maxSeconds) => PlayUntil(NearestWalker, done, maxSeconds);
 
     /// <summary>
+    /// As <see cref="ShootWalkersUntil"/>, where riflemen shoot back: a walker within reach of the wall comes first,
+    /// then the rifleman showing highest (the one most out of his cover), then the walker nearest the wall.
+    /// </summary>
+    public bool ShootEnemiesUntil(Func<bool> done, double maxSeconds) =>
+        PlayUntil(() => WalkerNearTheWall() ?? HighestShooter() ?? NearestWalker(), done, maxSeconds);
+
+    /// <summary>The shooting villains alive on their posts, coming up or standing.</summary>
+    public IEnumerable<SceneObject> LivingShooters =>
+        Find("Shooters").Transform.Children.SelectMany(row => row.Children).Select(c => c.Object).Where(o => o.Get<Human>() is { alive: true });
+
+    /// <summary>
     /// Before every frame asks <paramref name="finger"/> where a finger is on the screen (pixels; null: lifted),
     /// until <paramref name="done"/> holds (tested after every frame); returns whether it did in time.
     /// </summary>
@@ -237,6 +248,12 @@ internal sealed class PlayedBattle : IDisposable
 
     /// <summary>The shots now in flight.</summary>
     public List<SceneObject> Shots() => Host.ActiveScene.FindAllWithTag("Bullet");
+
+    private Vec2? WalkerNearTheWall() =>
+        LivingWalkers.Where(w => w.Transform.Position.X < 0f).OrderBy(w => w.Transform.Position.X).FirstOrDefault() is { } target ? ScreenPointOf(BodyOf(target)) : null;
+
+    private Vec2? HighestShooter() =>
+        LivingShooters.OrderByDescending(s => s.Get<BoxCollider>()!.Bounds.Max.Y).FirstOrDefault() is { } target ? ScreenPointOf(BodyOf(target)) : null;
 
     private Vec2? NearestWalker() =>
         LivingWalkers.OrderBy(w => w.Transform.Position.X).FirstOrDefault() is { } target ? ScreenPointOf(BodyOf(target)) : null;
