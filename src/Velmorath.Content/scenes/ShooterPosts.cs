@@ -6,7 +6,7 @@ namespace Velmorath.Content;
 /// <summary>
 /// The shooters' posts: "ShootEmptySpawner" with its 22 shooting points under its first child, farthest row
 /// first (six on the third row, six on the second, five on the nearest, four for the riflemen running in at
-/// the right edge), then the special post; cover in front of each, so a rifleman rises from behind it.
+/// the right edge), then the special post; cover in front of each post a villain rises at, so he rises from behind it.
 /// <para>
 /// A point is where a rifleman's root (at his hips) starts, hidden: lower than when he stands by as much as he rises. Posts
 /// stand on the slope in front of their row's ground, so a touch on a rifleman finds him before the ground.
@@ -33,9 +33,6 @@ internal static class ShooterPosts
     /// camera while climbing 2.1, from below the screen's right corner up to the nearest row.
     /// </summary>
     private const float RunInSpeed = 0.7f;
-
-    /// <summary>Seconds a front model runs in before it stops.</summary>
-    private const float RunInTime = 6f;
 
     /// <summary>x and the slope's rise above the row's ground of each post, by layer index 1 to 3 (the nearest row first).</summary>
     private static readonly (float X, float Lift)[][] RowPosts =
@@ -73,11 +70,8 @@ internal static class ShooterPosts
                 Cover(covers, new Vec3(x, row.GroundY + lift, point.Z - 0.05f), row.Scale, RenderLayer(layer), points.ChildCount);
             }
         }
-        foreach (var start in RunInStarts)
-        {
-            Point(points, start);
-            Cover(covers, RunInEnd(start) + new Vec3(-0.35f, -0.35f, -0.2f), 0.7f, RenderLayer(0), points.ChildCount);
-        }
+        // The riflemen running in come into the open, as walkers do: their posts have no cover.
+        foreach (var start in RunInStarts) Point(points, start);
         Point(points, SpecialPost);
         var grenadier = ShooterKinds.Grenadier;
         var standing = SpecialPost + new Vec3(0f, grenadier.UpSpeed(1f) * ShooterKind.RiseTime - grenadier.RootHeight, -0.05f);
@@ -125,9 +119,6 @@ internal static class ShooterPosts
     /// <summary>A rifleman's start behind the cover at (<paramref name="x"/>, <paramref name="ground"/>): his root below where it stands by his rise.</summary>
     private static Vec3 Hidden(float x, float ground, DepthRow row, ShooterKind kind) =>
         new(x, ground + (kind.RootHeight - kind.UpSpeed(1f) * ShooterKind.RiseTime) * row.Scale, row.Z - InFront);
-
-    /// <summary>Where a front model stops: it runs towards −x, away from the camera and up, each six seconds long.</summary>
-    private static Vec3 RunInEnd(Vec3 start) => start + new Vec3(-1f, 0.5f, 1.5f) * (RunInSpeed * RunInTime);
 
     private static Vec3 Point(SceneObject points, Vec3 position)
     {
