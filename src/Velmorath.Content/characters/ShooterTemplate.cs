@@ -16,8 +16,6 @@ internal static class ShooterTemplate
     /// <summary>Seconds between two decisions of a villain the layered spawner does not place.</summary>
     private const float OwnIdleTime = 4f;
 
-    private const float BulletSpeed = 14f;
-
     /// <summary>Sorting order of a muzzle flash: above every part of the puppet.</summary>
     private const int MuzzleFlashOrder = 20;
 
@@ -37,7 +35,7 @@ internal static class ShooterTemplate
             {
                 projectile = Shots.Enemy,
                 BulletStart = muzzle,
-                bulletSpeed = BulletSpeed,
+                bulletSpeed = Shots.EnemySpeed,
                 gunFireSound = SoundBank.ShotFar,
                 frontModel = kind.FrontModel,
                 audioSource = voice,

@@ -27,7 +27,10 @@ public static class Shots
     /// bullet from the far slope starts small and comes on larger towards the wall. Every one finds the soldier's
     /// chest, so each takes a quarter point: a rifleman left standing wears a new soldier down in a minute or so.
     /// </summary>
-    public static Template Enemy { get; } = Shot("enemy-shot", speed: 14f, damage: 0.25f, scaleFactor: -0.03f);
+    public static Template Enemy { get; } = Shot("enemy-shot", speed: EnemySpeed, damage: 0.25f, scaleFactor: -0.03f);
+
+    /// <summary>An enemy bullet's speed: slow enough to be seen coming up the slope, the far row's in a second or so.</summary>
+    public const float EnemySpeed = 14f;
 
     private static Template Shot(string name, float speed, float damage, float? scaleFactor = null) => new(name, root =>
     {

@@ -12,7 +12,7 @@ namespace Velmorath.Content;
 /// stand on the slope in front of their row's ground, so a touch on a rifleman finds him before the ground.
 /// Riflemen, their bullets and the grenadier are on their own physics layer, which meets only the defenders'
 /// (the soldier, his shots and the fort); the villains' grenade flies on "Neutral", which meets everything but
-/// its thrower's.
+/// its thrower's layer and the floating supply packages.
 /// </para>
 /// </summary>
 internal static class ShooterPosts
