@@ -12,7 +12,7 @@ public sealed class ShooterPostsSceneTests
     [MemberData(nameof(BattleScenes))]
     public void The_spawner_has_22_points_under_its_first_child_counted_by_layer_up_to_the_special_post(string scene)
     {
-        using var host = Load(scene);
+        using var host = ContentScene.Load(scene);
         var spawnerObject = host.Find("ShootEmptySpawner")!;
         var spawner = spawnerObject.Get<ShootEnemySpawner>()!;
         var points = spawnerObject.GetChild(0);
@@ -47,7 +47,7 @@ public sealed class ShooterPostsSceneTests
     [MemberData(nameof(BattleScenes))]
     public void Each_row_gives_its_riflemen_a_defined_sorting_layer_and_a_size_that_shrinks_with_depth(string scene)
     {
-        using var host = Load(scene);
+        using var host = ContentScene.Load(scene);
         var layers = host.Find("ShootEmptySpawner")!.Get<ShootEnemySpawner>()!.LayerProperties;
 
         Assert.Equal(4, layers.Length);
@@ -69,7 +69,7 @@ public sealed class ShooterPostsSceneTests
     [MemberData(nameof(BattleScenes))]
     public void A_rifleman_starts_hidden_behind_his_posts_cover_and_rises_over_it(string scene)
     {
-        using var host = Load(scene);
+        using var host = ContentScene.Load(scene);
         var spawner = host.Find("ShootEmptySpawner")!.Get<ShootEnemySpawner>()!;
         var points = host.Find("ShootEmptySpawner")!.GetChild(0);
         var rifleman = spawner.shooter2D.Build();
@@ -97,7 +97,7 @@ public sealed class ShooterPostsSceneTests
     [MemberData(nameof(BattleScenes))]
     public void The_riflemen_aim_at_the_soldiers_chest(string scene)
     {
-        using var host = Load(scene);
+        using var host = ContentScene.Load(scene);
         var aim = host.Find("PlayerPostion")!.Transform.Position;
         var body = host.Find("khalsaSoldier")!.Get<BoxCollider>()!.Bounds;
         Assert.True(body.Contains(aim), $"\"PlayerPostion\" at {aim}, the soldier's box {body.Min}..{body.Max}");
@@ -110,7 +110,7 @@ public sealed class ShooterPostsSceneTests
     [InlineData("Shooters", false, false)]
     public void The_riflemens_layer_and_neutral_meet_what_they_must(string other, bool rifle, bool neutral)
     {
-        using var host = Load(ContentScenes.HillLevel);
+        using var host = ContentScene.Load(ContentScenes.HillLevel);
         var physics = host.Runtime.Physics;
         var shooters = host.Find("ShootEmptySpawner")!.Get<ShootEnemySpawner>()!.shooter2D.Build().Layer;
         Assert.Equal("Shooters", shooters);
@@ -122,7 +122,7 @@ public sealed class ShooterPostsSceneTests
     [MemberData(nameof(BattleScenes))]
     public void The_grenadier_risen_on_the_special_post_aims_his_grenades_at_the_fort(string scene)
     {
-        using var host = Load(scene);
+        using var host = ContentScene.Load(scene);
         var spawner = host.Find("ShootEmptySpawner")!.Get<ShootEnemySpawner>()!;
         var post = host.Find("ShootEmptySpawner")!.GetChild(0).GetChild(21).Transform.Position;
         var grenadier = host.ActiveScene.Instantiate(spawner.special[0], post, Rotations.Euler(0f, -75.2f, 0f));
@@ -145,14 +145,5 @@ public sealed class ShooterPostsSceneTests
             .ToList();
         Assert.NotEmpty(tops);
         return tops.Max();
-    }
-
-    private static GameHost Load(string scene)
-    {
-        GameWorld.ClearInstanceSlots();
-        var host = new GameHost(_ => { });
-        ContentScenes.Install(host.Runtime);
-        host.Load(scene);
-        return host;
     }
 }
