@@ -14,4 +14,7 @@ internal sealed record BattleLook
 
     /// <summary>The border pass: dusty hills and the mud-brick post.</summary>
     public static BattleLook Border { get; } = new() { Scenery = BattleScenery.Build, Fort = BattleFort.Build };
+
+    /// <summary>The village gate: fields, huts and trees, and the post's mud wall with its arch and commander.</summary>
+    public static BattleLook Village { get; } = new() { Scenery = VillageScenery.Build, Fort = VillageFort.Build };
 }

@@ -28,6 +28,10 @@ public static class SoundBank
     private static readonly SoundRecipe CrateDropRecipe = new("crate-drop", 0.3f, ImpactSounds.CrateDrop);
     private static readonly SoundRecipe VictoryRecipe = new("victory", 1.35f, SignalSounds.Victory);
     private static readonly SoundRecipe DefeatRecipe = new("defeat", 1.45f, SignalSounds.Defeat);
+    private static readonly SoundRecipe VillagerCryRecipe = new("villager-cry", 0.5f, s => VoiceSounds.Death(65, 360f, 260f, Vowel.Ah, Vowel.Eh, s, 0.3f));
+    private static readonly SoundRecipe AssassinCryRecipe = new("assassin-cry", 0.55f, VoiceSounds.Shout);
+    private static readonly SoundRecipe Stab1Recipe = new("stab-1", 0.75f, s => ImpactSounds.Stab(s, 74, 150f, 160f));
+    private static readonly SoundRecipe Stab2Recipe = new("stab-2", 0.9f, s => ImpactSounds.Stab(s, 76, 120f, 135f));
 
     /// <summary>Every sound, in no particular order.</summary>
     public static IReadOnlyList<SoundRecipe> All { get; } =
@@ -36,6 +40,7 @@ public static class SoundBank
         GrenadeThrowRecipe, ExplosionRecipe, HitFleshRecipe, HitFlesh2Recipe, Death1Recipe, Death2Recipe,
         AxeHit1Recipe, AxeHit2Recipe, AxeHit3Recipe, BattleCryRecipe, NoticeRecipe, WarningRecipe, LockedRecipe,
         FootstepRecipe, CrateDropRecipe, VictoryRecipe, DefeatRecipe,
+        VillagerCryRecipe, AssassinCryRecipe, Stab1Recipe, Stab2Recipe,
     ];
 
     /// <summary>The title-screen loop; play it with <c>Loop</c> on.</summary>
@@ -62,6 +67,10 @@ public static class SoundBank
     public static AudioClip CrateDrop => CrateDropRecipe.Clip;
     public static AudioClip Victory => VictoryRecipe.Clip;
     public static AudioClip Defeat => DefeatRecipe.Clip;
+    public static AudioClip VillagerCry => VillagerCryRecipe.Clip;
+    public static AudioClip AssassinCry => AssassinCryRecipe.Clip;
+    public static AudioClip Stab1 => Stab1Recipe.Clip;
+    public static AudioClip Stab2 => Stab2Recipe.Clip;
 
     /// <summary>Makes every sound loadable by path ("sounds/&lt;name&gt;") in <paramref name="resources"/>; nothing is synthesised yet.</summary>
     public static void RegisterAll(Resources resources)

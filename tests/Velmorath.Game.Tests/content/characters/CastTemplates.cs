@@ -11,6 +11,10 @@ internal static class CastTemplates
         ["walker-a"] = Content.Characters.WalkerA,
         ["walker-b"] = Content.Characters.WalkerB,
         ["walker-special"] = Content.Characters.WalkerSpecial,
+        ["villager"] = Content.Characters.Villager,
+        ["assassin-1"] = Content.Characters.Assassin1,
+        ["assassin-2"] = Content.Characters.Assassin2,
+        ["assassin-3"] = Content.Characters.Assassin3,
         ["simple-shot"] = Shots.Simple,
         ["pellet"] = Shots.Pellet,
         ["double-shot"] = Shots.Double,
@@ -25,6 +29,8 @@ internal static class CastTemplates
     };
 
     public static readonly Template[] Walkers = [Content.Characters.WalkerA, Content.Characters.WalkerB, Content.Characters.WalkerSpecial];
+
+    public static readonly Template[] Assassins = [Content.Characters.Assassin1, Content.Characters.Assassin2, Content.Characters.Assassin3];
 
     public static TheoryData<string> Names => new(ByName.Keys);
 
