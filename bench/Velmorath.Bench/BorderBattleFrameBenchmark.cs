@@ -45,7 +45,7 @@ public class BorderBattleFrameBenchmark
     {
         _empty = new Runtime(new RuntimeSetup());
         var warm = Stopwatch.StartNew();
-        while (warm.Elapsed < EmptyFrameJitWarmUp) _empty.Tick(BorderBattle.Frame);
+        while (warm.Elapsed < EmptyFrameJitWarmUp) _empty.Tick(BenchBattle.Frame);
     }
 
     /// <summary>A fresh battle, run until the level sends everything it has and a wave is at the wall.</summary>
@@ -53,7 +53,7 @@ public class BorderBattleFrameBenchmark
     public void StartBattle()
     {
         _battle?.Dispose();
-        _battle = BorderBattle.Start(Level);
+        _battle = BenchBattle.Start(Level);
         _walkers = _battle.Find("Walkers") ?? throw new InvalidOperationException("The battle has no 'Walkers'.");
         if (!_battle.RunUntil(() => ScoreManager.Instance.Score > WarmScore && Alive() >= 3 && Attacking() >= 1, MaxWarmUpSeconds))
             throw new InvalidOperationException($"The battle did not reach a busy state: score {ScoreManager.Instance.Score}, {Alive()} walkers alive, {Attacking()} at the wall.");
@@ -69,10 +69,10 @@ public class BorderBattleFrameBenchmark
     public void Cleanup() => _battle?.Dispose();
 
     [Benchmark(Baseline = true)]
-    public void EmptyFrame() => _empty.Tick(BorderBattle.Frame);
+    public void EmptyFrame() => _empty.Tick(BenchBattle.Frame);
 
     [Benchmark]
-    public void BorderLevel6Frame() => _battle!.Runtime.Tick(BorderBattle.Frame);
+    public void BorderLevel6Frame() => _battle!.Runtime.Tick(BenchBattle.Frame);
 
     private int Alive() => CountWalkers(attackingOnly: false);
 

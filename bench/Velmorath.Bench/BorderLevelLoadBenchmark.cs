@@ -22,7 +22,7 @@ public class BorderLevelLoadBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        _host = BorderBattle.NewHost(level: 6);
+        _host = BenchBattle.NewHost(level: 6);
         _host.Runtime.SceneManager.Register(EmptyScene, _ => { });
         // The first load pays for the shared clips and controllers that every later battle reuses.
         Load(ContentScenes.BorderLevel);

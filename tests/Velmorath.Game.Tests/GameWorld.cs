@@ -27,11 +27,13 @@ internal static class GameWorld
     /// <summary>
     /// Empties every manager's instance slot, so no test sees a manager left by an earlier one: in a
     /// game the next scene's managers overwrite them, here a test may build only some of them. The
-    /// game-wide death count starts over too, so which death clip plays does not hang on the tests run before.
+    /// game-wide death count and the walkers' turns at the war cry's running clips start over too, so which
+    /// clip plays does not hang on the tests run before.
     /// </summary>
     public static void ClearInstanceSlots()
     {
         AnimateAndDie.DieCount = 0;
+        JkaraVillanImpact.walkNum = 0;
         foreach (var type in typeof(InterLevelManager).Assembly.GetTypes())
         {
             if (type.ContainsGenericParameters) continue;
@@ -51,6 +53,19 @@ internal static class GameWorld
     public static void RunFor(this Runtime rt, float seconds, float frame = 0.25f)
     {
         for (var t = 0f; t < seconds; t += frame) rt.Tick(frame);
+    }
+
+    /// <summary>
+    /// The war cry's sound objects, the player's cry <paramref name="cry"/> seconds long and the soldiers' answer
+    /// <paramref name="answer"/>, and its gauge "JkaraFillImage", as every battle scene has: the war cry's manager
+    /// takes the gauge when it is created, so they come first.
+    /// </summary>
+    public static Image AddWarCryParts(this Runtime rt, float cry = 2.5f, float answer = 5f)
+    {
+        var scene = rt.ActiveScene;
+        scene.Create("JkaraAudio").Add(new AudioSource { Clip = Clip("jkara", cry), PlayOnAwake = false });
+        scene.Create("JkaraSoldierAudio").Add(new AudioSource { Clip = Clip("jkaraSoldiers", answer), PlayOnAwake = false });
+        return scene.Create("JkaraFillImage").Add(new Image());
     }
 
     /// <summary>A notice bar with its two banners (controller, text, picture) and the "NotificationSound" source, as every battle scene has.</summary>

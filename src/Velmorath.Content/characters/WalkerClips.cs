@@ -17,6 +17,9 @@ internal sealed class WalkerClips
     /// <summary>Share of a blow cycle at which the weapon meets the wall.</summary>
     public const float BlowLands = 0.62f;
 
+    /// <summary>Share of the flight clip at which the walker sprints: after the latest point the war cry starts it from (0.2).</summary>
+    private const float FlightSprint = 0.25f;
+
     /// <summary>Share of a hit clip after which another hit may take over, and at which the walker may run again.</summary>
     private const float HitOff = 0.4f;
 
@@ -44,10 +47,22 @@ internal sealed class WalkerClips
         _hip = kind.HipHeight;
     }
 
-    public AnimationClip Run()
+    public AnimationClip Run() => RunClip("-run").Build();
+
+    /// <summary>
+    /// The run under the war cry: the same strides, and a little way in, past every point the flight may start
+    /// from, the walker breaks into a sprint and its flight's start is taken off the controller.
+    /// </summary>
+    public AnimationClip Flight()
+    {
+        var sprint = FlightSprint * _kind.RunCycle * RunCyclesPerCry;
+        return RunClip("-flight").Event(sprint, "setHighSpeed").Event(sprint, "setJkaraImpactOff").Build();
+    }
+
+    private AnimationClipBuilder RunClip(string suffix)
     {
         var cycle = _kind.RunCycle;
-        var clip = new AnimationClipBuilder(_kind.Name + "-run", cycle * RunCyclesPerCry, loop: true);
+        var clip = new AnimationClipBuilder(_kind.Name + suffix, cycle * RunCyclesPerCry, loop: true);
         var curves = new CurveSet();
         for (var c = 0; c <= RunCyclesPerCry; c++)
         {
@@ -57,7 +72,7 @@ internal sealed class WalkerClips
             clip.Event(c * cycle, "RightFeetSmoke").Event((c + 0.5f) * cycle, "LeftFeetSmoke");
         }
         clip.Event((CryCycle + 0.25f) * cycle, "playBattleCry");
-        return curves.Into(clip).Build();
+        return curves.Into(clip);
     }
 
     private static WalkerPose RunPose(int eighth)

@@ -5,8 +5,8 @@ namespace Velmorath.Content;
 /// <summary>
 /// A walker's state machine. The walker runs until "attack", then strikes for good; "hit" with "randomNum"
 /// picks a reaction from any living state and returns to the run or the blows; "die" picks a fall, after which
-/// nothing else plays ("die" is −1 once the fall has ended). The war cry plays the run again by the names
-/// jkaraRunning1 to 3; the root's turn mirrors the puppet so the same clip runs away.
+/// nothing else plays ("die" is −1 once the fall has ended). The war cry plays the flight by the names
+/// jkaraRunning1 to 3: the run, turned about by the root (which mirrors the puppet), breaking into a sprint.
 /// </summary>
 internal static class WalkerController
 {
@@ -17,12 +17,13 @@ internal static class WalkerController
     {
         var clips = new WalkerClips(kind);
         var run = clips.Run();
+        var flight = clips.Flight();
         return new AnimatorControllerBuilder(kind.Name)
-            .Bool("attack").Bool("moving", true).Bool("hit").Int("die").Int("randomNum")
+            .Bool("attack").Bool("moving", true).Bool("hit").Int("die").Int("randomNum").Bool("jkaraDeath").Bool("jkaraImpact")
             .Layer("Base", layer =>
             {
                 layer.State("runforward", run).State("attack", clips.Attack());
-                for (var n = 1; n <= 3; n++) layer.State("jkaraRunning" + n, run);
+                for (var n = 1; n <= 3; n++) layer.State("jkaraRunning" + n, flight);
                 layer.Transition("runforward", "attack", t => t.If("attack").Fade(0.15f));
                 for (var n = 0; n < HitVariants; n++)
                 {

@@ -25,6 +25,7 @@ internal static class WalkerTemplate
             randomNumRequired = true,
             battleCry = SoundBank.BattleCry,
         }, updateScore: true);
+        root.Add(new JkaraVillanImpact());
         root.Add(new axeImpact { axeDamage = kind.BlowDamage, hitSounds = [SoundBank.AxeHit1, SoundBank.AxeHit2, SoundBank.AxeHit3], hitDust = Effects.HitDust });
     }
 

@@ -16,6 +16,7 @@ internal sealed class BattleSceneBuilder(ArtCatalog art, BattleCast cast, Battle
         yield return 0.1f;
 
         var hud = BattleHud.Build(art, managers);
+        WarCry.Build(art, scene);
         yield return 0.35f;
 
         look.Scenery(art, scene, cast.Clouds);

@@ -28,6 +28,8 @@ public static class SoundBank
     private static readonly SoundRecipe CrateDropRecipe = new("crate-drop", 0.3f, ImpactSounds.CrateDrop);
     private static readonly SoundRecipe VictoryRecipe = new("victory", 1.35f, SignalSounds.Victory);
     private static readonly SoundRecipe DefeatRecipe = new("defeat", 1.45f, SignalSounds.Defeat);
+    private static readonly SoundRecipe JkaraRecipe = new("jkara", 2.5f, WarCrySounds.PlayerCall);
+    private static readonly SoundRecipe JkaraSoldiersRecipe = new("jkara-soldiers", 5f, WarCrySounds.SoldiersAnswer);
     private static readonly SoundRecipe VillagerCryRecipe = new("villager-cry", 0.5f, s => VoiceSounds.Death(65, 360f, 260f, Vowel.Ah, Vowel.Eh, s, 0.3f));
     private static readonly SoundRecipe AssassinCryRecipe = new("assassin-cry", 0.55f, VoiceSounds.Shout);
     private static readonly SoundRecipe Stab1Recipe = new("stab-1", 0.75f, s => ImpactSounds.Stab(s, 74, 150f, 160f));
@@ -39,7 +41,7 @@ public static class SoundBank
         OpeningMusicRecipe, ButtonRecipe, ShotSimpleRecipe, ShotShotgunRecipe, ShotDoubleRecipe, ReloadRecipe,
         GrenadeThrowRecipe, ExplosionRecipe, HitFleshRecipe, HitFlesh2Recipe, Death1Recipe, Death2Recipe,
         AxeHit1Recipe, AxeHit2Recipe, AxeHit3Recipe, BattleCryRecipe, NoticeRecipe, WarningRecipe, LockedRecipe,
-        FootstepRecipe, CrateDropRecipe, VictoryRecipe, DefeatRecipe,
+        FootstepRecipe, CrateDropRecipe, VictoryRecipe, DefeatRecipe, JkaraRecipe, JkaraSoldiersRecipe,
         VillagerCryRecipe, AssassinCryRecipe, Stab1Recipe, Stab2Recipe,
     ];
 
@@ -71,6 +73,12 @@ public static class SoundBank
     public static AudioClip AssassinCry => AssassinCryRecipe.Clip;
     public static AudioClip Stab1 => Stab1Recipe.Clip;
     public static AudioClip Stab2 => Stab2Recipe.Clip;
+
+    /// <summary>The player's war cry; its length times the soldiers' answer.</summary>
+    public static AudioClip Jkara => JkaraRecipe.Clip;
+
+    /// <summary>The soldiers' answer to the war cry; they fire again 2.5 s before it ends.</summary>
+    public static AudioClip JkaraSoldiers => JkaraSoldiersRecipe.Clip;
 
     /// <summary>Makes every sound loadable by path ("sounds/&lt;name&gt;") in <paramref name="resources"/>; nothing is synthesised yet.</summary>
     public static void RegisterAll(Resources resources)

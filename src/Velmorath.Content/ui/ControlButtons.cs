@@ -43,8 +43,7 @@ internal static class ControlButtons
         var health = managers.Health;
         var fortAid = ItemButton(art, buttons, "FortAid", "ui/battle/icon-fort-aid", 0, health.boostFortHealth);
         var humanAid = ItemButton(art, buttons, "HumanAid", "ui/battle/icon-human-aid", 1, health.boostPlayerHealth);
-        // The war cry's own manager starts it; until it takes the button, pressing it only shows the press.
-        var jkara = ItemButton(art, buttons, "Jkara", "ui/battle/icon-jkara", 2, onClick: null);
+        var jkara = ItemButton(art, buttons, "Jkara", "ui/battle/icon-jkara", 2, () => JkaraManager.Instance.PlayJkara());
 
         var keys = buttons.Add(new KeyButtons());
         foreach (var (control, key, hint) in new[]
@@ -72,13 +71,13 @@ internal static class ControlButtons
         return obj;
     }
 
-    private static SceneObject ItemButton(ArtCatalog art, SceneObject parent, string name, string icon, int row, Action? onClick)
+    private static SceneObject ItemButton(ArtCatalog art, SceneObject parent, string name, string icon, int row, Action onClick)
     {
         var obj = Slot(art, parent, name, Widgets.TopRight, new Vec2(ItemRowRight - row * (Size + Gap), ItemRowTop));
         AddFace(art, obj, icon, lockable: true);
         var button = obj.Add(new Button());
         button.OnClick += Widgets.ClickSound;
-        if (onClick is not null) button.OnClick += onClick;
+        button.OnClick += onClick;
         return obj;
     }
 

@@ -25,7 +25,7 @@ internal static class LaunchCommandLine
         };
         var level = new Option<string>("--level")
         {
-            Description = "Battle to play: border:N, N from 2 to 6 (default border:2).",
+            Description = "Battle to play: border:N (N from 2 to 6), hill:N, fort:N or assassin:N (N from 1 to 6), or endless (default border:2).",
             HelpName = "TYPE:N",
         };
         level.Validators.Add(r =>

@@ -3,22 +3,36 @@ using Velmorath.Game;
 
 namespace Velmorath.Desktop;
 
-/// <summary>A battle chosen on the command line, such as "border:3": its level type and number, and the scene that plays it.</summary>
+/// <summary>A battle chosen on the command line, such as "hill:3" or "endless": its level type and number, and the scene that plays it.</summary>
 internal sealed record LevelChoice(InterLevelManager.LevelType Type, int Number)
 {
     /// <summary>What the program plays when nothing else is asked for.</summary>
     public static LevelChoice Default => new(InterLevelManager.LevelType.BorderLevel, 2);
 
-    public const string Usage = "--level must be border:N with N from 2 to 6 (for example --level border:3).";
+    public const string Usage =
+        "--level must be border:N (N from 2 to 6), hill:N, fort:N or assassin:N (N from 1 to 6), or endless (for example --level hill:3).";
 
-    public string Scene => "BorderLevel";
+    /// <summary>The types played by number, with the lowest number the command line can start (border 1 is the tutorial).</summary>
+    private static readonly Dictionary<string, (InterLevelManager.LevelType Type, int First)> Numbered = new(StringComparer.OrdinalIgnoreCase)
+    {
+        ["border"] = (InterLevelManager.LevelType.BorderLevel, 2),
+        ["hill"] = (InterLevelManager.LevelType.HillShooter, 1),
+        ["fort"] = (InterLevelManager.LevelType.FortLevel, 1),
+        ["assassin"] = (InterLevelManager.LevelType.AssasinLevel, 1),
+    };
 
-    /// <summary>The choice, or null when the text names no battle that can be played yet.</summary>
+    private const int Last = 6;
+
+    public string Scene => InterLevelManager.SceneOf(Type, Number);
+
+    /// <summary>The choice, or null when the text names no battle that can be played.</summary>
     public static LevelChoice? Parse(string text)
     {
+        // The endless level has no numbers: it is the same battle at every level.
+        if (string.Equals(text, "endless", StringComparison.OrdinalIgnoreCase)) return new LevelChoice(InterLevelManager.LevelType.UnlimitedLevel, 1);
         var parts = text.Split(':');
-        if (parts.Length != 2 || !string.Equals(parts[0], "border", StringComparison.OrdinalIgnoreCase)) return null;
-        if (!int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var n) || n is < 2 or > 6) return null;
-        return new LevelChoice(InterLevelManager.LevelType.BorderLevel, n);
+        if (parts.Length != 2 || !Numbered.TryGetValue(parts[0], out var kind)) return null;
+        if (!int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var n) || n < kind.First || n > Last) return null;
+        return new LevelChoice(kind.Type, n);
     }
 }

@@ -172,6 +172,14 @@ public sealed class Transform
         Object.Refresh();
     }
 
+    /// <summary>Moves this object before its siblings, so it is drawn first, behind them. Only a child has siblings to go before.</summary>
+    public void SetAsFirstSibling()
+    {
+        if (Parent is null) throw new InvalidOperationException($"'{Object.Name}' is a root; only a child can be moved before its siblings.");
+        Parent._children.Remove(this);
+        Parent._children.Insert(0, this);
+    }
+
     public void SetPositionAndRotation(Vec3 position, Quaternion rotation)
     {
         Position = position;

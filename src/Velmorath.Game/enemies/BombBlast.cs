@@ -5,4 +5,5 @@ namespace Velmorath.Game;
 /// <summary>A damage volume: whatever enters it loses one hit point.</summary>
 public sealed class BombBlast : Behaviour
 {
+    protected override void OnTriggerEnter(Collider other) => other.Object.Get<Destructable>()?.TakeDamage(1f);
 }

@@ -12,7 +12,23 @@ public sealed class Explode : Behaviour
     public SceneObject? passiveGrende;
     public Animator? animator;
 
+    /// <summary>Hurts the nearest row around the character, and the fort if it was attacking it; the grenade in its hand is gone.</summary>
     public void explode()
     {
+        var at = Transform.Position;
+        BlastDamage.DamageWithin(Walkers, at, blastRadius, blastRadius / 1.6f);
+        BlastDamage.DamageWithin(BlastDamage.ShooterRow(Shooters, 0), at, blastRadius, blastRadius / 1.6f);
+        if (animator?.GetBool("attack") == true) Scene.Find("FortCollider")?.Get<Destructable>()?.TakeDamage(100f);
+        Instantiate(BigEffect, at, Quaternion.Identity);
+        CameraManager.Instance.TriggerBigShake();
+        Destroy(passiveGrende);
+    }
+
+    protected override void Start()
+    {
+        Shooters = Scene.Find("Shooters");
+        Walkers = Scene.Find("Walkers");
+        passiveGrende = InventoryManager.findChild(Object, "passiveGrenade");
+        animator = Object.Get<Animator>();
     }
 }

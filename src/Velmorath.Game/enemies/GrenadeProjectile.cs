@@ -7,4 +7,15 @@ public sealed class GrenadeProjectile : Behaviour
 {
     public Template BigEffect = null!;
     public bool triggered;
+
+    /// <summary>Wherever it comes down, the fort takes the blow: the grenadiers aim at nothing else.</summary>
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (triggered) return;
+        triggered = true;
+        Scene.Find("FortCollider")?.Get<Destructable>()?.TakeDamage(6f);
+        Destroy(Object);
+        Instantiate(BigEffect, Transform.Position - new Vec3(0f, 0.8f, 0f), Quaternion.Identity);
+        CameraManager.Instance.TriggerBigShake();
+    }
 }

@@ -3,7 +3,7 @@ using Velmorath.Engine;
 namespace Velmorath.Game;
 
 /// <summary>
-/// What the two running attackers share: how far they run, when a hit stops them and lets them go,
+/// What the running attackers share: how far they run, when a hit stops them and lets them go,
 /// and their battle cry. Each decides for itself how it runs and where it stops.
 /// </summary>
 public abstract class LaneRunner : Villan

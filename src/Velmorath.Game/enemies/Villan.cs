@@ -28,8 +28,7 @@ public class Villan : Human
     }
 
     /// <summary>Turns the character's forward along <paramref name="direction"/>; a direction too short to point anywhere gives no rotation.</summary>
-    protected void faceAlong(Vec3 direction) =>
-        Transform.Rotation = direction.Length() > 1e-5f ? Rotations.LookRotation(direction, Vec3.UnitY) : Quaternion.Identity;
+    protected void faceAlong(Vec3 direction) => Transform.Rotation = Aim.Along(direction);
 
     /// <summary>Starts the run on the character's controller at a random point of the clip, so that runners side by side do not move in step.</summary>
     protected void startRunning()

@@ -76,10 +76,13 @@ public sealed class InterLevelManager : Behaviour
     public void playButtonSound() => button.Play();
 
     /// <summary>The scene that plays the current level; the level number only matters for the tutorial.</summary>
-    public string getLevelName()
+    public string getLevelName() => SceneOf(currentLevelType, currentLevel);
+
+    /// <summary>The scene that plays level <paramref name="level"/> of <paramref name="type"/>; empty for a type there is not.</summary>
+    public static string SceneOf(LevelType type, int level)
     {
-        if (currentLevel == 1 && currentLevelType == LevelType.BorderLevel) return "Tutorial";
-        return currentLevelType switch
+        if (level == 1 && type == LevelType.BorderLevel) return "Tutorial";
+        return type switch
         {
             LevelType.BorderLevel => "BorderLevel",
             LevelType.HillShooter => "HillLevel",

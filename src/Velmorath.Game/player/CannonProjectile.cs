@@ -8,8 +8,6 @@ namespace Velmorath.Game;
 /// </summary>
 public sealed class CannonProjectile : Behaviour
 {
-    private const float Damage = 10f;
-
     public SceneObject? Shooters;
     public SceneObject? Walkers;
 
@@ -55,8 +53,8 @@ public sealed class CannonProjectile : Behaviour
         blastRadius = radius;
         var b = Transform.Position;
         var blast = new Vec3(b.X, b.Y - drop, b.Z);
-        foreach (var group in groups)
-            if (group is not null) DamageWithin(group, blast, blastRadius);
+        // The rows are seen from the side, so a blast reaches half as far in height.
+        foreach (var group in groups) BlastDamage.DamageWithin(group, blast, blastRadius, blastRadius * 0.5f);
         DamageFort(b.X);
         Destroy(Object);
         var effect = Instantiate(BigEffect, blast, Quaternion.Identity);
@@ -70,24 +68,11 @@ public sealed class CannonProjectile : Behaviour
     /// </summary>
     private (float Drop, float Radius, float Scale, SceneObject?[] Groups)? Row(string tag) => tag switch
     {
-        "Layer1" => (0.8f, layer1BlastRadius, 0.5f, [Walkers, ShooterRow(0)]),
-        "Layer2" => (0.5f, layer2BlastRadius, 0.4f, [ShooterRow(1)]),
-        "Layer3" => (0.3f, layer3BlastRadius, 0.3f, [ShooterRow(2)]),
+        "Layer1" => (0.8f, layer1BlastRadius, 0.5f, [Walkers, BlastDamage.ShooterRow(Shooters, 0)]),
+        "Layer2" => (0.5f, layer2BlastRadius, 0.4f, [BlastDamage.ShooterRow(Shooters, 1)]),
+        "Layer3" => (0.3f, layer3BlastRadius, 0.3f, [BlastDamage.ShooterRow(Shooters, 2)]),
         _ => null,
     };
-
-    private SceneObject? ShooterRow(int index) => Shooters is { } s && index < s.ChildCount ? s.GetChild(index) : null;
-
-    /// <summary>Each child within the reach, flattened in height, takes the damage through its first collider.</summary>
-    private static void DamageWithin(SceneObject group, Vec3 blast, float radius)
-    {
-        for (var i = 0; i < group.ChildCount; i++)
-        {
-            var c = group.GetChild(i).Transform.Position;
-            if (MathF.Abs(c.X - blast.X) > radius || MathF.Abs(c.Y - blast.Y) > radius * 0.5f) continue;
-            group.GetChild(i).GetInChildren<Collider>()?.Object.Get<Destructable>()?.TakeDamage(Damage);
-        }
-    }
 
     private void DamageFort(float x)
     {

@@ -187,7 +187,7 @@ public sealed class PlayerShoot : Behaviour
     /// Turns <paramref name="from"/> towards <paramref name="to"/> by the share <paramref name="t"/> (0 to 1) of the
     /// angle between them, with the length eased in step.
     /// </summary>
-    private static Vec3 Slerp(Vec3 from, Vec3 to, float t)
+    internal static Vec3 Slerp(Vec3 from, Vec3 to, float t)
     {
         t = Math.Clamp(t, 0f, 1f);
         var fromLength = from.Length();

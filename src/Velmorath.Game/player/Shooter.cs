@@ -98,22 +98,10 @@ public class Shooter : Behaviour
     }
 
     /// <summary>From the muzzle to the aim point, normalised; zero when the aim sits on the muzzle.</summary>
-    protected Vec3 AimDirection()
-    {
-        var d = ShootingPosition - muzzle.Transform.Position;
-        var length = d.Length();
-        return length > 0.00001f ? d / length : Vec3.Zero;
-    }
+    protected Vec3 AimDirection() => Aim.Direction(muzzle.Transform.Position, ShootingPosition);
 
     /// <summary>A copy of <paramref name="projectile"/> at the muzzle, flying along <paramref name="direction"/>, on this weapon's layer.</summary>
-    protected SceneObject SpawnProjectile(Template projectile, Vec3 direction)
-    {
-        var rotation = direction == Vec3.Zero ? Quaternion.Identity : Rotations.LookRotation(direction, Vec3.UnitY);
-        var shot = Instantiate(projectile, muzzle.Transform.Position, rotation);
-        if (shot.Get<Projectile>() is { } flight) flight.direction = direction;
-        shot.Layer = Object.Layer;
-        return shot;
-    }
+    protected SceneObject SpawnProjectile(Template projectile, Vec3 direction) => Aim.Shoot(this, projectile, muzzle.Transform.Position, direction);
 
     private AudioClip? Sound(int index) => index < sounds.Length ? sounds[index] : null;
 

@@ -1,13 +1,24 @@
 namespace Velmorath.Game;
 
-/// <summary>The game's side of advertising. So far only what the end of a battle asks of it.</summary>
+/// <summary>The game's side of advertising: what is ready, showing it, and the reward callback of whoever asked.</summary>
 public sealed class AdManager : Singleton<AdManager>
 {
-    // Ads arrive with the advertising service; until then none is ever ready, so no defeat offers a second chance.
+    /// <summary>Called when a rewarded advertisement has been watched to its reward.</summary>
+    public delegate void CalBack(bool value);
+
     public bool RewardedAdReady => false;
+
+    public bool SkippableAdReady => false;
+
+    public void ShowRewardedVideoAd(CalBack callback)
+    {
+    }
 
     public void ShowSkippableVideoAd()
     {
-        // Ads arrive with the advertising service; until then there is nothing to show.
+    }
+
+    public void GiveReward(bool v)
+    {
     }
 }

@@ -19,8 +19,8 @@ public sealed class SpawnerFillerManager
     public void fillSpawner(SpawnManager spawnManager)
     {
         var scene = spawnManager.Runtime.ActiveScene;
-        shootEnemySpawner = Required<ShootEnemySpawner>(scene, "ShootEmptySpawner");
-        walkEnemySpawner = Required<WalkEnemySpawner>(scene, "WalkEnemySpawner");
+        shootEnemySpawner = SceneParts.Required<ShootEnemySpawner>(scene, "ShootEmptySpawner");
+        walkEnemySpawner = SceneParts.Required<WalkEnemySpawner>(scene, "WalkEnemySpawner");
 
         var context = InterLevelManager.Instance;
         var level = context.CurrentLevel;
@@ -71,9 +71,6 @@ public sealed class SpawnerFillerManager
     private static string getAssasinComments(Rand rand) => Pick(rand, AssasinComments);
 
     private static string Pick(Rand rand, string[] lines) => lines[rand.Range(0, lines.Length)];
-
-    private static T Required<T>(Scene scene, string name) where T : class =>
-        scene.Find(name)?.Get<T>() ?? throw new InvalidOperationException($"The battle scene has no {typeof(T).Name} on '{name}'.");
 
     private void Write(Values v, SpawnManager s)
     {

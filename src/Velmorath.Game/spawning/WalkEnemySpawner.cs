@@ -84,32 +84,14 @@ public sealed class WalkEnemySpawner : Behaviour
     protected override void Start() => spawnArray = new SceneObject?[range];
 
     /// <summary>A free lane among <paramref name="srng"/> to <paramref name="erng"/> − 1, each equally likely; −1 when none is free.</summary>
-    private int getNewIndex(int srng, int erng)
-    {
-        // Lanes past the slots in use do not exist, however far the range asks.
-        erng = Math.Min(erng, spawnArray.Length);
-        var anyFree = false;
-        for (var i = srng; i < erng && !anyFree; i++) anyFree = !spawnArray[i].Exists();
-        if (!anyFree) return -1;
-        while (true)
-        {
-            var i = Rand.Range(srng, erng);
-            if (!spawnArray[i].Exists()) return i;
-        }
-    }
+    private int getNewIndex(int srng, int erng) => SpawnSlots.FreeIndex(Rand, spawnArray, srng, erng);
 
     /// <summary>Walkers belong to the nearest depth row: it sizes their impact effects and the reach of blasts on them.</summary>
     private SceneObject spawnOnLane(Template template, int lane)
     {
         var copy = Instantiate(template, walkAttackPoints[lane].start.Transform.Position, Quaternion.Identity, Walkers);
-        setColliderTags(copy, "Layer1");
+        SpawnSlots.setColliderTags(copy, "Layer1");
         spawnArray[lane] = copy;
         return copy;
-    }
-
-    private static void setColliderTags(SceneObject obj, string tagName)
-    {
-        if (obj.Get<Collider>() is not null) obj.Tag = tagName;
-        for (var i = 0; i < obj.ChildCount; i++) setColliderTags(obj.GetChild(i), tagName);
     }
 }

@@ -1,3 +1,5 @@
+using Velmorath.Game;
+
 namespace Velmorath.Desktop.Tests.Launch;
 
 public class LaunchCommandLineTests
@@ -20,14 +22,20 @@ public class LaunchCommandLineTests
     }
 
     [Theory]
-    [InlineData("border:2", 2)]
-    [InlineData("border:6", 6)]
-    [InlineData("BORDER:4", 4)]
-    public void A_level_chooses_the_border_battle_to_play(string level, int number)
+    [InlineData("border:2", InterLevelManager.LevelType.BorderLevel, 2, "BorderLevel")]
+    [InlineData("border:6", InterLevelManager.LevelType.BorderLevel, 6, "BorderLevel")]
+    [InlineData("BORDER:4", InterLevelManager.LevelType.BorderLevel, 4, "BorderLevel")]
+    [InlineData("hill:1", InterLevelManager.LevelType.HillShooter, 1, "HillLevel")]
+    [InlineData("hill:6", InterLevelManager.LevelType.HillShooter, 6, "HillLevel")]
+    [InlineData("fort:3", InterLevelManager.LevelType.FortLevel, 3, "FortLevel")]
+    [InlineData("assassin:1", InterLevelManager.LevelType.AssasinLevel, 1, "AssasinLevel")]
+    [InlineData("Assassin:6", InterLevelManager.LevelType.AssasinLevel, 6, "AssasinLevel")]
+    [InlineData("endless", InterLevelManager.LevelType.UnlimitedLevel, 1, "FortLevel")]
+    [InlineData("ENDLESS", InterLevelManager.LevelType.UnlimitedLevel, 1, "FortLevel")]
+    public void A_level_chooses_the_battle_to_play_and_its_scene(string level, InterLevelManager.LevelType type, int number, string scene)
     {
         var (result, _, err) = Parse("--level", level);
-        Assert.Equal(new LaunchOptions("/home/player/.local/share/velmorath", "BorderLevel", null, 0,
-            new LevelChoice(Velmorath.Game.InterLevelManager.LevelType.BorderLevel, number)), result.Options);
+        Assert.Equal(new LaunchOptions("/home/player/.local/share/velmorath", scene, null, 0, new LevelChoice(type, number)), result.Options);
         Assert.Equal("", err);
     }
 
@@ -55,7 +63,12 @@ public class LaunchCommandLineTests
     [InlineData(new[] { "--data-dir" }, "--data-dir")]
     [InlineData(new[] { "--level", "border:1" }, "--level must be border:N")]
     [InlineData(new[] { "--level", "border:7" }, "--level must be border:N")]
-    [InlineData(new[] { "--level", "hill:2" }, "--level must be border:N")]
+    [InlineData(new[] { "--level", "hill:0" }, "--level must be border:N")]
+    [InlineData(new[] { "--level", "fort:7" }, "--level must be border:N")]
+    [InlineData(new[] { "--level", "assasin:2" }, "--level must be border:N")]
+    [InlineData(new[] { "--level", "endless:1" }, "--level must be border:N")]
+    [InlineData(new[] { "--level", "hill" }, "--level must be border:N")]
+    [InlineData(new[] { "--level", "hill:+2" }, "--level must be border:N")]
     [InlineData(new[] { "--level", "border:two" }, "--level must be border:N")]
     [InlineData(new[] { "--level", "border:3", "--scene", "Demo" }, "cannot be used together")]
     public void A_bad_command_line_exits_with_code_2_and_says_why(string[] args, string expected)

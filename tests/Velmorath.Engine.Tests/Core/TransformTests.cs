@@ -93,4 +93,18 @@ public class TransformTests
         Near(new Vec3(0, 1, 0), t.Transform.Right);
         Assert.Equal(90f, t.Transform.EulerAngles.Z, 3);
     }
+
+    [Fact]
+    public void A_child_moved_first_goes_before_its_siblings_in_their_order_and_a_root_is_refused()
+    {
+        var w = new TestWorld();
+        var parent = w.Scene.Create("p");
+        foreach (var name in new[] { "a", "b", "c" }) parent.AddChild(name);
+
+        parent.GetChild(2).Transform.SetAsFirstSibling();
+
+        Assert.Equal(["c", "a", "b"], parent.Transform.Children.Select(c => c.Object.Name));
+        Assert.Same(parent.Transform, parent.GetChild(0).Transform.Parent);
+        Assert.Throws<InvalidOperationException>(() => parent.Transform.SetAsFirstSibling());
+    }
 }

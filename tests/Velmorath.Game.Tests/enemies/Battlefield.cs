@@ -65,6 +65,11 @@ internal sealed class Battlefield
             root.AddChild("Body").Add(new BoxCollider());
         });
 
+    /// <summary>An assassin as his template makes him: walking at the commander, and where he runs off to after the blow.</summary>
+    public static Template Assassin(
+        SceneObject commander, SceneObject wayOut, float speed = 0f, int walks = 1, float hitPoints = 10f, bool scores = true, string name = "Assassin") =>
+        Character(name, () => new VillanAssasin { speed = speed, target = commander, newTarget = wayOut, numWalks = walks }, hitPoints, scores: scores);
+
     public SceneObject Spawn(Template template, Vec3 at) => Rt.ActiveScene.Instantiate(template, at, Quaternion.Identity);
 
     /// <summary>A plain villain standing at <paramref name="at"/>, started.</summary>

@@ -154,7 +154,8 @@ public class DeathSequenceTests
     public void The_assassin_is_pushed_back_after_two_seconds_and_removed_after_four()
     {
         var field = new Battlefield();
-        var obj = field.Spawn(Battlefield.Character("Assassin", () => new VillanAssasin()), new Vec3(8f, 0f, 0f));
+        var commander = field.Rt.ActiveScene.Create("Torvane");
+        var obj = field.Spawn(Battlefield.Assassin(commander, commander), new Vec3(8f, 0f, 0f));
         field.Rt.Tick(0.25f);
         var assassin = obj.Get<VillanAssasin>()!;
         Battlefield.Kill(assassin);

@@ -49,6 +49,7 @@ internal sealed class Battlefield
         (Ui, Clip) = BuildManager(scene);
 
         // Other subsystems' managers, only in their instance slots: their own battle-start work is not under test here.
+        Rt.AddWarCryParts();
         var managers = scene.Create("Managers");
         managers.Add(new CameraManager { Enabled = false });
         managers.Add(new ObjectPoolManager { Enabled = false });

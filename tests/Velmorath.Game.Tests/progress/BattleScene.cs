@@ -57,6 +57,7 @@ internal sealed class BattleScene
         var scene = Rt.ActiveScene;
 
         Notice = Rt.AddNoticeBar();
+        Rt.AddWarCryParts();
         var canvas = scene.Create("Canvas");
         canvas.Add(new Canvas());
 

@@ -48,6 +48,7 @@ public class StoredSettingsTests
     {
         // A battle's managers that have not started yet: nothing has been re-applied to the store.
         var rt = GameWorld.New();
+        rt.AddWarCryParts();
         var obj = rt.ActiveScene.Create("Manager");
         obj.Add(new JkaraManager());
         var bar = BattleScene.FixedBar(rt.ActiveScene.Create("Canvas"), "PlayerBar");

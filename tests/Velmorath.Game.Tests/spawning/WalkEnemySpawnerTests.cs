@@ -155,7 +155,9 @@ public class WalkEnemySpawnerTests
         Assert.True(field.Spawner.spawnArray[0].Exists());
     }
 
-    private static Template Assassin(string name) => Battlefield.Character(name, () => new VillanAssasin());
+    /// <summary>Only the walk he is given is read here: his commander need not stand in the scene.</summary>
+    private static Template Assassin(string name) =>
+        Battlefield.Assassin(new SceneObject("Torvane"), new SceneObject("WayOut"), name: name);
 
     [Fact]
     public void An_assassin_set_walking_at_once_plays_the_walk_he_was_given()

@@ -64,7 +64,8 @@ public sealed class SoundBankTests
     [Fact]
     public void Effects_are_short_and_the_music_is_a_loop_of_twelve_to_sixteen_seconds()
     {
-        foreach (var recipe in SoundBank.All.Where(r => r.Name != "openingMusic"))
+        // The war cry and its answer are calls, not effects: their lengths time the soldiers' part in it.
+        foreach (var recipe in SoundBank.All.Where(r => r.Name is not ("openingMusic" or "jkara" or "jkara-soldiers")))
         {
             Assert.True(recipe.Clip.Length < 1.5f, $"{recipe.Name} lasts {recipe.Clip.Length} s");
         }
