@@ -141,8 +141,8 @@ internal sealed class WalkerClips
         const float length = 1.3f;
         var ready = Stance with { Torso = gait.Lean, FrontUpper = gait.FrontUpper, FrontFore = gait.FrontFore };
         var drawBack = ready with { BodyX = 0.08f, Torso = -6f, Head = -8f, FrontUpper = 35f, FrontFore = -110f, BackUpper = -30f, BackFore = -40f, FrontThigh = -10f, BackThigh = 20f };
-        var lunge = Stance with { BodyX = -0.35f, BodyY = -0.06f, Torso = 28f, Head = 10f, FrontUpper = -85f, FrontFore = -10f, BackUpper = 40f, BackFore = -20f, FrontThigh = -45f, FrontShin = 30f, BackThigh = 30f, BackShin = 20f };
-        return Clip("stab", length, loop: false, (0f, ready), (0.4f, drawBack), (BlowLands, lunge), (0.8f, lunge with { BodyX = -0.3f }), (1f, ready))
+        var lunge = Stance with { BodyX = -0.65f, BodyY = -0.06f, Torso = 28f, Head = 10f, FrontUpper = -85f, FrontFore = -10f, BackUpper = 40f, BackFore = -20f, FrontThigh = -45f, FrontShin = 30f, BackThigh = 30f, BackShin = 20f };
+        return Clip("stab", length, loop: false, (0f, ready), (0.4f, drawBack), (BlowLands, lunge), (0.8f, lunge with { BodyX = -0.6f }), (1f, ready))
             .Event(0.05f * length, "playBattleCry")
             .Event(BlowLands * length, "damage")
             .Event(length, "ResetAssasinWithNewTarget")
