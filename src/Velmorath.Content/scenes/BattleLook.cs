@@ -12,9 +12,17 @@ internal sealed record BattleLook
     /// <summary>Builds "FortCollider" with the given bar and returns its bar binding.</summary>
     public required Func<ArtCatalog, Scene, SceneObject, UpdateHealthInUI> Fort { get; init; }
 
+    /// <summary>What the panel that freezes a first level says of the battle ahead.</summary>
+    public string Briefing { get; init; } = "Raiders are coming for the post.\nTouch them to shoot; hold the wall!";
+
     /// <summary>The border pass: dusty hills and the mud-brick post.</summary>
     public static BattleLook Border { get; } = new() { Scenery = BattleScenery.Build, Fort = BattleFort.Build };
 
     /// <summary>The village gate: fields, huts and trees, and the post's mud wall with its arch and commander.</summary>
-    public static BattleLook Village { get; } = new() { Scenery = VillageScenery.Build, Fort = VillageFort.Build };
+    public static BattleLook Village { get; } = new()
+    {
+        Scenery = VillageScenery.Build,
+        Fort = VillageFort.Build,
+        Briefing = "Let the villagers through the gate.\nAn assassin walks among them:\nshoot him before he reaches Torvane!",
+    };
 }

@@ -22,6 +22,15 @@ public sealed class AssasinLevelSceneTests : IDisposable
         Assert.NotNull(_battle.Find("Torvane").Get<Destructable>());
 
     [Fact]
+    public void The_first_levels_briefing_is_of_the_villagers_and_the_assassin_not_the_raiders()
+    {
+        var briefing = _battle.Find("IntroPanel").FindChild("Text")!.Get<Text>()!.Value;
+        Assert.Contains("villagers", briefing, StringComparison.OrdinalIgnoreCase);
+        Assert.Contains("assassin", briefing);
+        Assert.DoesNotContain("Raiders", briefing);
+    }
+
+    [Fact]
     public void The_walker_spawner_holds_the_villager_then_the_three_assassins()
     {
         var spawner = _battle.Find("WalkEnemySpawner").Get<WalkEnemySpawner>()!;
