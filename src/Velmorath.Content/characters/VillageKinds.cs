@@ -24,16 +24,16 @@ internal static class VillageKinds
     ];
 
     /// <summary>
-    /// The assassin's walks, all at his one speed: the first passes for a villager's; the others hurry, stride,
-    /// scurry stooping and run. After his strike he leaves by one of them.
+    /// The assassin's walks, all at his one speed, so a longer stride goes with a slower step: the first passes for
+    /// a villager's; the others hurry, stride, scurry stooping and jog. After his strike he leaves by one of them.
     /// </summary>
     public static readonly IReadOnlyList<WalkerGait> AssassinWalks =
     [
-        HandAtHip with { Cycle = 0.8f, Swing = 21f, Lean = 8f },
-        HandAtHip with { Cycle = 0.62f, Swing = 16f, Lean = 12f },
-        HandAtHip with { Cycle = 0.95f, Swing = 25f, Lean = 5f },
-        HandAtHip with { Cycle = 0.55f, Swing = 14f, Lean = 18f, ArmSwing = 10f },
-        HandAtHip with { Cycle = 0.7f, Swing = 28f, Lean = 16f, Bob = 0.04f, ArmSwing = 35f },
+        HandAtHip with { Cycle = 0.92f, Swing = 21f, Lean = 8f },
+        HandAtHip with { Cycle = 0.72f, Swing = 16f, Lean = 12f },
+        HandAtHip with { Cycle = 1.1f, Swing = 25f, Lean = 5f },
+        HandAtHip with { Cycle = 0.63f, Swing = 14f, Lean = 18f, ArmSwing = 10f },
+        HandAtHip with { Cycle = 0.75f, Swing = 18f, Lean = 16f, Bob = 0.04f, ArmSwing = 35f },
     ];
 
     /// <summary>The load on the shoulder, steadied by the front hand.</summary>
