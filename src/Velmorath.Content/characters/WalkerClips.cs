@@ -134,11 +134,11 @@ internal sealed class WalkerClips
 
     /// <summary>
     /// The assassin's strike, from a hand at the hip: he cries out, draws back and lunges with the blade, which
-    /// lands <see cref="BlowLands"/> of the way through; at the end he turns to go.
+    /// lands <see cref="BlowLands"/> of the way through a blow cycle; at the end he turns to go.
     /// </summary>
     public AnimationClip Stab(WalkerGait gait)
     {
-        const float length = 1.3f;
+        var length = _kind.BlowCycle;
         var ready = Stance with { Torso = gait.Lean, FrontUpper = gait.FrontUpper, FrontFore = gait.FrontFore };
         var drawBack = ready with { BodyX = 0.08f, Torso = -6f, Head = -8f, FrontUpper = 35f, FrontFore = -110f, BackUpper = -30f, BackFore = -40f, FrontThigh = -10f, BackThigh = 20f };
         var lunge = Stance with { BodyX = -0.65f, BodyY = -0.06f, Torso = 28f, Head = 10f, FrontUpper = -85f, FrontFore = -10f, BackUpper = 40f, BackFore = -20f, FrontThigh = -45f, FrontShin = 30f, BackThigh = 30f, BackShin = 20f };
