@@ -58,10 +58,10 @@ public sealed class AssasinLevelSceneTests : IDisposable
     }
 
     /// <summary>A villager passes within 1 unit of the gate and walks on; where he is taken away nobody must see it.</summary>
+    public static TheoryData<int> Lanes => new(Enumerable.Range(0, BattleLayout.LaneCount));
+
     [Theory]
-    [InlineData(0)]
-    [InlineData(3)]
-    [InlineData(7)]
+    [MemberData(nameof(Lanes))]
     public void A_villager_who_has_passed_is_taken_away_out_of_sight(int lane)
     {
         var start = _battle.Find("WalkEnemySpawner").Get<WalkEnemySpawner>()!.walkAttackPoints[lane].start.Transform.Position;
