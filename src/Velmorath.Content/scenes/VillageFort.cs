@@ -10,18 +10,27 @@ namespace Velmorath.Content;
 /// </summary>
 internal static class VillageFort
 {
-    /// <summary>The commander's counter: the assassin's blow loses the battle whatever it leaves.</summary>
-    private const float CommanderHitPoints = 3f;
+    /// <summary>The commander's counter: one point, so each blow empties it and he reels (the blow loses the battle whatever it leaves).</summary>
+    private const float CommanderHitPoints = 1f;
 
     /// <summary>The front block draws above every part of every walker (their parts sort 0 to 10).</summary>
     private const int InFrontOfWalkers = 100;
 
-    /// <summary>The commander stands a little proudly, shifting his weight now and then.</summary>
+    /// <summary>
+    /// The commander stands a little proudly, shifting his weight now and then; struck, he reels back from the
+    /// blade, doubles over and straightens again.
+    /// </summary>
     private static readonly AnimatorController CommanderController = new AnimatorControllerBuilder(VillageLayout.Commander)
-        .Layer("Base", l => l.State("Idle", new AnimationClipBuilder("CommanderIdle", 3.2f, loop: true)
-            .Curve("body", ClipProperty.RotationZ, (0f, 0f), (0.8f, 1.2f), (1.6f, 0f), (2.4f, -1f), (3.2f, 0f))
-            .Curve("body", ClipProperty.ScaleY, (0f, 1f), (1.6f, 1.015f), (3.2f, 1f))
-            .Build()))
+        .Layer("Base", l => l
+            .State("Idle", new AnimationClipBuilder("CommanderIdle", 3.2f, loop: true)
+                .Curve("body", ClipProperty.RotationZ, (0f, 0f), (0.8f, 1.2f), (1.6f, 0f), (2.4f, -1f), (3.2f, 0f))
+                .Curve("body", ClipProperty.ScaleY, (0f, 1f), (1.6f, 1.015f), (3.2f, 1f))
+                .Build())
+            .State(CommanderReel.State, new AnimationClipBuilder("CommanderReel", 1.6f)
+                .Curve("body", ClipProperty.RotationZ, (0f, 0f), (0.15f, 14f), (0.5f, -18f), (1.1f, -12f), (1.6f, 0f))
+                .Curve("body", ClipProperty.ScaleY, (0f, 1f), (0.5f, 0.9f), (1.1f, 0.92f), (1.6f, 1f))
+                .Build())
+            .Transition(CommanderReel.State, "Idle", t => t.ExitTime(1f)))
         .Build();
 
     public static UpdateHealthInUI Build(ArtCatalog art, Scene scene, SceneObject bar)
@@ -57,6 +66,7 @@ internal static class VillageFort
         commander.Transform.Position = VillageLayout.CommanderPoint;
         commander.Add(new Destructable { hitPoints = CommanderHitPoints });
         commander.Add(new Animator { Controller = CommanderController });
+        commander.Add(new CommanderReel());
         var body = commander.AddChild("body");
         body.Add(new SpriteRenderer { Sprite = art.Sprite("characters/torvane/body"), SortingLayerName = BattleSortingLayers.Field, SortingOrder = 2 });
     }

@@ -56,16 +56,19 @@ public sealed class AssassinHuntTests
     }
 
     [Fact]
-    public void An_assassin_let_through_to_the_commander_loses_the_battle()
+    public void An_assassin_let_through_to_the_commander_strikes_him_and_loses_the_battle()
     {
         using var battle = Hunt();
+        var commander = battle.Find("Torvane");
 
-        Assert.True(battle.RunUntil(() => battle.PanelShown, maxSeconds: 40), "The battle did not end.");
-
-        battle.AssertPanel("LOSS");
-        Assert.True(battle.Find("Torvane").Get<Destructable>()!.damageTaken > 0);
+        Assert.True(battle.RunUntil(() => commander.Get<Destructable>()!.damageTaken > 0f, maxSeconds: 40), "No assassin struck the commander.");
         var striker = Assassins(battle).Single(a => a.Get<VillanAssasin>()!.attacking);
-        Assert.True(Vec3.Distance(striker.Transform.Position, battle.Find("Torvane").Transform.Position) < 1f);
+        Assert.True(Vec3.Distance(striker.Transform.Position, commander.Transform.Position) < 1f);
+        battle.Run(0.1);
+        Assert.Equal("Reel", commander.Get<Animator>()!.GetCurrentState().Name);
+
+        Assert.True(battle.RunUntil(() => battle.PanelShown, maxSeconds: 3), "The battle did not end.");
+        battle.AssertPanel("LOSS");
         Assert.Equal(0, Villager.dieCount);
     }
 
