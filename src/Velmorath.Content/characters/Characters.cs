@@ -33,6 +33,14 @@ public static class Characters
 
     /// <summary>The assassin in a herdsman's blanket, tougher; he has one walk.</summary>
     public static Template Assassin3 { get; } = VillageTemplates.Assassin(VillageKinds.Assassin3, walks: 1);
+    /// <summary>The fort's third ordinary walker: the quick skirmisher with a blade.</summary>
+    public static Template WalkerC { get; } = WalkerTemplate.For(WalkerKinds.Skirmisher);
+
+    /// <summary>The fort's second special walker: the axeman, tougher than the brute.</summary>
+    public static Template WalkerSpecialB { get; } = WalkerTemplate.For(WalkerKinds.Axeman);
+
+    /// <summary>The fort's third special walker: the champion in mail, quick and hard to bring down.</summary>
+    public static Template WalkerSpecialC { get; } = WalkerTemplate.For(WalkerKinds.Champion);
 
     /// <summary>
     /// Builds the player's soldier "khalsaSoldier" under <paramref name="parent"/>, its origin at his soles

@@ -28,13 +28,16 @@ internal static class BattleScenery
         Clouds(scene, clouds);
     }
 
+    /// <summary>
+    /// The clouds' spawner, at the origin, so each cloud starts at world x = −50 as the spawner places it. A spawner
+    /// with nothing to draw from would fail on its first cloud, so a cast without clouds gets a clear sky.
+    /// </summary>
     public static void Clouds(Scene scene, IReadOnlyList<Template> clouds)
     {
-        // At the origin, so each cloud starts at world x = −50 as the spawner places it. A spawner with
-        // nothing to draw from would fail on its first cloud, so a cast without clouds gets a clear sky.
         if (clouds.Count > 0) scene.Create("Clouds").Add(new CloudSpawner { spawnInterval = CloudInterval, Clouds = [.. clouds] });
     }
 
+    /// <summary>A backdrop picture behind everything; a higher order draws nearer.</summary>
     public static void Backdrop(ArtCatalog art, SceneObject root, string name, string key, Vec3 position, int order)
     {
         var obj = root.AddChild(name);
@@ -42,6 +45,7 @@ internal static class BattleScenery
         obj.Add(new SpriteRenderer { Sprite = art.Sprite(key), SortingLayerName = BattleSortingLayers.Backdrop, SortingOrder = order });
     }
 
+    /// <summary>Stones and scrub on <paramref name="row"/>, each at its x and ground height, sized to the row.</summary>
     public static void Dressing(ArtCatalog art, SceneObject root, DepthRow row, string layer, (string Key, float X, float Y)[] pieces)
     {
         foreach (var (key, x, y) in pieces)

@@ -19,7 +19,7 @@ public static class ContentScenes
     [
         (BorderLevel, BattleLook.Border, Border),
         (HillLevel, BattleLook.Border, Border),
-        (FortLevel, BattleLook.Border, Border),
+        (FortLevel, BattleLook.FortDefence, Fort),
         (AssasinLevel, BattleLook.Village, Village),
     ];
 
@@ -41,6 +41,13 @@ public static class ContentScenes
     {
         Walkers = [Characters.Villager, Characters.Assassin1, Characters.Assassin2, Characters.Assassin3],
         SpecialWalkers = [],
+    };
+
+    /// <summary>The fort's battles, the endless one among them, bring a third kind of walker and three special ones.</summary>
+    public static BattleCast Fort => Border with
+    {
+        Walkers = [Characters.WalkerA, Characters.WalkerB, Characters.WalkerC],
+        SpecialWalkers = [Characters.WalkerSpecial, Characters.WalkerSpecialB, Characters.WalkerSpecialC],
     };
 
     /// <summary>

@@ -4,9 +4,9 @@ using Velmorath.Game;
 namespace Velmorath.Content;
 
 /// <summary>
-/// The village post: the border post's fort dressed as the mud wall of a village, its gate arch under the
-/// soldier, with the block in front of the wall that villagers walk on behind once through the gate; the
-/// commander "Torvane" beside the gate; and the points the villagers and assassins walk for.
+/// The village post: the mud wall of a village with its gate arch under the soldier, and the block in front of
+/// the wall that villagers walk on behind once through the gate; the commander "Torvane" beside the gate; and
+/// the points the villagers and assassins walk for.
 /// </summary>
 internal static class VillageFort
 {
@@ -33,30 +33,27 @@ internal static class VillageFort
             .Transition(CommanderReel.State, "Idle", t => t.ExitTime(1f)))
         .Build();
 
+    /// <summary>
+    /// The border's post in village dress: a thatched watchtower, the mud wall with the arch under the soldier, and
+    /// the block in front of the wall left of the arch, drawn over the walkers.
+    /// </summary>
+    public static readonly FortArt Art = new(
+        [
+            new("Tower", "battle/village-tower", new Vec3(-1.9f, -0.4f, 1f), BattleSortingLayers.Field, 0),
+            new("Flag", "battle/flag", new Vec3(-1.95f, 4.5f, 1f), BattleSortingLayers.Field, 1),
+            new("Wall", "battle/village-wall", new Vec3(-4f, 0f, 0f), BattleSortingLayers.FortFront, 0),
+            new("Gate", "battle/village-gate", new Vec3(VillageLayout.GatePoint.X - BattleLayout.FortFace.X, 0f, -0.1f), BattleSortingLayers.FortFront, 1),
+            new("GateFront", "battle/village-gate-front", new Vec3(VillageLayout.GatePoint.X - 0.45f - BattleLayout.FortFace.X, -0.05f, -0.3f), BattleSortingLayers.Characters, InFrontOfWalkers),
+        ],
+        TowerTop: new Vec3(-2.1f, 4.2f, 0.8f));
+
     public static UpdateHealthInUI Build(ArtCatalog art, Scene scene, SceneObject bar)
     {
-        var binding = BattleFort.Build(art, scene, bar);
-        var fort = binding.Object;
-        Dress(art, fort, "Wall", "battle/village-wall");
-        Dress(art, fort, "Tower", "battle/village-tower");
-        var gate = Dress(art, fort, "Gate", "battle/village-gate");
-        gate.Transform.Position = new Vec3(VillageLayout.GatePoint.X, BattleLayout.FortFace.Y, BattleLayout.FortFace.Z - 0.1f);
-
-        var front = fort.AddChild("GateFront");
-        front.Transform.Position = new Vec3(VillageLayout.GatePoint.X - 0.45f, BattleLayout.FortFace.Y - 0.05f, BattleLayout.FortFace.Z - 0.3f);
-        front.Add(new SpriteRenderer { Sprite = art.Sprite("battle/village-gate-front"), SortingLayerName = BattleSortingLayers.Characters, SortingOrder = InFrontOfWalkers });
-
+        var binding = BattleFort.Build(art, scene, bar, Art);
         Commander(art, scene);
         Point(scene, VillageLayout.Gate, VillageLayout.GatePoint);
         Point(scene, VillageLayout.Escape, VillageLayout.EscapePoint);
         return binding;
-    }
-
-    private static SceneObject Dress(ArtCatalog art, SceneObject fort, string piece, string key)
-    {
-        var obj = fort.FindChild(piece)!;
-        obj.Get<SpriteRenderer>()!.Sprite = art.Sprite(key);
-        return obj;
     }
 
     /// <summary>"Torvane" with his counter, on the nearest row's layer so the road's walkers pass in front of him.</summary>

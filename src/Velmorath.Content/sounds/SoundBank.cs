@@ -26,6 +26,8 @@ public static class SoundBank
     private static readonly SoundRecipe LockedRecipe = new("locked", 0.2f, SignalSounds.Locked);
     private static readonly SoundRecipe FootstepRecipe = new("footstep", 0.22f, ImpactSounds.Footstep);
     private static readonly SoundRecipe CrateDropRecipe = new("crate-drop", 0.3f, ImpactSounds.CrateDrop);
+    private static readonly SoundRecipe ShotRifleRecipe = new("shot-rifle", 0.9f, GunSounds.ShotRifle);
+    private static readonly SoundRecipe BoltRecipe = new("bolt", 0.62f, GunSounds.Bolt);
     private static readonly SoundRecipe VictoryRecipe = new("victory", 1.35f, SignalSounds.Victory);
     private static readonly SoundRecipe DefeatRecipe = new("defeat", 1.45f, SignalSounds.Defeat);
     private static readonly SoundRecipe JkaraRecipe = new("jkara", 2.5f, WarCrySounds.PlayerCall);
@@ -43,6 +45,7 @@ public static class SoundBank
         AxeHit1Recipe, AxeHit2Recipe, AxeHit3Recipe, BattleCryRecipe, NoticeRecipe, WarningRecipe, LockedRecipe,
         FootstepRecipe, CrateDropRecipe, VictoryRecipe, DefeatRecipe, JkaraRecipe, JkaraSoldiersRecipe,
         VillagerCryRecipe, AssassinCryRecipe, Stab1Recipe, Stab2Recipe,
+        ShotRifleRecipe, BoltRecipe,
     ];
 
     /// <summary>The title-screen loop; play it with <c>Loop</c> on.</summary>
@@ -67,6 +70,8 @@ public static class SoundBank
     public static AudioClip Locked => LockedRecipe.Clip;
     public static AudioClip Footstep => FootstepRecipe.Clip;
     public static AudioClip CrateDrop => CrateDropRecipe.Clip;
+    public static AudioClip ShotRifle => ShotRifleRecipe.Clip;
+    public static AudioClip Bolt => BoltRecipe.Clip;
     public static AudioClip Victory => VictoryRecipe.Clip;
     public static AudioClip Defeat => DefeatRecipe.Clip;
     public static AudioClip VillagerCry => VillagerCryRecipe.Clip;
