@@ -164,8 +164,8 @@ internal sealed class WalkerClips
 
     /// <summary>
     /// Hit reaction <paramref name="variant"/>: 1 to 3 are flinches drawn at random, 0 the stagger of a walker at
-    /// half health or less. The hit is taken off early so a new hit can start another reaction. A character that
-    /// stands where it was hit for good (a villager) does not <paramref name="recovers"/>.
+    /// half health or less. The hit is taken off early so a new hit can start another reaction. Only a character
+    /// that walks on after a hit <paramref name="recovers"/> at its end (a hit villager stands where he is).
     /// </summary>
     public AnimationClip Hit(int variant, bool recovers = true)
     {

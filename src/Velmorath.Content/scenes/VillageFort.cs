@@ -34,8 +34,9 @@ internal static class VillageFort
         .Build();
 
     /// <summary>
-    /// The border's post in village dress: a thatched watchtower, the mud wall with the arch under the soldier, and
-    /// the block in front of the wall left of the arch, drawn over the walkers.
+    /// The post's art: a thatched watchtower with the flag, the mud wall with the arch under the soldier, and the
+    /// block in front of the wall left of the arch, drawn over the walkers. The wall's face stands where the border
+    /// post's does, so the soldiers' posts and the fire meet it the same way.
     /// </summary>
     public static readonly FortArt Art = new(
         [
