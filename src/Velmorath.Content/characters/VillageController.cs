@@ -10,7 +10,7 @@ namespace Velmorath.Content;
 /// </summary>
 internal static class VillageController
 {
-    public const string Hit = "hit0";
+    private const string Hit = "hit0";
 
     public static AnimatorController Villager(WalkerKind kind, IReadOnlyList<WalkerGait> walks) =>
         Build(kind, walks, recovers: false, layer => { });
