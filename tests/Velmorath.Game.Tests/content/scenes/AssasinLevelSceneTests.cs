@@ -18,8 +18,14 @@ public sealed class AssasinLevelSceneTests : IDisposable
     public void Dispose() => _battle.Dispose();
 
     [Fact]
-    public void The_commander_stands_in_the_battle_with_the_counter_his_blow_lands_on() =>
-        Assert.NotNull(_battle.Find("Torvane").Get<Destructable>());
+    public void The_commander_stands_in_view_by_the_post_with_the_counter_the_blow_lands_on()
+    {
+        var commander = _battle.Find("Torvane");
+        Assert.NotNull(commander.Get<Destructable>());
+        var onScreen = _battle.ScreenPointOf(commander.Transform.Position);
+        Assert.InRange(onScreen.X, 0f, PlayedBattle.ScreenSize.X / 3f);
+        Assert.InRange(onScreen.Y, 0f, PlayedBattle.ScreenSize.Y);
+    }
 
     [Fact]
     public void The_first_levels_briefing_is_of_the_villagers_and_the_assassin_not_the_raiders()
