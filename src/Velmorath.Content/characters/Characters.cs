@@ -31,6 +31,18 @@ public static class Characters
     public static Template Grenadier { get; } =
         ShooterTemplate.Grenadier(ShooterKinds.Grenadier, ShooterPosts.SpecialPost, ShooterPosts.FrontTurn, ShooterPosts.GrenadeTarget);
 
+    /// <summary>The villager of the assassin level: a farmer with his hoe, a woman with her water pot or an old man with his firewood.</summary>
+    public static Template Villager { get; } =
+        VillageTemplates.Villager(VillageKinds.Villager, ["characters/villager", "characters/villager-woman", "characters/villager-elder"]);
+
+    /// <summary>The assassin in a farmer's clothes; he has one walk.</summary>
+    public static Template Assassin1 { get; } = VillageTemplates.Assassin(VillageKinds.Assassin1, walks: 1);
+
+    /// <summary>The assassin in an old man's shawl, tougher; he comes in by any of his five walks.</summary>
+    public static Template Assassin2 { get; } = VillageTemplates.Assassin(VillageKinds.Assassin2, walks: 5);
+
+    /// <summary>The assassin in a herdsman's blanket, tougher; he has one walk.</summary>
+    public static Template Assassin3 { get; } = VillageTemplates.Assassin(VillageKinds.Assassin3, walks: 1);
     /// <summary>The fort's third ordinary walker: the quick skirmisher with a blade.</summary>
     public static Template WalkerC { get; } = WalkerTemplate.For(WalkerKinds.Skirmisher);
 

@@ -12,6 +12,9 @@ internal sealed record BattleLook
     /// <summary>Builds "FortCollider" with the given bar and returns its bar binding.</summary>
     public required Func<ArtCatalog, Scene, SceneObject, UpdateHealthInUI> Fort { get; init; }
 
+    /// <summary>What the panel that freezes a first level says of the battle ahead.</summary>
+    public string Briefing { get; init; } = "Raiders are coming for the post.\nTouch them to shoot; hold the wall!";
+
     /// <summary>
     /// The endless battle is played in this scene: its wave controller sends special enemies and big waves from
     /// the start (the fort levels' own tables turn that off for them).
@@ -22,7 +25,20 @@ internal sealed record BattleLook
     public static BattleLook Border { get; } = new() { Scenery = BattleScenery.Build, Fort = BattleFort.Build };
 
     /// <summary>The hill watch: rocky heights and the hillside the posts are dug into, before the same post.</summary>
-    public static BattleLook Hill { get; } = new() { Scenery = HillScenery.Build, Fort = BattleFort.Build };
+    public static BattleLook Hill { get; } = new()
+    {
+        Scenery = HillScenery.Build,
+        Fort = BattleFort.Build,
+        Briefing = "Riflemen hold the slopes above the post.\nTouch them as they rise from cover;\nthey fire while you stand to shoot!",
+    };
+
+    /// <summary>The village gate: fields, huts and trees, and the post's mud wall with its arch and commander.</summary>
+    public static BattleLook Village { get; } = new()
+    {
+        Scenery = VillageScenery.Build,
+        Fort = VillageFort.Build,
+        Briefing = "Let the villagers through the gate.\nAn assassin walks among them:\nshoot him before he reaches Torvane!",
+    };
 
     /// <summary>The fort defence: the river plain and the stone fort.</summary>
     public static BattleLook FortDefence { get; } = new() { Scenery = FortScenery.Build, Fort = StoneFort.Build, HostsEndless = true };

@@ -15,7 +15,7 @@ internal sealed class BattleSceneBuilder(ArtCatalog art, BattleCast cast, Battle
         var camera = BattleCamera.Create(scene);
         yield return 0.1f;
 
-        var hud = BattleHud.Build(art, managers);
+        var hud = BattleHud.Build(art, managers, look.Briefing);
         WarCry.Build(art, scene);
         yield return 0.35f;
 

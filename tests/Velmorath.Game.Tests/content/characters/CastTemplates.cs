@@ -11,6 +11,10 @@ internal static class CastTemplates
         ["walker-a"] = Content.Characters.WalkerA,
         ["walker-b"] = Content.Characters.WalkerB,
         ["walker-special"] = Content.Characters.WalkerSpecial,
+        ["villager"] = Content.Characters.Villager,
+        ["assassin-1"] = Content.Characters.Assassin1,
+        ["assassin-2"] = Content.Characters.Assassin2,
+        ["assassin-3"] = Content.Characters.Assassin3,
         ["walker-c"] = Content.Characters.WalkerC,
         ["walker-special-b"] = Content.Characters.WalkerSpecialB,
         ["walker-special-c"] = Content.Characters.WalkerSpecialC,
@@ -47,6 +51,8 @@ internal static class CastTemplates
         Content.Characters.WalkerA, Content.Characters.WalkerB, Content.Characters.WalkerSpecial,
         Content.Characters.WalkerC, Content.Characters.WalkerSpecialB, Content.Characters.WalkerSpecialC,
     ];
+
+    public static readonly Template[] Assassins = [Content.Characters.Assassin1, Content.Characters.Assassin2, Content.Characters.Assassin3];
 
     public static TheoryData<string> Names => new(ByName.Keys);
 

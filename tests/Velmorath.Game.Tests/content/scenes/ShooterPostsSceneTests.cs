@@ -134,11 +134,11 @@ public sealed class ShooterPostsSceneTests
         Assert.True(fort.Contains(thrower.GrenadeEnd.Transform.Position), $"grenades land at {thrower.GrenadeEnd.Transform.Position}, the fort spans {fort.Min}..{fort.Max}");
     }
 
-    /// <summary>The top of the cover drawn at the post: the highest sprite on the row's layer standing over the post.</summary>
+    /// <summary>The top of the cover drawn at the post: the highest of the posts' covers on the row's layer standing over it.</summary>
     private static float CoverIn(GameHost host, Vec3 point, string layer)
     {
-        var tops = host.ActiveScene.FindAll<SpriteRenderer>()
-            .Where(r => r.SortingLayerName == layer && r.Sprite is not null && r.Object.GetInParent<Animator>() is null)
+        var tops = host.Find("ShooterCovers")!.GetAllInChildren<SpriteRenderer>()
+            .Where(r => r.SortingLayerName == layer && r.Sprite is not null)
             .Select(r => (r, p: r.Object.Transform.Position, s: r.Object.Transform.LossyScale))
             .Where(x => MathF.Abs(x.p.X - point.X) < 0.3f * x.r.Sprite!.Size.X * x.s.X && MathF.Abs(x.p.Z - point.Z) < 0.5f)
             .Select(x => x.p.Y + (1f - x.r.Sprite!.Pivot.Y) * x.r.Sprite.Size.Y * x.s.Y)
