@@ -29,7 +29,7 @@ internal sealed record BattleLook
     {
         Scenery = HillScenery.Build,
         Fort = BattleFort.Build,
-        Briefing = "Riflemen hold the slopes above the post.\nTouch them as they rise from cover;\nthey fire while you stand to shoot!",
+        Briefing = "Riflemen hold the slopes above you.\nTouch them as they rise from cover;\nthey fire while you stand to shoot!",
     };
 
     /// <summary>The village gate: fields, huts and trees, and the post's mud wall with its arch and commander.</summary>
