@@ -12,7 +12,7 @@ internal static class BattleField
 {
     private const float GroundThickness = 0.5f;
 
-    public static void Build(Scene scene, BattleCast cast)
+    public static void Build(Scene scene, BattleCast cast, bool postCovers)
     {
         var ground = scene.Create("Field");
         foreach (var row in BattleLayout.Rows) Ground(ground, "Ground" + row.Tag, row);
@@ -38,7 +38,7 @@ internal static class BattleField
 
         var shooters = scene.Create("Shooters");
         foreach (var row in BattleLayout.Rows) shooters.AddChild("Shooters" + row.Tag);
-        ShooterPosts.Build(scene, shooters, cast);
+        ShooterPosts.Build(scene, shooters, cast, postCovers);
     }
 
     /// <summary>A box spanning the row's band of height at the row's depth, tagged with the row so impacts and grenades take its size.</summary>

@@ -21,6 +21,9 @@ internal sealed record BattleLook
     /// </summary>
     public bool HostsEndless { get; init; }
 
+    /// <summary>Riflemen come to this field (the hill watch; the endless battle in the fort), so its posts show their cover.</summary>
+    public bool PostCovers { get; init; }
+
     /// <summary>The border pass: dusty hills and the mud-brick post.</summary>
     public static BattleLook Border { get; } = new() { Scenery = BattleScenery.Build, Fort = BattleFort.Build };
 
@@ -29,6 +32,7 @@ internal sealed record BattleLook
     {
         Scenery = HillScenery.Build,
         Fort = BattleFort.Build,
+        PostCovers = true,
         Briefing = "Riflemen hold the slopes above you.\nTouch them as they rise from cover;\nthey fire while you stand to shoot!",
     };
 
@@ -41,5 +45,5 @@ internal sealed record BattleLook
     };
 
     /// <summary>The fort defence: the river plain and the stone fort.</summary>
-    public static BattleLook FortDefence { get; } = new() { Scenery = FortScenery.Build, Fort = StoneFort.Build, HostsEndless = true };
+    public static BattleLook FortDefence { get; } = new() { Scenery = FortScenery.Build, Fort = StoneFort.Build, HostsEndless = true, PostCovers = true };
 }

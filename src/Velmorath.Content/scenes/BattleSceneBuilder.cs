@@ -20,7 +20,7 @@ internal sealed class BattleSceneBuilder(ArtCatalog art, BattleCast cast, Battle
         yield return 0.35f;
 
         look.Scenery(art, scene, cast.Clouds);
-        BattleField.Build(scene, cast);
+        BattleField.Build(scene, cast, look.PostCovers);
         yield return 0.6f;
 
         managers.Health.fortHealth = look.Fort(art, scene, hud.FortBar);

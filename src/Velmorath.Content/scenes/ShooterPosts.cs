@@ -54,12 +54,15 @@ internal static class ShooterPosts
     /// </summary>
     public static readonly Vec3 GrenadeTarget = BattleLayout.FortFace + new Vec3(-0.4f, 0.6f, 0f);
 
-    /// <summary>Builds the spawner and its posts; the riflemen it places go under <paramref name="shooters"/>.</summary>
-    public static void Build(Scene scene, SceneObject shooters, BattleCast cast)
+    /// <summary>
+    /// Builds the spawner and its posts; the riflemen it places go under <paramref name="shooters"/>. Only a field where
+    /// riflemen come shows their <paramref name="covered"/> posts: elsewhere empty earthworks would only crowd the walkers' row.
+    /// </summary>
+    public static void Build(Scene scene, SceneObject shooters, BattleCast cast, bool covered)
     {
         var spawner = scene.Create("ShootEmptySpawner");
         var points = spawner.AddChild("ShootingPoints");
-        var covers = scene.Create("ShooterCovers");
+        var covers = covered ? scene.Create("ShooterCovers") : null;
         var rows = BattleLayout.Rows;
         for (var layer = 3; layer >= 1; layer--)
         {
@@ -128,8 +131,9 @@ internal static class ShooterPosts
     }
 
     /// <summary>Sandbags and rocks by turns, drawn over the post's rifleman at his row's size.</summary>
-    private static void Cover(SceneObject covers, Vec3 at, float scale, string sortingLayer, int post)
+    private static void Cover(SceneObject? covers, Vec3 at, float scale, string sortingLayer, int post)
     {
+        if (covers is null) return;
         var obj = covers.AddChild("Cover" + (post - 1));
         obj.Transform.LocalPosition = at;
         obj.Transform.LocalScale = new Vec3(scale, scale, 1f);

@@ -8,6 +8,18 @@ public sealed class ShooterPostsSceneTests
 {
     public static TheoryData<string> BattleScenes => new(ContentScenes.BorderLevel, ContentScenes.HillLevel, ContentScenes.FortLevel, ContentScenes.AssasinLevel);
 
+    /// <summary>The fields riflemen come to: the hill watch, and the fort, where the endless battle sends them.</summary>
+    public static TheoryData<string> RiflemensFields => new(ContentScenes.HillLevel, ContentScenes.FortLevel);
+
+    [Theory]
+    [InlineData(ContentScenes.BorderLevel)]
+    [InlineData(ContentScenes.AssasinLevel)]
+    public void A_field_riflemen_never_come_to_shows_no_empty_posts(string scene)
+    {
+        using var host = ContentScene.Load(scene);
+        Assert.Null(host.Find("ShooterCovers"));
+    }
+
     [Theory]
     [MemberData(nameof(BattleScenes))]
     public void The_spawner_has_22_points_under_its_first_child_counted_by_layer_up_to_the_special_post(string scene)
@@ -66,7 +78,7 @@ public sealed class ShooterPostsSceneTests
     /// once his rise clip has run, stands with his shoulders and rifle over it.
     /// </summary>
     [Theory]
-    [MemberData(nameof(BattleScenes))]
+    [MemberData(nameof(RiflemensFields))]
     public void A_rifleman_starts_hidden_behind_his_posts_cover_and_rises_over_it(string scene)
     {
         using var host = ContentScene.Load(scene);
