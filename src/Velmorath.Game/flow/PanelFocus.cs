@@ -19,6 +19,9 @@ public sealed class PanelFocus : Behaviour
 
     public Vec2 markOutset;
 
+    /// <summary>Panels shown over this one: while one is up, the keys are its own.</summary>
+    public List<SceneObject> coveredBy = new();
+
     public Button? Focused { get; private set; }
 
     protected override void OnEnable()
@@ -29,6 +32,7 @@ public sealed class PanelFocus : Behaviour
 
     protected override void Update()
     {
+        if (coveredBy.Exists(p => p.ActiveInHierarchy)) return;
         Refocus();
         if (Input.GetKeyDown(Key.Tab) || Input.GetKeyDown(Key.RightArrow) || Input.GetKeyDown(Key.DownArrow)) Move(1);
         else if (Input.GetKeyDown(Key.LeftArrow) || Input.GetKeyDown(Key.UpArrow)) Move(-1);
