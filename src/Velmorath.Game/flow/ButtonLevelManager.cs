@@ -45,7 +45,9 @@ public sealed class ButtonLevelManager : Behaviour
         levelText.Value = title;
         levelProgress = LevelProgress.Of(Settings, type);
 
-        for (var i = 0; i < levelProgress && i < LevelsPerType; i++) Buttons.GetChild(i).GetInChildren<Button>()!.Interactable = true;
+        // Hidden days too: the endless level's checkpoint opens all six behind its own button.
+        for (var i = 0; i < levelProgress && i < LevelsPerType; i++)
+            Buttons.GetChild(i).GetInChildren<Button>(includeInactive: true)!.Interactable = true;
         // The endless level's progress is a score, far above six: it marks nothing.
         if (levelProgress is >= 1 and <= LevelsPerType) Buttons.GetChild(levelProgress - 1).Get<Animator>()!.Play(CurrentLevelState, 0, 0f);
     }

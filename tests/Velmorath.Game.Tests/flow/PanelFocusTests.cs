@@ -74,6 +74,22 @@ public sealed class PanelFocusTests
         Assert.Empty(panel.Clicks);
     }
 
+    [Theory]
+    [InlineData(true, "")]
+    [InlineData(false, "B")]
+    public void While_a_panel_covers_this_one_its_keys_move_and_press_nothing_here(bool covered, string clicked)
+    {
+        var panel = new Panel();
+        var cover = panel.Rt.ActiveScene.Create("Cover");
+        cover.SetActive(covered);
+        panel.Focus.coveredBy.Add(cover);
+
+        panel.Tap(Key.Tab);
+        panel.Tap(Key.Enter);
+
+        Assert.Equal(clicked, string.Join(" ", panel.Clicks));
+    }
+
     [Fact]
     public void Enter_clicks_the_focused_button_and_the_mark_stands_behind_it_grown_about_its_middle()
     {
