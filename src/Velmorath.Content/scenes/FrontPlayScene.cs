@@ -39,36 +39,43 @@ internal static class FrontPlayScene
 
         var menu = Widgets.Fill(canvas, "Menu");
         var focusMark = FocusMark.Build(art, menu);
-        var focusOrder = new List<Button>();
-        for (var i = 0; i < LevelTypes.Length; i++)
-        {
-            var (name, caption, code) = LevelTypes[i];
-            focusOrder.Add(LevelTypeButton(art, menu, name, caption, new Vec2(-250f, 110f - i * 90f), choice.playButtonSound, () => loader.loadNewLevel(code)));
-            focusOrder[^1].Object.Add(new scrollButton { buttonINdex = code });
-        }
-        var hint = Widgets.Label(Widgets.Place(menu, "SingingText", new Vec2(1f, 0.5f), Widgets.Middle, new Vec2(-250f, 165f), new Vec2(420f, 40f)),
+        var focusOrder = LevelTypeSigns(art, menu, choice, loader);
+        title.singingText = Widgets.Label(Widgets.Place(menu, "SingingText", new Vec2(1f, 0.5f), Widgets.Middle, new Vec2(-250f, 165f), new Vec2(420f, 40f)),
             "Choose a road to begin", 26f, Widgets.Parchment, outline: true);
-        title.singingText = hint;
 
-        var corner = new Vec2(0f, 0f);
-        (string Name, string Icon, string Caption, Action OnClick)[] round =
+        // Along the bottom, left to right.
+        Button Round(string name, string icon, string caption, int slot, Action onClick) =>
+            RoundButton(art, menu, name, icon, caption, Widgets.BottomLeft, new Vec2(90f + slot * 128f, 96f), title.playButtonSound, onClick);
+        title.medals = Round("Medals", "icon-medal", "Medals", 0, title.handleMedalsButtonPressed);
+        title.leaderboard = Round("Leaderboard", "icon-leaderboard", "Leaders", 1, title.handleLeadersButtonPressed);
+        focusOrder.AddRange(
         [
-            ("Medals", "icon-medal", "Medals", title.handleMedalsButtonPressed),
-            ("Leaderboard", "icon-leaderboard", "Leaders", title.handleLeadersButtonPressed),
-            ("Page", "icon-page", "Our page", title.handleFBButtonPressed),
-            ("News", "icon-news", "News", title.handleTwitterButtonPressed),
-            ("Privacy", "icon-privacy", "Privacy", title.handlePrivacyButtonPressed),
-        ];
-        for (var i = 0; i < round.Length; i++)
-            focusOrder.Add(RoundButton(art, menu, round[i].Name, round[i].Icon, round[i].Caption, corner, new Vec2(90f + i * 128f, 96f), title.playButtonSound, round[i].OnClick));
-        title.medals = focusOrder[LevelTypes.Length];
-        title.leaderboard = focusOrder[LevelTypes.Length + 1];
-        focusOrder.Add(RoundButton(art, menu, "Quit", "icon-quit", "Quit", Widgets.TopRight, new Vec2(-70f, -66f), title.playButtonSound, title.handleCrossButtonPressed));
+            title.medals,
+            title.leaderboard,
+            Round("Page", "icon-page", "Our page", 2, title.handleFBButtonPressed),
+            Round("News", "icon-news", "News", 3, title.handleTwitterButtonPressed),
+            Round("Privacy", "icon-privacy", "Privacy", 4, title.handlePrivacyButtonPressed),
+            RoundButton(art, menu, "Quit", "icon-quit", "Quit", Widgets.TopRight, new Vec2(-70f, -66f), title.playButtonSound, title.handleCrossButtonPressed),
+        ]);
 
         var privacy = PrivacyPanel.Build(art, canvas, title);
         title.privacyText = privacy.Panel;
         menu.Add(new PanelFocus { buttons = focusOrder, focusMark = focusMark, markOutset = FocusMark.Outset, coveredBy = [privacy.Panel] });
         canvas.Add(new EscapeKey { buttons = [privacy.Close] });
+    }
+
+    /// <summary>The signs down the right, each opened by its type's stored progress and choosing its type by code.</summary>
+    private static List<Button> LevelTypeSigns(ArtCatalog art, SceneObject menu, ScrollLevelManager choice, LoadingManager loader)
+    {
+        var signs = new List<Button>();
+        for (var i = 0; i < LevelTypes.Length; i++)
+        {
+            var (name, caption, code) = LevelTypes[i];
+            var sign = LevelTypeButton(art, menu, name, caption, new Vec2(-250f, 110f - i * 90f), choice.playButtonSound, () => loader.loadNewLevel(code));
+            sign.Object.Add(new scrollButton { buttonINdex = code });
+            signs.Add(sign);
+        }
+        return signs;
     }
 
     /// <summary>A road sign of a level type: shut, under its padlock "lock", until its type is open.</summary>
