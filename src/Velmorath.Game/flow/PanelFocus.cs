@@ -19,10 +19,12 @@ public sealed class PanelFocus : Behaviour
 
     public Vec2 markOutset;
 
-    /// <summary>Panels shown over this one: while one is up, the keys are its own.</summary>
+    /// <summary>Panels shown over this one: while one is up, the keys are its own and this panel shows no mark.</summary>
     public List<SceneObject> coveredBy = new();
 
     public Button? Focused { get; private set; }
+
+    private bool Covered => coveredBy.Exists(p => p.ActiveInHierarchy);
 
     protected override void OnEnable()
     {
@@ -32,7 +34,7 @@ public sealed class PanelFocus : Behaviour
 
     protected override void Update()
     {
-        if (coveredBy.Exists(p => p.ActiveInHierarchy)) return;
+        if (Covered) return;
         Refocus();
         if (Input.GetKeyDown(Key.Tab) || Input.GetKeyDown(Key.RightArrow) || Input.GetKeyDown(Key.DownArrow)) Move(1);
         else if (Input.GetKeyDown(Key.LeftArrow) || Input.GetKeyDown(Key.UpArrow)) Move(-1);
@@ -68,7 +70,7 @@ public sealed class PanelFocus : Behaviour
     private void PlaceMark()
     {
         if (focusMark is null) return;
-        var target = Focused?.Object.Get<RectTransform>();
+        var target = Covered ? null : Focused?.Object.Get<RectTransform>();
         focusMark.Object.SetActive(target is not null);
         if (target is null) return;
         focusMark.AnchorMin = target.AnchorMin;

@@ -77,7 +77,7 @@ public sealed class PanelFocusTests
     [Theory]
     [InlineData(true, "")]
     [InlineData(false, "B")]
-    public void While_a_panel_covers_this_one_its_keys_move_and_press_nothing_here(bool covered, string clicked)
+    public void While_a_panel_covers_this_one_its_keys_move_and_press_nothing_here_and_its_mark_is_hidden(bool covered, string clicked)
     {
         var panel = new Panel();
         var cover = panel.Rt.ActiveScene.Create("Cover");
@@ -88,6 +88,7 @@ public sealed class PanelFocusTests
         panel.Tap(Key.Enter);
 
         Assert.Equal(clicked, string.Join(" ", panel.Clicks));
+        Assert.Equal(!covered, panel.Rt.ActiveScene.Find("Mark")!.ActiveSelf);
     }
 
     [Fact]
