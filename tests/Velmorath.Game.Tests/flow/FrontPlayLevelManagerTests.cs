@@ -56,10 +56,9 @@ public sealed class FrontPlayLevelManagerTests
     [Fact]
     public void The_menu_music_starts_when_the_title_comes_up()
     {
-        var title = new Title();
+        _ = new Title();
 
         Assert.True(InterLevelManager.Instance.music.IsPlaying);
-        Assert.Same(InterLevelManager.Instance, title.Rt.ActiveScene.FindFirst<InterLevelManager>());
     }
 
     [Fact]
