@@ -55,6 +55,7 @@ internal static class ButtonsScene
         selection.Buttons = Widgets.Fill(selection.dayButtons, "Buttons");
         for (var day = 1; day <= Days; day++)
             focusOrder.Add(DayButton(art, selection, loader, day));
+        var days = focusOrder.ToArray();
 
         var endless = Widgets.Plank(art, menu, "UnlimitedLevelButton", "ui/menus/road-button", new Vec2(0.75f, 0.5f), new Vec2(-20f, 0f), new Vec2(440f, 110f),
             selection.playButtonSound, () => loader.loadCurrentLevel(1));
@@ -69,7 +70,14 @@ internal static class ButtonsScene
         }, new Vec2(200f, 76f), selection.playButtonSound);
         focusOrder.Add(back);
 
-        menu.Add(new PanelFocus { buttons = focusOrder, focusMark = focusMark, markOutset = FocusMark.Outset });
+        menu.Add(new PanelFocus
+        {
+            buttons = focusOrder,
+            focusMark = focusMark,
+            markOutset = FocusMark.Outset,
+            // Enter plays the day marked next.
+            preferred = () => Array.Find(days, d => d.Object.GetInParent<Animator>()!.GetCurrentState().Name == ButtonLevelManager.CurrentLevelState),
+        });
         canvas.Add(new EscapeKey { buttons = [back] });
     }
 

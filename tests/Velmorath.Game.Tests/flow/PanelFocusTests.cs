@@ -75,6 +75,22 @@ public sealed class PanelFocusTests
     }
 
     [Theory]
+    [InlineData("C", new string[0], "C")]
+    [InlineData("C", new[] { "C" }, "A")]
+    [InlineData(null, new[] { "A" }, "B")]
+    public void A_preferred_button_takes_the_focus_as_the_panel_opens_when_it_can_be_pressed(string? preferred, string[] off, string focused)
+    {
+        var panel = new Panel(off);
+        panel.Focus.preferred = () => panel.Focus.buttons.Find(b => b.Object.Name == preferred);
+
+        panel.Focus.Object.SetActive(false);
+        panel.Focus.Object.SetActive(true);
+        panel.Rt.Tick(0.02f);
+
+        Assert.Equal(focused, panel.Focused);
+    }
+
+    [Theory]
     [InlineData(true, "")]
     [InlineData(false, "B")]
     public void While_a_panel_covers_this_one_its_keys_move_and_press_nothing_here_and_its_mark_is_hidden(bool covered, string clicked)

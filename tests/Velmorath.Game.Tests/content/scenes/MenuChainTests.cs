@@ -65,6 +65,18 @@ public sealed class MenuChainTests
         Assert.Equal([4], walk.MarkedDays);
     }
 
+    [Fact]
+    public void Enter_on_the_selection_plays_the_day_marked_next()
+    {
+        using var walk = new MenuWalk(("BorderLevel", 4));
+        walk.ChooseType("BorderPass");
+
+        walk.TapKey(Key.Enter);
+        walk.ArriveAt(ContentScenes.BorderLevel);
+
+        Assert.Equal(4, walk.Context.CurrentLevel);
+    }
+
     [Theory]
     [InlineData("BorderPass", "BorderLevel", 2, LevelType.BorderLevel, "Border Pass")]
     [InlineData("AssassinHunt", "AssasinLevel", 1, LevelType.AssasinLevel, "Shoot Assasin")]
