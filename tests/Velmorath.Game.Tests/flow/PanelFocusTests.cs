@@ -74,6 +74,39 @@ public sealed class PanelFocusTests
         Assert.Empty(panel.Clicks);
     }
 
+    [Theory]
+    [InlineData("C", new string[0], "C")]
+    [InlineData("C", new[] { "C" }, "A")]
+    [InlineData(null, new[] { "A" }, "B")]
+    public void A_preferred_button_takes_the_focus_as_the_panel_opens_when_it_can_be_pressed(string? preferred, string[] off, string focused)
+    {
+        var panel = new Panel(off);
+        panel.Focus.preferred = () => panel.Focus.buttons.Find(b => b.Object.Name == preferred);
+
+        panel.Focus.Object.SetActive(false);
+        panel.Focus.Object.SetActive(true);
+        panel.Rt.Tick(0.02f);
+
+        Assert.Equal(focused, panel.Focused);
+    }
+
+    [Theory]
+    [InlineData(true, "")]
+    [InlineData(false, "B")]
+    public void While_a_panel_covers_this_one_its_keys_move_and_press_nothing_here_and_its_mark_is_hidden(bool covered, string clicked)
+    {
+        var panel = new Panel();
+        var cover = panel.Rt.ActiveScene.Create("Cover");
+        cover.SetActive(covered);
+        panel.Focus.coveredBy.Add(cover);
+
+        panel.Tap(Key.Tab);
+        panel.Tap(Key.Enter);
+
+        Assert.Equal(clicked, string.Join(" ", panel.Clicks));
+        Assert.Equal(!covered, panel.Rt.ActiveScene.Find("Mark")!.ActiveSelf);
+    }
+
     [Fact]
     public void Enter_clicks_the_focused_button_and_the_mark_stands_behind_it_grown_about_its_middle()
     {

@@ -70,6 +70,9 @@ internal sealed class PlayedBattle : IDisposable
         return new PlayedBattle(host);
     }
 
+    /// <summary>The battle now active on <paramref name="host"/>, reached as a player reaches it.</summary>
+    public static PlayedBattle Over(GameHost host) => new(host);
+
     /// <summary>Stored settings of a player whose border progress has reached <paramref name="level"/> (the tutorial itself opens level 2).</summary>
     public static IStoredSettings OpenedUpTo(int level, IStoredSettings? settings = null)
     {
