@@ -5,7 +5,8 @@ namespace Velmorath.Game;
 /// <summary>
 /// The keyboard on a panel's buttons: one has the focus, marked on screen; Enter clicks it, Tab, Right and
 /// Down move the focus to the next button that can be pressed, Left and Up to the one before. Whenever the
-/// panel opens, or the focused button can no longer be pressed, the first that can takes the focus.
+/// panel opens, or the focused button can no longer be pressed, the first that can takes the focus. Enter is
+/// left to the panel on top where another covers this one.
 /// </summary>
 public sealed class PanelFocus : Behaviour
 {
@@ -32,8 +33,8 @@ public sealed class PanelFocus : Behaviour
         Refocus();
         if (Input.GetKeyDown(Key.Tab) || Input.GetKeyDown(Key.RightArrow) || Input.GetKeyDown(Key.DownArrow)) Move(1);
         else if (Input.GetKeyDown(Key.LeftArrow) || Input.GetKeyDown(Key.UpArrow)) Move(-1);
-        // Taken, so one Enter presses one button even where panels overlap.
-        if (Focused is not null && Input.ConsumeKeyDown(Key.Enter)) Focused.Click();
+        // Taken, so one Enter presses one button even where panels overlap; and only by the panel on top.
+        if (Focused is not null && Reachable(Focused) && Input.ConsumeKeyDown(Key.Enter)) Focused.Click();
     }
 
     /// <summary>After every frame, so the mark is where the focus is when the frame is drawn.</summary>
@@ -48,6 +49,11 @@ public sealed class PanelFocus : Behaviour
         if (Focused is { IsInteractable: true }) return;
         Focused = buttons.Find(b => b.IsInteractable);
     }
+
+    /// <summary>Whether a press on the button's middle would reach it: a panel covered by another does not answer Enter.</summary>
+    private bool Reachable(Button button) =>
+        button.Object.Get<RectTransform>() is { Canvas: { } canvas } rect
+        && Runtime.EventSystem.WidgetAt(canvas.CanvasToScreen(rect.GetCanvasRect()).Center) == button;
 
     private void Move(int step)
     {
