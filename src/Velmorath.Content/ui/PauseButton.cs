@@ -6,10 +6,10 @@ namespace Velmorath.Content;
 /// <summary>The round pause button at the top of the screen, in the sky between the wave bar and the item row, where nobody aims.</summary>
 internal static class PauseButton
 {
-    private static readonly Vec2 Size = new(64f, 64f);
+    private static readonly Vec2 Size = new(80f, 80f);
 
     /// <summary>Right of the wave bar, left of the war cry's button below the score.</summary>
-    private static readonly Vec2 Position = new(260f, -10f);
+    private static readonly Vec2 Position = new(260f, -8f);
 
     /// <summary>Returns the button's object: a control that touches must not shoot through.</summary>
     public static SceneObject Build(ArtCatalog art, SceneObject canvas, EndLevelManager end)

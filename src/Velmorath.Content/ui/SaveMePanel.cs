@@ -22,13 +22,13 @@ internal static class SaveMePanel
         var (panel, card) = ModalCard.Build(art, canvas, "SaveMePanel", new Vec2(560f, 500f));
         EndOfBattleWindows.Line(card, "Title", "Second chance?", new Vec2(0f, -30f), 52f, new Vec2(500f, 70f));
 
-        var clock = Widgets.Place(card, "Clock", Widgets.Top, new Vec2(0f, -106f), ClockSize);
+        var clock = Widgets.Place(card, "Clock", Widgets.Top, new Vec2(0f, -112f), ClockSize);
         Widgets.Picture(clock, art.Sprite("ui/battle/clock-face"));
         var hand = Widgets.Place(clock, "ClockHand", Widgets.Middle, HandPivot, Vec2.Zero, HandSize);
         Widgets.Picture(hand, art.Sprite("ui/battle/clock-hand"), stretch: true);
 
-        EndOfBattleWindows.Line(card, "Text", "Watch a short video\nand fight on at full health", new Vec2(0f, -284f), 26f, new Vec2(500f, 72f));
-        ModalCard.Button(art, card, "saveMeButton", "Fight on", "ui/battle/icon-advert", "Enter", 66f, new Vec2(280f, 84f), end.OnSaveMeButtonPressed);
+        EndOfBattleWindows.Line(card, "Text", "Watch a short video to fight on", new Vec2(0f, -296f), 28f, new Vec2(500f, 40f));
+        ModalCard.Button(art, card, "saveMeButton", "Fight on", "ui/battle/icon-advert", "Enter", 90f, new Vec2(280f, 84f), end.OnSaveMeButtonPressed);
         end.SaveMePanel = panel;
         end.clockHandle = hand.Get<RectTransform>()!;
     }
