@@ -194,7 +194,7 @@ public sealed class EndLevelManager : Behaviour
     internal IEnumerator<Wait> ClockRoutine()
     {
         yield return Wait.NextFrame;
-        // Doubles: a float clock drifts by whole frames over a long battle's game time.
+        // Doubles: late in a long battle a float clock rounds each frame by more than the tolerance below.
         double start = Time.NowPrecise, clock = start, length = SaveMeSeconds;
         // Within the clock's tolerance six seconds are six seconds, however the frames fall.
         while (clock <= start + length + GameTime.Tolerance)
