@@ -63,6 +63,33 @@ public sealed class SecondChanceAndPauseTests
         battle.AssertPanel("LOSS");
     }
 
+    public static TheoryData<InterLevelManager.LevelType> LevelTypes =>
+        new(Enum.GetValues<InterLevelManager.LevelType>());
+
+    [Theory]
+    [MemberData(nameof(LevelTypes))]
+    public void Every_battle_scene_offers_the_second_chance_and_pauses(InterLevelManager.LevelType type)
+    {
+        using var battle = PlayedBattle.StartOf(type, level: 2);
+        RewardedAd.Load();
+        battle.Run(1);
+
+        EndLevelManager.Instance.endLevel(false, true);
+        battle.Run(1);
+        Assert.True(SaveMeShown(battle));
+        Assert.False(Hand(battle).IsIdentity);
+
+        battle.Tap("PauseButton");
+        Assert.True(PauseShown(battle));
+        battle.Tap("resumeButton");
+        battle.Tap("saveMeButton");
+        RewardedAd.Watch();
+        battle.Run(Frame);
+
+        Assert.False(PauseShown(battle) || SaveMeShown(battle) || battle.PanelShown);
+        Assert.False(EndLevelManager.Instance.endLevelFlag);
+    }
+
     public static TheoryData<string, string> PauseWays => new()
     {
         // how the battle is paused, how it is resumed
