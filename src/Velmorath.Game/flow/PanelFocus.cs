@@ -34,7 +34,7 @@ public sealed class PanelFocus : Behaviour
         if (Input.GetKeyDown(Key.Tab) || Input.GetKeyDown(Key.RightArrow) || Input.GetKeyDown(Key.DownArrow)) Move(1);
         else if (Input.GetKeyDown(Key.LeftArrow) || Input.GetKeyDown(Key.UpArrow)) Move(-1);
         // Taken, so one Enter presses one button even where panels overlap; and only by the panel on top.
-        if (Focused is not null && Reachable(Focused) && Input.ConsumeKeyDown(Key.Enter)) Focused.Click();
+        if (Focused is not null && Runtime.EventSystem.IsUncovered(Focused) && Input.ConsumeKeyDown(Key.Enter)) Focused.Click();
     }
 
     /// <summary>After every frame, so the mark is where the focus is when the frame is drawn.</summary>
@@ -49,11 +49,6 @@ public sealed class PanelFocus : Behaviour
         if (Focused is { IsInteractable: true }) return;
         Focused = buttons.Find(b => b.IsInteractable);
     }
-
-    /// <summary>Whether a press on the button's middle would reach it: a panel covered by another does not answer Enter.</summary>
-    private bool Reachable(Button button) =>
-        button.Object.Get<RectTransform>() is { Canvas: { } canvas } rect
-        && Runtime.EventSystem.WidgetAt(canvas.CanvasToScreen(rect.GetCanvasRect()).Center) == button;
 
     private void Move(int step)
     {

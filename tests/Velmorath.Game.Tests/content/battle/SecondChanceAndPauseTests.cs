@@ -114,6 +114,9 @@ public sealed class SecondChanceAndPauseTests
 
         Assert.True(PauseShown(battle));
         Assert.Equal((now, at), (battle.Now, walker.Transform.Position));
+        // The controls under the pause panel do not answer their keys: the shut aid does not even rattle its lock.
+        battle.TapKey(Key.Q);
+        Assert.False(battle.Find("HumanAid").Get<AudioSource>()!.IsPlaying);
 
         Press(battle, resume);
         battle.Run(1);
