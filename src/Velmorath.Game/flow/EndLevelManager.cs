@@ -261,6 +261,7 @@ public sealed class EndLevelManager : Behaviour
         Time.Scale = 0f;
         pausePanel.SetActive(true);
         setSounds(false);
+        Log.Info("battle paused");
     }
 
     public void handleResumeButton()
@@ -270,6 +271,7 @@ public sealed class EndLevelManager : Behaviour
         Time.Scale = 1f;
         pausePanel.SetActive(false);
         setSounds(true);
+        Log.Info("battle resumed");
     }
 
     /// <summary>Pauses every playing sound on an active object, or resumes the paused ones; a silent source stays silent.</summary>
@@ -292,15 +294,17 @@ public sealed class EndLevelManager : Behaviour
     }
 
     /// <summary>
-    /// Esc pauses a running battle and resumes a paused one. Once the battle has ended it does not pause: on the
-    /// save-me panel the clock is the player's choice, on the end panel there is nothing left to pause. The press
-    /// is not taken, so in full screen the program still leaves it as well.
+    /// Esc pauses a running battle and resumes a paused one, and is taken then, so full screen stays. Once the
+    /// battle has ended it does not pause: on the save-me panel the clock is the player's choice, on the end panel
+    /// there is nothing left to pause; the press is left to the program.
     /// </summary>
     protected override void Update()
     {
-        if (!Input.GetKeyDown(Key.Escape)) return;
-        if (pausePressed) handleResumeButton();
-        else if (!endLevelFlag) handlePauseButton();
+        if (pausePressed)
+        {
+            if (Input.ConsumeKeyDown(Key.Escape)) handleResumeButton();
+        }
+        else if (!endLevelFlag && Input.ConsumeKeyDown(Key.Escape)) handlePauseButton();
     }
 
     protected override void Start()
