@@ -45,7 +45,9 @@ public sealed class SecondChanceAndPauseTests
         Assert.False(battle.PanelShown);
         Assert.Equal(("5", "20"), (battle.BarText(h => h.playerHealth), battle.BarText(h => h.fortHealth)));
         Assert.Equal(score, Score(battle));
-        // The battle runs on: the walkers come again, and in time bring the fort down once more.
+        // The battle runs on: the soldier fells walkers again, and in time they bring the fort down once more.
+        var kills = battle.Kills;
+        Assert.True(battle.ShootWalkersUntil(() => battle.Kills > kills, maxSeconds: 30), "The soldier could not shoot again.");
         Assert.True(battle.RunUntil(() => SaveMeShown(battle), maxSeconds: 120), "The battle did not go on to a second defeat.");
     }
 
