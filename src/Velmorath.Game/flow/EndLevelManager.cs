@@ -50,6 +50,9 @@ public sealed class EndLevelManager : Behaviour
 
     private RoutineHandle? countdown;
 
+    /// <summary>What the pause took from the clock: 1, or 0 while a first level's briefing holds the battle.</summary>
+    private float timeScaleBeforePause = 1f;
+
     public static EndLevelManager Instance => instance ?? throw new InvalidOperationException("No EndLevelManager has been created.");
 
     private static InterLevelManager Context => InterLevelManager.Instance;
@@ -258,6 +261,7 @@ public sealed class EndLevelManager : Behaviour
     {
         if (pausePressed) return;
         pausePressed = true;
+        timeScaleBeforePause = Time.Scale;
         Time.Scale = 0f;
         pausePanel.SetActive(true);
         setSounds(false);
@@ -268,7 +272,8 @@ public sealed class EndLevelManager : Behaviour
     {
         if (!pausePressed) return;
         pausePressed = false;
-        Time.Scale = 1f;
+        // Given back rather than set to 1: a pause over the briefing leaves the battle held until its button.
+        Time.Scale = timeScaleBeforePause;
         pausePanel.SetActive(false);
         setSounds(true);
         Log.Info("battle resumed");

@@ -128,6 +128,23 @@ public sealed class SecondChanceAndPauseTests
         Assert.NotEqual(at, walker.Transform.Position);
     }
 
+    [Fact]
+    public void A_pause_over_a_first_level_s_briefing_leaves_the_battle_held_until_Start()
+    {
+        using var battle = PlayedBattle.StartOf(InterLevelManager.LevelType.FortLevel, level: 1);
+        Assert.True(battle.RunUntil(() => battle.Find("IntroPanel").ActiveInHierarchy, maxSeconds: 5), "The briefing did not come.");
+
+        battle.Tap("PauseButton");
+        battle.Tap("resumeButton");
+        var now = battle.Now;
+        battle.Run(1);
+
+        Assert.Equal(now, battle.Now);
+        battle.Tap("StartButton");
+        battle.Run(1);
+        Assert.True(battle.Now > now);
+    }
+
     private static void Press(PlayedBattle battle, string control)
     {
         if (control == "Esc") battle.TapKey(Key.Escape);
