@@ -18,7 +18,7 @@ public static class ContentScenes
     private static IEnumerable<(string Name, BattleLook Look, BattleCast Cast)> Battles =>
     [
         (BorderLevel, BattleLook.Border, Border),
-        (HillLevel, BattleLook.Border, Border),
+        (HillLevel, BattleLook.Hill, Border),
         (FortLevel, BattleLook.FortDefence, Fort),
         (AssasinLevel, BattleLook.Village, Village),
     ];
