@@ -153,6 +153,7 @@ public class SaveMeTests
         {
             s.End.OnSaveMeButtonPressed();
             RewardedAd.Close();
+            s.Tick();
         }
         else s.Tick(ClockFrames);
 
