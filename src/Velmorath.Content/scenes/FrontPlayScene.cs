@@ -60,7 +60,7 @@ internal static class FrontPlayScene
 
         var privacy = PrivacyPanel.Build(art, canvas, title);
         title.privacyText = privacy.Panel;
-        menu.Add(new PanelFocus { buttons = focusOrder, focusMark = focusMark, markOutset = FocusMark.Outset, coveredBy = [privacy.Panel] });
+        menu.Add(new PanelFocus { buttons = focusOrder, focusMark = focusMark, markOutset = FocusMark.Outset });
         canvas.Add(new EscapeKey { buttons = [privacy.Close] });
     }
 

@@ -9,7 +9,7 @@ namespace Velmorath.Content;
 /// </summary>
 internal static class EndOfBattleWindows
 {
-    private static readonly Vec2 Bottom = new(0.5f, 0f);
+    internal static readonly Vec2 Bottom = new(0.5f, 0f);
 
     public static void Build(ArtCatalog art, SceneObject canvas, EndLevelManager end)
     {
@@ -78,6 +78,6 @@ internal static class EndOfBattleWindows
         return window;
     }
 
-    private static void Line(SceneObject parent, string name, string value, Vec2 position, float size, Vec2 box) =>
+    internal static void Line(SceneObject parent, string name, string value, Vec2 position, float size, Vec2 box) =>
         Widgets.Label(Widgets.Place(parent, name, Widgets.Top, position, box), value, size);
 }

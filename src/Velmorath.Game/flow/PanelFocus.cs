@@ -6,7 +6,8 @@ namespace Velmorath.Game;
 /// The keyboard on a panel's buttons: one has the focus, marked on screen; Enter clicks it, Tab, Right and
 /// Down move the focus to the next button that can be pressed, Left and Up to the one before. Whenever the
 /// panel opens, or the focused button can no longer be pressed, the preferred button takes the focus if it
-/// can be pressed, else the first that can.
+/// can be pressed, else the first that can. While another panel covers this one, the keys are the one on top's
+/// and this panel shows no mark.
 /// </summary>
 public sealed class PanelFocus : Behaviour
 {
@@ -23,12 +24,10 @@ public sealed class PanelFocus : Behaviour
     /// <summary>Asked whenever the focus is given anew, for a button to take it before the default.</summary>
     public Func<Button?>? preferred;
 
-    /// <summary>Panels shown over this one: while one is up, the keys are its own and this panel shows no mark.</summary>
-    public List<SceneObject> coveredBy = new();
-
     public Button? Focused { get; private set; }
 
-    private bool Covered => coveredBy.Exists(p => p.ActiveInHierarchy);
+    /// <summary>A press on the focused button would land on something else drawn over it.</summary>
+    private bool Covered => Focused is not null && !Runtime.EventSystem.IsUncovered(Focused);
 
     protected override void OnEnable()
     {
@@ -38,8 +37,8 @@ public sealed class PanelFocus : Behaviour
 
     protected override void Update()
     {
-        if (Covered) return;
         Refocus();
+        if (Covered) return;
         if (Input.GetKeyDown(Key.Tab) || Input.GetKeyDown(Key.RightArrow) || Input.GetKeyDown(Key.DownArrow)) Move(1);
         else if (Input.GetKeyDown(Key.LeftArrow) || Input.GetKeyDown(Key.UpArrow)) Move(-1);
         // Taken, so one Enter presses one button even where panels overlap.

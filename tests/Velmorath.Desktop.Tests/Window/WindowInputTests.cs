@@ -27,7 +27,7 @@ public class WindowInputTests
     }
 
     [ProgramFact("xdotool")]
-    public async Task Esc_leaves_full_screen_and_does_nothing_in_a_window()
+    public async Task Esc_that_the_game_leaves_leaves_full_screen_and_does_nothing_in_a_window()
     {
         using var data = new DataFolder();
 
@@ -36,11 +36,33 @@ public class WindowInputTests
             xdotool key --window "$win" F11
             wait_for 'full screen'
             xdotool key --window "$win" Escape
+            """, until: "windowed", launch: $"--scene {SceneCatalog.Demo}");
+
+        Assert.True(Messages(log, "full screen", "windowed").SequenceEqual(["full screen", "windowed"]), $"Not full screen, then windowed; the log:\n{log}");
+    }
+
+    [ProgramFact("xdotool")]
+    public async Task In_a_battle_Esc_pauses_and_resumes_and_full_screen_stays()
+    {
+        using var data = new DataFolder();
+
+        var log = await RunAsync(data.Path, """
+            xdotool key --window "$win" F11
+            wait_for 'full screen'
+            xdotool key --window "$win" Escape
+            wait_for 'battle paused'
+            xdotool key --window "$win" Escape
+            wait_for 'battle resumed'
+            xdotool key --window "$win" F11
             """, until: "windowed");
 
-        var modes = log.Split('\n').Select(line => line.Split(" INFO ", 2) is [_, var message] ? message.Trim() : "").Where(m => m is "full screen" or "windowed");
-        Assert.True(modes.SequenceEqual(["full screen", "windowed"]), $"Not full screen, then windowed; the log:\n{log}");
+        var seen = Messages(log, "full screen", "battle paused", "battle resumed", "windowed");
+        Assert.True(seen.SequenceEqual(["full screen", "battle paused", "battle resumed", "windowed"]), $"Not paused and resumed in full screen; the log:\n{log}");
     }
+
+    /// <summary>The log's messages that are one of <paramref name="wanted"/>, in order.</summary>
+    private static IEnumerable<string> Messages(string log, params string[] wanted) =>
+        log.Split('\n').Select(line => line.Split(" INFO ", 2) is [_, var message] ? message.Trim() : "").Where(wanted.Contains);
 
     /// <summary>The middle of the shotgun's button in window pixels (y down), where the battle shows it in a 1280 × 720 window.</summary>
     private static (int X, int Y) ShotgunButtonOnScreen()
@@ -54,16 +76,16 @@ public class WindowInputTests
     }
 
     /// <summary>
-    /// Starts a border battle; once its first frame is drawn runs <paramref name="actions"/> (shell lines
-    /// with the window as $win and wait_for TEXT, which waits a few seconds at most for a log line holding
-    /// TEXT), then waits for <paramref name="until"/> and returns the log.
+    /// Starts a border battle, or what <paramref name="launch"/> asks for; once its first frame is drawn runs
+    /// <paramref name="actions"/> (shell lines with the window as $win and wait_for TEXT, which waits a few
+    /// seconds at most for a log line holding TEXT), then waits for <paramref name="until"/> and returns the log.
     /// </summary>
-    private static async Task<string> RunAsync(string data, string actions, string until)
+    private static async Task<string> RunAsync(string data, string actions, string until, string launch = "--level border:2")
     {
         var script = $$"""
             log="$DATA/velmorath.log"
             wait_for() { for i in $(seq 50); do grep -q "$1" "$log" 2>/dev/null && return 0; sleep 0.1; done; return 1; }
-            "$GAME" --data-dir "$DATA" --level border:2 &
+            "$GAME" --data-dir "$DATA" {{launch}} &
             game=$!
             trap 'kill $game 2>/dev/null; wait $game 2>/dev/null' EXIT
             until grep -q 'first frame drawn' "$log" 2>/dev/null; do sleep 0.1; done
