@@ -27,6 +27,10 @@ internal sealed class GamesScreenView
     private static readonly Color Ochre = new(201, 128, 44);
     private static readonly Color Olive = new(107, 132, 56);
     private static readonly Color Track = new(214, 188, 140);
+    private static readonly Color Copper = new(166, 104, 60);
+
+    /// <summary>The rank badges of the first three scores; the rest are plain.</summary>
+    private static readonly Color[] Podium = [Ochre, new(222, 196, 150), Copper];
 
     private readonly GamesScreen _screen;
 
@@ -43,9 +47,10 @@ internal sealed class GamesScreenView
         Fill(batch, pixel, panel with { X = panel.X + 10 * s, Y = panel.Y + 12 * s }, Shadow);
         Fill(batch, pixel, Grow(panel, 6 * s), Wood);
         Fill(batch, pixel, panel, Parchment);
+        // The inner rule is the parchment's: the header is laid over it.
+        Frame(batch, pixel, Grow(panel, -10 * s), Rule, 2 * s);
         Fill(batch, pixel, layout.Header, Terracotta);
         Fill(batch, pixel, layout.Header with { Y = layout.Header.YMax - 4 * s, Height = 4 * s }, Wood);
-        Frame(batch, pixel, Grow(panel, -10 * s), Rule, 2 * s);
 
         var title = fonts.Get(bold: true, 42 * s);
         Text(batch, title, shown.Title, new Vector2(panel.X + 32 * s, Middle(layout.Header, title) - 2 * s), Wood * 0.8f, offset: 2 * s);
@@ -76,10 +81,12 @@ internal sealed class GamesScreenView
     private static void DrawScore(SpriteBatch batch, UiFonts fonts, SpriteRegion pixel, GamesScreenRow row, int rank, Rect at, float s)
     {
         var badge = new Rect(at.X + 16 * s, at.Center.Y - 20 * s, 40 * s, 40 * s);
-        Fill(batch, pixel, badge, rank == 1 ? Ochre : Rule);
+        var onPodium = rank <= Podium.Length;
+        Fill(batch, pixel, badge, onPodium ? Podium[rank - 1] : Rule);
         Frame(batch, pixel, badge, Wood, 2 * s);
         var rankFont = fonts.Get(bold: true, 22 * s);
-        Text(batch, rankFont, rank.ToString(System.Globalization.CultureInfo.InvariantCulture), Centred(badge, rankFont, rank.ToString(System.Globalization.CultureInfo.InvariantCulture)), rank == 1 ? Cream : Ink);
+        var number = rank.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Text(batch, rankFont, number, Centred(badge, rankFont, number), rank is 1 or 3 ? Cream : Ink);
         var score = fonts.Get(bold: true, 30 * s);
         Text(batch, score, row.Title, new Vector2(badge.XMax + 24 * s, Middle(at, score)), Ink);
         var date = fonts.Get(bold: false, 22 * s);
@@ -91,8 +98,8 @@ internal sealed class GamesScreenView
         var medal = new Rect(at.X + 16 * s, at.Center.Y - 24 * s, 48 * s, 48 * s);
         Fill(batch, pixel, Grow(medal, 3 * s), Wood);
         Fill(batch, pixel, medal, row.Completed ? Ochre : Track);
-        // Rank stripes on the medal: chevrons of a promotion, drawn as bars.
-        for (var k = 0; k < 3; k++) Fill(batch, pixel, new Rect(medal.X + 10 * s, medal.Y + (12 + 10 * k) * s, 28 * s, 5 * s), row.Completed ? Cream : Faded * 0.6f);
+        // A promotion's chevrons on the medal.
+        for (var k = 0; k < 2; k++) Chevron(batch, pixel, new Vector2(medal.Center.X, medal.Y + (25 + 13 * k) * s), 19 * s, 6 * s, row.Completed ? Cream : Faded * 0.6f);
 
         var titleFont = fonts.Get(bold: true, 26 * s);
         var detailFont = fonts.Get(bold: false, 18 * s);
@@ -119,6 +126,16 @@ internal sealed class GamesScreenView
 
     private static void Fill(SpriteBatch batch, SpriteRegion pixel, Rect r, Color color) =>
         batch.Draw(pixel.Texture, new Rectangle((int)MathF.Round(r.X), (int)MathF.Round(r.Y), (int)MathF.Round(r.Width), (int)MathF.Round(r.Height)), pixel.Source, color);
+
+    /// <summary>A "V" with its point at <paramref name="tip"/>: two bars of <paramref name="thickness"/>, each <paramref name="arm"/> long.</summary>
+    private static void Chevron(SpriteBatch batch, SpriteRegion pixel, Vector2 tip, float arm, float thickness, Color color)
+    {
+        const float slope = 0.6f;
+        var origin = new Vector2(0f, pixel.Source.Height / 2f);
+        var scale = new Vector2(arm / pixel.Source.Width, thickness / pixel.Source.Height);
+        batch.Draw(pixel.Texture, tip, pixel.Source, color, MathF.PI + slope, origin, scale, SpriteEffects.None, 0f);
+        batch.Draw(pixel.Texture, tip, pixel.Source, color, -slope, origin, scale, SpriteEffects.None, 0f);
+    }
 
     private static void Frame(SpriteBatch batch, SpriteRegion pixel, Rect r, Color color, float width)
     {
