@@ -24,10 +24,33 @@ public class BuildSettingsTests
         Assert.Equal(Build.Leaderboard.Id, ids[Build.Leaderboard.Name]);
     }
 
-    [Fact]
-    public void A_settings_file_missing_a_value_is_refused_rather_than_read_as_empty()
+    public static TheoryData<string, string> Faults() => new()
     {
-        using var json = new MemoryStream("""{ "storeId": "com.velmorath" }"""u8.ToArray());
-        Assert.ThrowsAny<System.Text.Json.JsonException>(() => BuildSettings.Parse(json));
+        // what is wrong, and the value the message names
+        { "adAppKey", "adAppKey" },
+        { "pages.privacy", "privacy" },
+        { "leaderboard", "leaderboard" },
+        { "achievements.0.id", "id" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Faults))]
+    public void A_settings_file_with_a_value_missing_or_of_the_wrong_kind_is_refused_naming_it(string path, string named)
+    {
+        var root = System.Text.Json.Nodes.JsonNode.Parse(Embedded())!;
+        var parts = path.Split('.');
+        var parent = parts[..^1].Aggregate(root, (node, part) => int.TryParse(part, out var i) ? node[i]! : node[part]!);
+        // A number where text or an object belongs.
+        parent[parts[^1]] = 7;
+        using var json = new MemoryStream(System.Text.Encoding.UTF8.GetBytes(root.ToJsonString()));
+
+        var error = Assert.Throws<System.Text.Json.JsonException>(() => BuildSettings.Parse(json));
+        Assert.Contains($"'{named}'", error.Message, StringComparison.Ordinal);
+    }
+
+    private static string Embedded()
+    {
+        using var stream = typeof(BuildSettings).Assembly.GetManifestResourceStream(BuildSettings.ResourceName)!;
+        return new StreamReader(stream).ReadToEnd();
     }
 }

@@ -68,10 +68,20 @@ public sealed class GamesRecordsTests : IDisposable
         Assert.Equal(AchievementProgress.None, reopened.Progress("vlm_ach_haveldar"));
     }
 
-    [Fact]
-    public void A_damaged_file_is_moved_aside_with_one_error_line_and_the_records_go_on()
+    [Theory]
+    [InlineData("garbage")]
+    [InlineData("a scores table of other columns")]
+    public void A_damaged_file_is_moved_aside_with_one_error_line_and_the_records_go_on(string damage)
     {
-        File.WriteAllText(FilePath, "not a database, only some text long enough to be read as its header");
+        if (damage == "garbage") File.WriteAllText(FilePath, "not a database, only some text long enough to be read as its header");
+        else
+        {
+            using var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={FilePath};Pooling=False");
+            connection.Open();
+            using var create = connection.CreateCommand();
+            create.CommandText = "CREATE TABLE scores (player TEXT, points REAL)";
+            create.ExecuteNonQuery();
+        }
 
         using (var records = Open())
         {
