@@ -55,7 +55,7 @@ internal sealed class DesktopPlatform : IPlatform
     }
 
     /// <summary>A store page's address as the store's web page; any other address as it is.</summary>
-    public string WebAddress(string address) =>
+    private string WebAddress(string address) =>
         Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.Scheme == StoreScheme && uri.Host == StorePage && uri.AbsolutePath is "" or "/"
             ? _storeWebPage + uri.Query
             : address;
