@@ -130,7 +130,7 @@ public sealed class ScoreManager : Behaviour
     {
         var games = Runtime.Services.Games;
         if (!games.IsSignedIn) return;
-        games.ReportScore(Leaderboard, TotalScore);
+        games.ReportScore(Runtime.Services.Identifiers.GamesServiceId(Leaderboard), TotalScore);
     }
 
     public void updateTotalScoreOfUnlimitedLevel() => TotalScore += Score % Checkpoint;
