@@ -9,15 +9,24 @@ namespace Velmorath.Desktop;
 /// </summary>
 internal sealed class GameSession
 {
-    public GameSession(DataFiles files, ArtManifest art)
+    /// <param name="ads">Whether advertisements are on (the command line can turn them off).</param>
+    public GameSession(DataFiles files, ArtManifest art, bool ads)
     {
         Input = new DesktopInputSource();
         Platform = new DesktopPlatform(files.Log, opener => Process.Start(opener)?.Dispose());
-        // Ads, the games service and push messages stay the engine's stand-ins: no ad is ever ready and nobody is signed in.
-        var services = new Services { Platform = Platform, Analytics = new LocalAnalytics(files.Log) };
+        var seed = Environment.TickCount;
+        var adNetwork = new LocalAdNetwork(ads, AdScreen, TimeProvider.System, new Random(seed), files.Log);
+        // The games service and push messages stay the engine's stand-ins: nobody is signed in.
+        var services = new Services
+        {
+            Platform = Platform,
+            Analytics = new LocalAnalytics(files.Log),
+            Ads = adNetwork,
+            Identifiers = BuildIdentifiers.Read(typeof(GameSession).Assembly),
+        };
         Runtime = new Runtime(new RuntimeSetup
         {
-            Seed = Environment.TickCount,
+            Seed = seed,
             Log = files.Log,
             Settings = files.Settings,
             Audio = new MonoGameAudioBackend(new MonoGameSound(files.Log.Warning), files.Log),
@@ -32,4 +41,7 @@ internal sealed class GameSession
     public DesktopInputSource Input { get; }
 
     public DesktopPlatform Platform { get; }
+
+    /// <summary>Where the ad network puts its advertisements, over the game.</summary>
+    public AdScreen AdScreen { get; } = new();
 }
