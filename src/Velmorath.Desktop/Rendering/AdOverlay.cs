@@ -48,18 +48,22 @@ internal sealed class AdOverlay : IDisposable
         Fill(batch, view, layout.View, new Color(0.1f, 0.07f, 0.05f, 1f));
         if (_poster is not null) batch.Draw(_poster, Drawn(view, layout.View), Microsoft.Xna.Framework.Color.White);
 
-        Fill(batch, view, layout.Title, Ink);
-        Label(batch, view, layout.Title, ad.Poster.Title, 40f * u, Parchment, bold: true);
+        Fill(batch, view, layout.Tag, Ink);
+        Label(batch, view, layout.Tag, "Advertisement", 18f * u, Brass, bold: true);
+
+        // The title's plate is as wide as its line, within the title's room.
+        var titleSize = 40f * u;
+        var titleWidth = MathF.Min(layout.Title.Width, _fonts.Get(true, titleSize).MeasureString(ad.Poster.Title).X + 90f * u);
+        Plate(batch, view, layout.Title with { X = layout.Title.Center.X - titleWidth / 2f, Width = titleWidth }, Ink, Brass, 3f * u);
+        Label(batch, view, layout.Title, ad.Poster.Title, titleSize, Parchment, bold: true);
 
         var open = ad.CanClose;
-        Fill(batch, view, layout.Close, open ? Wood : Faded);
-        Frame(batch, view, layout.Close, 3f * u, open ? Brass : Ink);
+        Plate(batch, view, layout.Close, open ? Wood : Faded, open ? Brass : Ink, 3f * u);
         Label(batch, view, layout.Close, CloseText(ad), 26f * u, Parchment, bold: true);
 
         var bar = layout.Countdown;
         Fill(batch, view, bar, Ink);
-        var done = ad.Kind == AdKind.Rewarded ? ad.Elapsed / ShownAd.RewardedSeconds : ad.Elapsed / ShownAd.InterstitialSkipSeconds;
-        Fill(batch, view, bar with { Width = bar.Width * MathF.Min(1f, done) }, new Color(Brass.R, Brass.G, Brass.B, 0.55f));
+        Fill(batch, view, bar with { Width = bar.Width * ad.Progress }, new Color(Brass.R, Brass.G, Brass.B, 0.6f));
         Frame(batch, view, bar, 2f * u, Brass);
         Label(batch, view, bar, CountdownText(ad), 24f * u, Parchment, bold: false);
     }
@@ -75,7 +79,7 @@ internal sealed class AdOverlay : IDisposable
     private static string CountdownText(ShownAd ad) => ad.Kind switch
     {
         AdKind.Rewarded => ad.Earned ? "Reward earned: close the advertisement to collect it" : $"Watch to the end for your reward: {Seconds(ad)} s",
-        _ => ad.CanClose ? "Advertisement: skip it when you like" : "Advertisement",
+        _ => ad.CanClose ? "Skip it when you like" : "Your next battle follows this advertisement",
     };
 
     /// <summary>Whole seconds left, counted up as a countdown shows them (4.2 s left reads 5).</summary>
@@ -103,6 +107,12 @@ internal sealed class AdOverlay : IDisposable
     {
         var pixel = _textures.CanvasPixel;
         batch.Draw(pixel.Texture, Drawn(view, rect), pixel.Source, ColorConversion.Premultiplied(color));
+    }
+
+    private void Plate(SpriteBatch batch, Letterbox view, Rect rect, Color fill, Color edge, float width)
+    {
+        Fill(batch, view, rect, fill);
+        Frame(batch, view, rect, width, edge);
     }
 
     private void Frame(SpriteBatch batch, Letterbox view, Rect rect, float width, Color color)

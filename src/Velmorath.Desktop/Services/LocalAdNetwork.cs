@@ -52,6 +52,9 @@ internal sealed partial class LocalAdNetwork : FrameThreadService, IAdMediation
 
     public AdScreen Screen { get; }
 
+    /// <summary>The network's own log; what it shows is written there as it opens, while the game waits.</summary>
+    internal Log Log => _log;
+
     public void ValidateIntegration() =>
         _log.Info($"local ad network: integration fine, {AdPoster.All.Count} posters, advertisements {(_on ? "on" : "turned off")}");
 

@@ -68,6 +68,7 @@ internal sealed class LocalAdUnit : IAdUnit
             return;
         }
         _state = State.Showing;
+        _network.Log.Info($"local ad network: showing the {Kind.ToString().ToLowerInvariant()} advertisement '{_loaded!.Art}'");
         _network.Post(() =>
         {
             Displayed?.Invoke(Info);

@@ -34,6 +34,9 @@ internal sealed class ShownAd
     /// <summary>Seconds until the reward (rewarded) or the skip (interstitial); 0 once there.</summary>
     public float Remaining => MathF.Max(0f, Countdown - Elapsed);
 
+    /// <summary>How much of the countdown has run, 0 to 1.</summary>
+    public float Progress => MathF.Min(1f, Elapsed / Countdown);
+
     public bool Earned => Kind == AdKind.Rewarded && Reached(RewardedSeconds);
 
     public bool CanClose => Kind == AdKind.Rewarded || Reached(InterstitialSkipSeconds);

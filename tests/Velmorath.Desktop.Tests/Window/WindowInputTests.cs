@@ -13,7 +13,7 @@ public class WindowInputTests
     [ProgramFact("xdotool")]
     public async Task A_click_pressed_and_released_within_one_frame_picks_the_weapon_under_it()
     {
-        using var data = new DataFolder();
+        using var data = new WindowScript.DataFolder();
         using (var settings = new SqliteStoredSettings(Path.Combine(data.Path, DataFiles.SettingsFileName), new Log()))
         {
             settings.SetInt("ShotGunLevel", 1);
@@ -29,7 +29,7 @@ public class WindowInputTests
     [ProgramFact("xdotool")]
     public async Task Esc_leaves_full_screen_and_does_nothing_in_a_window()
     {
-        using var data = new DataFolder();
+        using var data = new WindowScript.DataFolder();
 
         var log = await RunAsync(data.Path, """
             xdotool key --window "$win" Escape
@@ -53,39 +53,6 @@ public class WindowInputTests
         return ((int)center.X, (int)(720 - center.Y));
     }
 
-    /// <summary>
-    /// Starts a border battle; once its first frame is drawn runs <paramref name="actions"/> (shell lines
-    /// with the window as $win and wait_for TEXT, which waits a few seconds at most for a log line holding
-    /// TEXT), then waits for <paramref name="until"/> and returns the log.
-    /// </summary>
-    private static async Task<string> RunAsync(string data, string actions, string until)
-    {
-        var script = $$"""
-            log="$DATA/velmorath.log"
-            wait_for() { for i in $(seq 50); do grep -q "$1" "$log" 2>/dev/null && return 0; sleep 0.1; done; return 1; }
-            "$GAME" --data-dir "$DATA" --level border:2 &
-            game=$!
-            trap 'kill $game 2>/dev/null; wait $game 2>/dev/null' EXIT
-            until grep -q 'first frame drawn' "$log" 2>/dev/null; do sleep 0.1; done
-            # Found once drawn: a window of that name made and dropped on the way up would take the input.
-            win=$(xdotool search --onlyvisible --name '^Velmorath$' | tail -n 1)
-            {{actions}}
-            wait_for "$UNTIL" || true
-            """;
-        var run = await ProgramRun.ShellAsync(script, new Dictionary<string, string?>
-        {
-            ["DATA"] = data,
-            ["GAME"] = ProgramRun.ProgramPath,
-            ["UNTIL"] = until,
-        });
-        Assert.True(run.ExitCode == 0, $"The run failed ({run.ExitCode}): {run.Output}{run.Error}");
-        return File.ReadAllText(System.IO.Path.Combine(data, "velmorath.log"));
-    }
-
-    private sealed class DataFolder : IDisposable
-    {
-        public string Path { get; } = Directory.CreateTempSubdirectory("velmorath-input-").FullName;
-
-        public void Dispose() => Directory.Delete(Path, recursive: true);
-    }
+    private static Task<string> RunAsync(string data, string actions, string until) =>
+        WindowScript.RunAsync(data, "\"$GAME\" --data-dir \"$DATA\" --level border:2", ProgramRun.ProgramPath, actions, until);
 }

@@ -1,0 +1,53 @@
+using SkiaSharp;
+using Velmorath.Desktop.Tests.Program;
+
+namespace Velmorath.Desktop.Tests.Window;
+
+/// <summary>
+/// An advertisement of the local ad network in the program's window, through the showcase tool: a scene
+/// that only asks for one and shows it once it is loaded.
+/// </summary>
+public class AdWindowTests
+{
+    private static string Showcase => Path.Combine(AppContext.BaseDirectory, "Velmorath.AdShowcase");
+
+    [ProgramFact("xdotool")]
+    public async Task Esc_closes_a_rewarded_ad_early_without_its_reward_and_the_game_hears_of_it_only_then()
+    {
+        using var data = new WindowScript.DataFolder();
+
+        var log = await WindowScript.RunAsync(data.Path, "\"$GAME\" rewarded \"$DATA\"", Showcase, """
+            wait_for 'showing the rewarded advertisement'
+            sleep 0.5
+            grep 'showcase: displayed' "$log" > "$DATA/under-the-ad"
+            xdotool key --window "$win" Escape
+            """, until: "showcase: closed");
+
+        Assert.Equal("", File.ReadAllText(Path.Combine(data.Path, "under-the-ad")));
+
+        Assert.True(log.Contains("showcase: displayed") && log.Contains("showcase: closed"), $"The advertisement was not shown and closed; the log:\n{log}");
+        Assert.DoesNotContain("showcase: rewarded", log, StringComparison.Ordinal);
+    }
+
+    [ProgramFact]
+    public async Task An_advertisement_covers_the_window_with_its_poster_title_and_countdown()
+    {
+        using var data = new WindowScript.DataFolder();
+        var shot = Path.Combine(data.Path, "ad.png");
+        // Shown 3.3 s after the start at the latest (the start and the longest load), so its 5 s countdown has not run out.
+        var run = await ProgramRun.RunAsync(["rewarded", data.Path, shot, "4.5"], program: Showcase);
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Error}");
+
+        using var picture = SKBitmap.Decode(shot);
+        var layout = AdLayout.For(new Vec2(picture.Width, picture.Height));
+        // Without the advertisement the showcase's scene is black all over; the poster is warm and light.
+        Assert.True(Brightness(picture.GetPixel(picture.Width / 2, picture.Height / 2)) > 100, "no poster in the middle of the window");
+        // The title plate and the countdown bar are dark ink over the poster.
+        var title = layout.Title;
+        Assert.True(Brightness(picture.GetPixel((int)title.Center.X - 200, (int)(picture.Height - title.YMax + 6))) < 90, "no title plate");
+        var bar = layout.Countdown;
+        Assert.True(Brightness(picture.GetPixel((int)bar.XMax - 20, (int)(picture.Height - bar.Center.Y))) < 90, "no countdown bar");
+    }
+
+    private static double Brightness(SKColor c) => 0.3 * c.Red + 0.59 * c.Green + 0.11 * c.Blue;
+}
