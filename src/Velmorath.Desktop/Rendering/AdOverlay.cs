@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using FontStashSharp;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
@@ -96,11 +97,13 @@ internal sealed class AdOverlay : IDisposable
             _log.Warning($"no art for the advertisement's poster '{ad.Poster.Art}'");
             return;
         }
+        var took = Stopwatch.StartNew();
         using var svg = SvgArt.Parse([entry], _artRoot);
         foreach (var error in svg.Errors) _log.Error(error);
         if (svg.Rasterize(view.Width / entry.Size.X) is not [var image]) return;
         _poster = new Texture2D(_device, image.Width, image.Height, mipmap: false, SurfaceFormat.Color);
         _poster.SetData(image.Pixels);
+        _log.Info($"advertisement poster '{entry.Key}' drawn at {image.Width}x{image.Height} in {took.Elapsed.TotalMilliseconds:F0} ms");
     }
 
     private void Fill(SpriteBatch batch, Letterbox view, Rect rect, Color color)

@@ -54,9 +54,13 @@ public sealed class AdMediationManager : Singleton<AdMediationManager>
 
     protected override void OnDisable() => interstitialAd?.Destroy();
 
-    /// <summary>Every scene's manager starts the service anew; one that is gone must not hear the next start.</summary>
+    /// <summary>
+    /// Every scene's manager starts the service anew and makes units of its own: one that is gone must hear
+    /// neither the next start nor what its rewarded unit would still report (a load it asked for).
+    /// </summary>
     protected override void OnDestroy()
     {
+        rewardedVideoAd?.Destroy();
         Service.Started -= OnStarted;
         Service.StartFailed -= OnStartFailed;
         Service.ImpressionData -= OnImpressionData;

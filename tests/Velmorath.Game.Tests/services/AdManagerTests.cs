@@ -180,7 +180,8 @@ public class AdManagerTests
 
         // Two units for each scene: the first scene's manager is gone and makes none for the second start.
         Assert.Equal(4, s.Ads.Units.Count);
-        s.Ads.RewardedReady = true;
+        s.Ads.CompleteLoad(AdKind.Rewarded);
+        s.Rt.Tick(AdScene.Frame);
         Assert.True(next!.RewardedAdReady);
         var answers = new List<bool>();
         next.ShowRewardedVideoAd(answers.Add);
