@@ -11,21 +11,22 @@ internal sealed class BattleSceneBuilder(ArtCatalog art, BattleCast cast, Battle
 {
     public IEnumerable<float> Build(Scene scene)
     {
-        var managers = BattleManagers.Create(scene, cast);
+        var managers = BattleManagers.Create(scene, cast, look.HostsEndless);
         var camera = BattleCamera.Create(scene);
         yield return 0.1f;
 
-        var hud = BattleHud.Build(art, managers);
+        var hud = BattleHud.Build(art, managers, look.Briefing);
         WarCry.Build(art, scene);
         yield return 0.35f;
 
         look.Scenery(art, scene, cast.Clouds);
-        BattleField.Build(scene, cast);
+        BattleField.Build(scene, cast, look.PostCovers);
         yield return 0.6f;
 
         managers.Health.fortHealth = look.Fort(art, scene, hud.FortBar);
         managers.Health.playerHealth = PlayerPost.Build(scene, cast, hud.PlayerBar);
         managers.Ui.playerShoot = managers.Health.playerHealth.Object.Get<PlayerShoot>();
+        WallGuard.Build(scene);
         yield return 0.85f;
 
         ControlShields.Build(scene, camera, hud.Controls);
@@ -33,5 +34,6 @@ internal sealed class BattleSceneBuilder(ArtCatalog art, BattleCast cast, Battle
         BattleSortingLayers.Define(scene.Runtime.SortingLayers);
         scene.Runtime.Physics.SetLayerCollision(BattleLayout.DefendersLayer, BattleLayout.DefendersLayer, false);
         SupplyDrops.Isolate(scene.Runtime.Physics);
+        ShooterPosts.Isolate(scene.Runtime.Physics);
     }
 }
