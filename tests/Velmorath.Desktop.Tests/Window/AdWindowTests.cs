@@ -17,7 +17,8 @@ public class AdWindowTests
         using var data = new WindowScript.DataFolder();
 
         var log = await WindowScript.RunAsync(data.Path, "\"$GAME\" rewarded \"$DATA\"", Showcase, """
-            wait_for 'showing the rewarded advertisement'
+            # A load finds nothing one time in six and the showcase asks again: give it a few tries.
+            for i in $(seq 150); do grep -q 'showing the rewarded advertisement' "$log" && break; sleep 0.1; done
             sleep 0.5
             grep 'showcase: displayed' "$log" > "$DATA/under-the-ad"
             xdotool key --window "$win" Escape
@@ -30,23 +31,23 @@ public class AdWindowTests
     }
 
     [ProgramFact]
-    public async Task An_advertisement_covers_the_window_with_its_poster_title_and_countdown()
+    public async Task An_advertisement_covers_the_window_with_its_poster_title_and_close_button()
     {
         using var data = new WindowScript.DataFolder();
         var shot = Path.Combine(data.Path, "ad.png");
-        // Shown 3.3 s after the start at the latest (the start and the longest load), so its 5 s countdown has not run out.
-        var run = await ProgramRun.RunAsync(["rewarded", data.Path, shot, "4.5"], program: Showcase);
+        // An interstitial stays until it is skipped; 10 s leave room for a few loads that find nothing.
+        var run = await ProgramRun.RunAsync(["interstitial", data.Path, shot, "10"], program: Showcase);
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Error}");
 
         using var picture = SKBitmap.Decode(shot);
         var layout = AdLayout.For(new Vec2(picture.Width, picture.Height));
         // Without the advertisement the showcase's scene is black all over; the poster is warm and light.
         Assert.True(Brightness(picture.GetPixel(picture.Width / 2, picture.Height / 2)) > 100, "no poster in the middle of the window");
-        // The title plate and the countdown bar are dark ink over the poster.
+        // The title's plate and the close button are dark over the poster's sky.
         var title = layout.Title;
         Assert.True(Brightness(picture.GetPixel((int)title.Center.X - 200, (int)(picture.Height - title.YMax + 6))) < 90, "no title plate");
-        var bar = layout.Countdown;
-        Assert.True(Brightness(picture.GetPixel((int)bar.XMax - 20, (int)(picture.Height - bar.Center.Y))) < 90, "no countdown bar");
+        var close = layout.Close;
+        Assert.True(Brightness(picture.GetPixel((int)close.X + 8, (int)(picture.Height - close.YMax + 8))) < 90, "no close button");
     }
 
     private static double Brightness(SKColor c) => 0.3 * c.Red + 0.59 * c.Green + 0.11 * c.Blue;
