@@ -5,8 +5,8 @@ namespace Velmorath.Content;
 
 /// <summary>
 /// The title screen: the name over the painted frontier, the level types down the right in the order they
-/// open, the games service's and the outside pages' round buttons along the bottom, quit in the corner and
-/// the privacy notice over it all when asked for.
+/// open, the games service's, the outside pages' and the settings' round buttons along the bottom, quit in the
+/// corner, and the privacy notice or the settings over it all when asked for.
 /// </summary>
 internal static class FrontPlayScene
 {
@@ -43,6 +43,10 @@ internal static class FrontPlayScene
         title.singingText = Widgets.Label(Widgets.Place(menu, "SingingText", new Vec2(1f, 0.5f), Widgets.Middle, new Vec2(-250f, 165f), new Vec2(420f, 40f)),
             "Choose a road to begin", 26f, Widgets.Parchment, outline: true);
 
+        var privacy = PrivacyPanel.Build(art, canvas, title);
+        title.privacyText = privacy.Panel;
+        var settings = SettingsPanel.Build(art, canvas, title.playButtonSound);
+
         // Along the bottom, left to right.
         Button Round(string name, string icon, string caption, int slot, Action onClick) =>
             RoundButton(art, menu, name, icon, caption, Widgets.BottomLeft, new Vec2(90f + slot * 128f, 96f), title.playButtonSound, onClick);
@@ -55,13 +59,13 @@ internal static class FrontPlayScene
             Round("Page", "icon-page", "Our page", 2, title.handleFBButtonPressed),
             Round("News", "icon-news", "News", 3, title.handleTwitterButtonPressed),
             Round("Privacy", "icon-privacy", "Privacy", 4, title.handlePrivacyButtonPressed),
+            Round("Settings", "icon-settings", "Settings", 5, settings.Screen.open),
             RoundButton(art, menu, "Quit", "icon-quit", "Quit", Widgets.TopRight, new Vec2(-70f, -66f), title.playButtonSound, title.handleCrossButtonPressed),
         ]);
 
-        var privacy = PrivacyPanel.Build(art, canvas, title);
-        title.privacyText = privacy.Panel;
-        menu.Add(new PanelFocus { buttons = focusOrder, focusMark = focusMark, markOutset = FocusMark.Outset });
-        canvas.Add(new EscapeKey { buttons = [privacy.Close] });
+        menu.Add(new PanelFocus { buttons = [.. focusOrder], focusMark = focusMark, markOutset = FocusMark.Outset });
+        // The settings draw over the privacy notice, so Esc closes them first.
+        canvas.Add(new EscapeKey { buttons = [settings.Close, privacy.Close] });
     }
 
     /// <summary>The signs down the right, each opened by its type's stored progress and choosing its type by code.</summary>
