@@ -55,9 +55,9 @@ public static class ContentScenes
 
     /// <summary>
     /// The art folders a battle draws from, its templates' too: the field and fort, every character,
-    /// the effects, and its canvases (the loading screen's backdrop with them, for the way out).
+    /// the effects, and its canvases (the loading screen's backdrop with them, for the way out; the settings screen).
     /// </summary>
-    public static IReadOnlyList<string> BattleArt { get; } = ["battle/", "characters/", "effects/", "ui/battle/"];
+    public static IReadOnlyList<string> BattleArt { get; } = ["battle/", "characters/", "effects/", "ui/battle/", "ui/settings/"];
 
     /// <summary>The art folders (key prefixes) of a scene registered here; null for a scene that is not.</summary>
     public static IReadOnlyList<string>? ArtFolders(string scene) =>

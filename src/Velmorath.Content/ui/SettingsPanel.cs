@@ -9,8 +9,11 @@ namespace Velmorath.Content;
 /// </summary>
 internal static class SettingsPanel
 {
-    private const float FirstRow = -138f;
-    private const float RowStep = 62f;
+    /// <summary>The cogwheel of the buttons that open the screen.</summary>
+    public const string Icon = "ui/settings/icon-settings";
+
+    private const float FirstRow = -150f;
+    private const float RowStep = 60f;
     private const float LabelX = -130f;
     private const float ControlX = 170f;
 
@@ -23,7 +26,7 @@ internal static class SettingsPanel
         var (veil, card) = ModalCard.Build(art, canvas, "SettingsPanel", new Vec2(760f, 620f));
         // Made first, so it draws behind the controls.
         var focusMark = FocusMark.Build(art, card);
-        EndOfBattleWindows.Line(card, "Title", "Settings", new Vec2(0f, -62f), 52f, new Vec2(600f, 70f));
+        EndOfBattleWindows.Line(card, "Title", "Settings", new Vec2(0f, -66f), 48f, new Vec2(600f, 64f));
 
         var music = VolumeSlider(art, card, "MusicVolume", "Music", 0);
         var effects = VolumeSlider(art, card, "EffectsVolume", "Effects", 1);
