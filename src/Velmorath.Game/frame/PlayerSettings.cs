@@ -46,8 +46,8 @@ public sealed class PlayerSettings
         EffectsVolume = store.GetInt(EffectsVolumeKey, DefaultEffects) / Percent;
         var shake = (Shake)store.GetInt(ScreenShakeKey, (int)Shake.Full);
         _shake = Enum.IsDefined(shake) ? shake : Shake.Full;
-        _keyHints = store.GetInt(KeyHintsKey, 1) != 0;
-        _colourSafeBars = store.GetInt(ColourSafeBarsKey, 0) != 0;
+        _keyHints = store.GetInt(KeyHintsKey, missing: 1) != 0;
+        _colourSafeBars = store.GetInt(ColourSafeBarsKey, missing: 0) != 0;
         _storedFullScreen = store.GetInt(FullScreenKey, 0) != 0;
         Platform.FullScreen = _storedFullScreen;
     }
@@ -91,7 +91,7 @@ public sealed class PlayerSettings
         set
         {
             _shake = value;
-            Store(ScreenShakeKey, (int)value);
+            Store(ScreenShakeKey, (int)value, (int)Shake.Full);
         }
     }
 
@@ -110,7 +110,7 @@ public sealed class PlayerSettings
         set
         {
             _keyHints = value;
-            Store(KeyHintsKey, value ? 1 : 0);
+            Store(KeyHintsKey, value ? 1 : 0, missing: 1);
         }
     }
 
@@ -121,7 +121,7 @@ public sealed class PlayerSettings
         set
         {
             _colourSafeBars = value;
-            Store(ColourSafeBarsKey, value ? 1 : 0);
+            Store(ColourSafeBarsKey, value ? 1 : 0, missing: 0);
         }
     }
 
@@ -130,8 +130,8 @@ public sealed class PlayerSettings
     /// <summary>Stores the volumes heard now; a volume that did not change is not written again.</summary>
     public void KeepVolumes()
     {
-        Store(MusicVolumeKey, (int)MathF.Round(_musicVolume * Percent));
-        Store(EffectsVolumeKey, (int)MathF.Round(_effectsVolume * Percent));
+        Store(MusicVolumeKey, (int)MathF.Round(_musicVolume * Percent), DefaultMusic);
+        Store(EffectsVolumeKey, (int)MathF.Round(_effectsVolume * Percent), DefaultEffects);
     }
 
     /// <summary>Stores the platform's full screen when it changed, however it was changed; cheap enough for every frame.</summary>
@@ -142,10 +142,10 @@ public sealed class PlayerSettings
         _host.Settings.SetInt(FullScreenKey, _storedFullScreen ? 1 : 0);
     }
 
-    private void Store(string key, int value)
+    /// <summary>Writes <paramref name="value"/> unless the store already reads as it, its own or by default.</summary>
+    private void Store(string key, int value, int missing)
     {
-        var store = _host.Settings;
-        if (store.HasKey(key) && store.GetInt(key) == value) return;
-        store.SetInt(key, value);
+        if (_host.Settings.GetInt(key, missing) == value) return;
+        _host.Settings.SetInt(key, value);
     }
 }
