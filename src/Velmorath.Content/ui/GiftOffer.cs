@@ -1,0 +1,26 @@
+using Velmorath.Engine;
+using Velmorath.Game;
+
+namespace Velmorath.Content;
+
+/// <summary>The invitation above the end panel: a crate of supplies for a short video, and the button that asks for it.</summary>
+internal static class GiftOffer
+{
+    private static readonly Vec2 ButtonSize = new(200f, 60f);
+
+    public static SceneObject Build(ArtCatalog art, SceneObject canvas, EndLevelManager end)
+    {
+        var offer = Widgets.Place(canvas, "GiftOffer", Widgets.Top, new Vec2(0f, -8f), new Vec2(620f, 76f));
+        Widgets.Picture(offer, art.Sprite("ui/battle/tip-frame"), stretch: true, blocks: true);
+        Widgets.Picture(Widgets.Place(offer, "Icon", Widgets.Left, Widgets.Middle, new Vec2(46f, 0f), new Vec2(64f, 64f)), art.Sprite("ui/battle/gift-crate"));
+        Widgets.Label(Widgets.Place(offer, "Text", Widgets.Middle, new Vec2(-44f, 0f), new Vec2(360f, 60f)), "Free supplies for a short video", 26f);
+
+        var button = Widgets.WoodButton(art, offer, "giftButton", "Watch", new Vec2(1f, 0.5f), new Vec2(-112f, 0f), end.OnGiftButtonPressed, ButtonSize);
+        // The small screen with a play mark says "an advertisement" before the caption is read.
+        Widgets.Picture(Widgets.Place(button.Object, "AdIcon", Widgets.Left, Widgets.Left, new Vec2(16f, 0f), new Vec2(44f, 37f)), art.Sprite("ui/battle/icon-advert"));
+        button.Object.FindChild("Label")!.Get<RectTransform>()!.AnchoredPosition = new Vec2(22f, 0f);
+
+        offer.SetActive(false);
+        return offer;
+    }
+}

@@ -1,0 +1,61 @@
+using static Velmorath.Game.InterLevelManager;
+
+namespace Velmorath.Game.Tests.Progress;
+
+public class GiftManagerTests
+{
+    [Theory]
+    [InlineData(LevelType.BorderLevel, 1, false)]
+    [InlineData(LevelType.BorderLevel, 3, false)]
+    [InlineData(LevelType.BorderLevel, 4, true)]
+    [InlineData(LevelType.BorderLevel, 6, true)]
+    [InlineData(LevelType.HillShooter, 1, true)]
+    [InlineData(LevelType.FortLevel, 2, true)]
+    [InlineData(LevelType.AssasinLevel, 3, true)]
+    [InlineData(LevelType.UnlimitedLevel, 1, true)]
+    public void Gifts_are_offered_on_every_level_but_the_first_three_border_levels(LevelType type, int level, bool enabled)
+    {
+        var shelf = new GiftShelf(type, level);
+        shelf.Gifts.giftEnabled = !enabled;
+
+        shelf.Gifts.CheckLevel();
+
+        Assert.Equal(enabled, shelf.Gifts.giftEnabled);
+        Assert.Equal(enabled, shelf.Gifts.areGiftsReady());
+    }
+
+    [Fact]
+    public void Resetting_checks_the_level_and_lets_the_gift_be_asked_for_again()
+    {
+        var shelf = new GiftShelf(LevelType.BorderLevel, 5);
+        shelf.Gifts.showgiftButtonPressed = true;
+        shelf.Gifts.giftsShownFlag = true;
+
+        shelf.Gifts.ResetAdButtons();
+
+        Assert.Equal((true, false, false), (shelf.Gifts.giftEnabled, shelf.Gifts.showgiftButtonPressed, shelf.Gifts.giftsShown()));
+    }
+
+    [Fact]
+    public void A_reward_shows_the_panel_with_the_gifts_and_stores_them()
+    {
+        var shelf = new GiftShelf();
+
+        shelf.Gifts.grantGifts(true);
+
+        Assert.True(shelf.Panel.ActiveSelf);
+        Assert.Equal((20, 5), (shelf.Rt.Settings.GetInt("ShotGunAmmo"), shelf.Rt.Settings.GetInt("FortAid")));
+    }
+
+    [Fact]
+    public void An_advertisement_closed_before_its_reward_grants_nothing()
+    {
+        var shelf = new GiftShelf();
+        var before = shelf.Stored();
+
+        shelf.Gifts.grantGifts(false);
+
+        Assert.False(shelf.Panel.ActiveSelf);
+        Assert.Equal(before, shelf.Stored());
+    }
+}
