@@ -8,17 +8,22 @@ internal static class GiftOffer
 {
     private static readonly Vec2 ButtonSize = new(200f, 60f);
 
+    /// <summary>The caption starts right of the advertisement icon.</summary>
+    private const float CaptionStart = 62f;
+
     public static SceneObject Build(ArtCatalog art, SceneObject canvas, EndLevelManager end)
     {
-        var offer = Widgets.Place(canvas, "GiftOffer", Widgets.Top, new Vec2(0f, -8f), new Vec2(620f, 76f));
+        var offer = Widgets.Place(canvas, "GiftOffer", Widgets.Top, new Vec2(0f, -8f), new Vec2(720f, 76f));
         Widgets.Picture(offer, art.Sprite("ui/battle/tip-frame"), stretch: true, blocks: true);
         Widgets.Picture(Widgets.Place(offer, "Icon", Widgets.Left, Widgets.Middle, new Vec2(46f, 0f), new Vec2(64f, 64f)), art.Sprite("ui/battle/gift-crate"));
-        Widgets.Label(Widgets.Place(offer, "Text", Widgets.Middle, new Vec2(-44f, 0f), new Vec2(360f, 60f)), "Free supplies for a short video", 26f);
+        Widgets.Label(Widgets.Place(offer, "Text", Widgets.Middle, new Vec2(-70f, 0f), new Vec2(380f, 60f)), "Free supplies for a short video", 25f);
 
-        var button = Widgets.WoodButton(art, offer, "giftButton", "Watch", new Vec2(1f, 0.5f), new Vec2(-112f, 0f), end.OnGiftButtonPressed, ButtonSize);
+        var button = Widgets.WoodButton(art, offer, "giftButton", "Watch", new Vec2(1f, 0.5f), new Vec2(-114f, 0f), end.OnGiftButtonPressed, ButtonSize);
         // The small screen with a play mark says "an advertisement" before the caption is read.
         Widgets.Picture(Widgets.Place(button.Object, "AdIcon", Widgets.Left, Widgets.Left, new Vec2(16f, 0f), new Vec2(44f, 37f)), art.Sprite("ui/battle/icon-advert"));
-        button.Object.FindChild("Label")!.Get<RectTransform>()!.AnchoredPosition = new Vec2(22f, 0f);
+        var caption = button.Object.FindChild("Label")!.Get<RectTransform>()!;
+        caption.SizeDelta = new Vec2(-CaptionStart, 0f);
+        caption.AnchoredPosition = new Vec2(CaptionStart / 2f, 0f);
 
         offer.SetActive(false);
         return offer;

@@ -12,8 +12,9 @@ internal static class RatingWindow
 
     public static RatingScript Build(ArtCatalog art, SceneObject canvas)
     {
-        var window = EndOfBattleWindows.Window(art, canvas, "RatingWindow", new Vec2(600f, 340f));
-        EndOfBattleWindows.Line(window, "Text", "Enjoying the fight?\nRate Velmorath!", new Vec2(0f, -34f), 34f, new Vec2(520f, 100f));
+        var window = EndOfBattleWindows.Window(art, canvas, "RatingWindow", new Vec2(600f, 360f));
+        EndOfBattleWindows.Line(window, "Text", "Enjoying the fight?", new Vec2(0f, -40f), 36f, new Vec2(500f, 50f));
+        EndOfBattleWindows.Line(window, "Ask", "Rate Velmorath in the store!", new Vec2(0f, -90f), 28f, new Vec2(500f, 40f));
         var stars = Widgets.Place(window, "Stars", Widgets.Middle, new Vec2(0f, 4f), new Vec2(Stars * (StarSize + 10f), StarSize));
         for (var i = 0; i < Stars; i++)
         {
@@ -22,8 +23,8 @@ internal static class RatingWindow
         }
 
         var rating = window.Add(new RatingScript());
-        Widgets.WoodButton(art, window, "rateButton", "Rate", EndOfBattleWindows.Bottom, new Vec2(-120f, 62f), rating.ratingButtonPressed, ButtonSize);
-        Widgets.WoodButton(art, window, "laterButton", "Later", EndOfBattleWindows.Bottom, new Vec2(120f, 62f), rating.laterButtonPressed, ButtonSize);
+        Widgets.WoodButton(art, window, "rateButton", "Rate", EndOfBattleWindows.Bottom, new Vec2(-120f, 74f), rating.ratingButtonPressed, ButtonSize);
+        Widgets.WoodButton(art, window, "laterButton", "Later", EndOfBattleWindows.Bottom, new Vec2(120f, 74f), rating.laterButtonPressed, ButtonSize);
         return rating;
     }
 }
