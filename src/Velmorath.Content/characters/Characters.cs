@@ -21,6 +21,27 @@ public static class Characters
     /// <summary>The brute with the club: slow and tough; a special walker.</summary>
     public static Template WalkerSpecial { get; } = WalkerTemplate.For(WalkerKinds.Brute);
 
+    /// <summary>The villager of the assassin level: a farmer with his hoe, a woman with her water pot or an old man with his firewood.</summary>
+    public static Template Villager { get; } =
+        VillageTemplates.Villager(VillageKinds.Villager, ["characters/villager", "characters/villager-woman", "characters/villager-elder"]);
+
+    /// <summary>The assassin in a farmer's clothes; he has one walk.</summary>
+    public static Template Assassin1 { get; } = VillageTemplates.Assassin(VillageKinds.Assassin1, walks: 1);
+
+    /// <summary>The assassin in an old man's shawl, tougher; he comes in by any of his five walks.</summary>
+    public static Template Assassin2 { get; } = VillageTemplates.Assassin(VillageKinds.Assassin2, walks: 5);
+
+    /// <summary>The assassin in a herdsman's blanket, tougher; he has one walk.</summary>
+    public static Template Assassin3 { get; } = VillageTemplates.Assassin(VillageKinds.Assassin3, walks: 1);
+    /// <summary>The fort's third ordinary walker: the quick skirmisher with a blade.</summary>
+    public static Template WalkerC { get; } = WalkerTemplate.For(WalkerKinds.Skirmisher);
+
+    /// <summary>The fort's second special walker: the axeman, tougher than the brute.</summary>
+    public static Template WalkerSpecialB { get; } = WalkerTemplate.For(WalkerKinds.Axeman);
+
+    /// <summary>The fort's third special walker: the champion in mail, quick and hard to bring down.</summary>
+    public static Template WalkerSpecialC { get; } = WalkerTemplate.For(WalkerKinds.Champion);
+
     /// <summary>
     /// Builds the player's soldier "khalsaSoldier" under <paramref name="parent"/>, its origin at his soles
     /// (place it 2.52 above the wall's base, in a gap). The whole tree is made before it joins the parent,

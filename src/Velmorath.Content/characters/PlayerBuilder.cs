@@ -61,28 +61,9 @@ internal static class PlayerBuilder
     /// <summary>Builds the parts and returns the torso.</summary>
     private static SceneObject Puppet(SceneObject root)
     {
-        const string layer = Characters.PlayerSortingLayer;
         var aim = PlayerPose.Aim();
-        var body = Rig.Marker(root, "body", new Vec3(0f, PlayerRig.HipHeight, 0f));
-        Leg(body, "leg-back", PlayerRig.HipBack, aim.BackThigh, aim.BackShin, thighOrder: 1, shinOrder: 0);
-        var torso = Rig.Part(body, "torso", PlayerRig.Torso, Vec3.Zero, layer, 4);
-        Leg(body, "leg-front", PlayerRig.HipFront, aim.FrontThigh, aim.FrontShin, thighOrder: 6, shinOrder: 5);
-        Rig.Part(torso, "head", PlayerRig.Head, PlayerRig.Neck, layer, 7);
-
-        var backArm = Rig.Part(torso, "arm-back", PlayerRig.UpperArmBack, PlayerRig.ShoulderBack, layer, 2, aim.BackUpper);
-        var backFore = Rig.Part(backArm, "forearm", PlayerRig.ForearmBack, PlayerRig.Elbow, layer, 3, aim.BackFore);
-        Rig.Part(backFore, "hand", PlayerRig.Hand, PlayerRig.Wrist, layer, 3);
-
-        var frontArm = Rig.Part(torso, "arm-front", PlayerRig.UpperArmFront, PlayerRig.ShoulderFront, layer, 9, aim.FrontUpper);
-        var frontFore = Rig.Part(frontArm, "forearm", PlayerRig.ForearmFront, PlayerRig.Elbow, layer, 10, aim.FrontFore);
-        var hand = Rig.Part(frontFore, "hand", PlayerRig.Hand, PlayerRig.Wrist, layer, 12);
+        var (torso, hand) = SoldierPuppet.Build(root, aim, PlayerRig.Head, orderOffset: 0);
         PlayerWeapons.Build(hand, aim.Weapons);
         return torso;
-    }
-
-    private static void Leg(SceneObject body, string name, Vec3 hip, float thighAngle, float shinAngle, int thighOrder, int shinOrder)
-    {
-        var thigh = Rig.Part(body, name, PlayerRig.Thigh, hip, Characters.PlayerSortingLayer, thighOrder, thighAngle);
-        Rig.Part(thigh, "shin", PlayerRig.Shin, PlayerRig.Knee, Characters.PlayerSortingLayer, shinOrder, shinAngle);
     }
 }

@@ -96,9 +96,7 @@ internal static class PlayerClips
     public static AnimationClip Die()
     {
         var a = Aim;
-        var struck = a with { BodyX = -0.06f, Torso = 25f, Head = 20f, FrontUpper = 40f, BackUpper = 60f, Weapons = a.Weapons - 30f };
-        var down = struck with { BodyX = -0.15f, BodyY = -0.95f, Torso = 70f, Head = 30f, Weapons = a.Weapons + 80f, FrontThigh = 80f, FrontShin = -110f, BackThigh = 70f, BackShin = -100f };
-        return Clip("player-die", DieLength, loop: false, (0f, a), (0.25f, struck), (0.9f, down), (DieLength, down))
+        return Clip("player-die", DieLength, loop: false, (0f, a), (0.25f, a.Struck()), (0.9f, a.Fallen()), (DieLength, a.Fallen()))
             .Event(0f, "setHitOff")
             .Event(DieLength, "setDieOff")
             .Build();

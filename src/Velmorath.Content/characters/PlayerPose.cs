@@ -37,6 +37,12 @@ internal sealed record PlayerPose
         };
     }
 
+    /// <summary>Thrown back by a blow from this pose, the gun swinging down.</summary>
+    public PlayerPose Struck() => this with { BodyX = -0.06f, Torso = 25f, Head = 20f, FrontUpper = 40f, BackUpper = 60f, Weapons = Weapons - 30f };
+
+    /// <summary>Fallen from this pose behind the merlons, the gun flat with him.</summary>
+    public PlayerPose Fallen() => Struck() with { BodyX = -0.15f, BodyY = -0.95f, Torso = 70f, Head = 30f, Weapons = Weapons + 80f, FrontThigh = 80f, FrontShin = -110f, BackThigh = 70f, BackShin = -100f };
+
     public void Key(CurveSet curves, float time)
     {
         curves.Key(time, PlayerPaths.Body, ClipProperty.PositionX, BodyX)

@@ -50,9 +50,12 @@ internal static class PlayerRig
 
     public static (float Upper, float Lower) FrontArm => Rig.Reach(Flat(ShoulderFront), TriggerGrip, UpperArm, LowerArm);
 
-    public static (float Upper, float Lower) BackArm => Rig.Reach(Flat(ShoulderBack), ForeGrip, UpperArm, LowerArm);
+    public static (float Upper, float Lower) BackArm => BackArmAt(ForeGrip);
 
-    public static (float Upper, float Lower) BackArmAtBreech => Rig.Reach(Flat(ShoulderBack), Breech, UpperArm, LowerArm);
+    public static (float Upper, float Lower) BackArmAtBreech => BackArmAt(Breech);
+
+    /// <summary>The far arm's angles that put its hand on <paramref name="point"/> of the torso's space.</summary>
+    public static (float Upper, float Lower) BackArmAt(Vec2 point) => Rig.Reach(Flat(ShoulderBack), point, UpperArm, LowerArm);
 
     /// <summary>The weapons' turn in the near hand that lays them level with the torso.</summary>
     public static float WeaponsLevel

@@ -28,6 +28,9 @@ internal sealed class WalkerClips
     private static readonly float[] RunShin = [10f, 25f, 35f, 95f, 110f, 80f, 45f, 15f];
     private static readonly float[] RunBob = [-0.038f, -0.027f, -0.01f, 0.01f, -0.038f, -0.027f, -0.01f, 0.01f];
 
+    // The near knee through a walk cycle, in eighths, for a thigh swing of 22 degrees: nearly straight on the ground, bent as it swings through.
+    private static readonly float[] WalkShin = [4f, 8f, 6f, 8f, 16f, 42f, 48f, 20f];
+
     private static readonly WalkerPose Stance = new()
     {
         BodyY = -0.02f, Torso = 6f, Head = -3f,
@@ -93,6 +96,59 @@ internal sealed class WalkerClips
         };
     }
 
+    /// <summary>
+    /// A walk in <paramref name="gait"/>, one cycle looped: the near foot lands at the start, the far one half way;
+    /// the free arm swings against the near leg, the knee bends as each leg swings through.
+    /// </summary>
+    public AnimationClip Walk(string name, WalkerGait gait)
+    {
+        var cycle = gait.Cycle;
+        var clip = new AnimationClipBuilder(_kind.Name + "-" + name, cycle, loop: true);
+        var curves = new CurveSet();
+        for (var k = 0; k <= 8; k++) WalkPose(k % 8, gait).Key(curves, k / 8f * cycle, _hip);
+        clip.Event(0f, "RightFeetSmoke").Event(0.5f * cycle, "LeftFeetSmoke");
+        return curves.Into(clip).Build();
+    }
+
+    private static WalkerPose WalkPose(int eighth, WalkerGait gait)
+    {
+        var far = (eighth + 4) % 8;
+        var swing = MathF.Cos(eighth * MathF.PI / 4f);
+        var knee = gait.Swing / 22f;
+        return new WalkerPose
+        {
+            // Lowest with both feet down, highest as one leg passes the other.
+            BodyY = -gait.Bob * MathF.Abs(swing),
+            Torso = gait.Lean,
+            Head = -gait.Lean * 0.5f,
+            BackUpper = 5f - gait.ArmSwing * swing,
+            BackFore = -15f - 10f * swing,
+            FrontUpper = gait.FrontUpper,
+            FrontFore = gait.FrontFore,
+            FrontThigh = -gait.Swing * swing,
+            FrontShin = WalkShin[eighth] * knee,
+            BackThigh = -gait.Swing * MathF.Cos(far * MathF.PI / 4f),
+            BackShin = WalkShin[far] * knee,
+        };
+    }
+
+    /// <summary>
+    /// The assassin's strike, from a hand at the hip: he cries out, draws back and lunges with the blade, which
+    /// lands <see cref="BlowLands"/> of the way through a blow cycle; at the end he turns to go.
+    /// </summary>
+    public AnimationClip Stab(WalkerGait gait)
+    {
+        var length = _kind.BlowCycle;
+        var ready = Stance with { Torso = gait.Lean, FrontUpper = gait.FrontUpper, FrontFore = gait.FrontFore };
+        var drawBack = ready with { BodyX = 0.08f, Torso = -6f, Head = -8f, FrontUpper = 35f, FrontFore = -110f, BackUpper = -30f, BackFore = -40f, FrontThigh = -10f, BackThigh = 20f };
+        var lunge = Stance with { BodyX = -0.65f, BodyY = -0.06f, Torso = 28f, Head = 10f, FrontUpper = -85f, FrontFore = -10f, BackUpper = 40f, BackFore = -20f, FrontThigh = -45f, FrontShin = 30f, BackThigh = 30f, BackShin = 20f };
+        return Clip("stab", length, loop: false, (0f, ready), (0.4f, drawBack), (BlowLands, lunge), (0.8f, lunge with { BodyX = -0.6f }), (1f, ready))
+            .Event(0.05f * length, "playBattleCry")
+            .Event(BlowLands * length, "damage")
+            .Event(length, "ResetAssasinWithNewTarget")
+            .Build();
+    }
+
     /// <summary>One overhead blow after another, landing <see cref="BlowLands"/> of the way through each.</summary>
     public AnimationClip Attack()
     {
@@ -108,9 +164,10 @@ internal sealed class WalkerClips
 
     /// <summary>
     /// Hit reaction <paramref name="variant"/>: 1 to 3 are flinches drawn at random, 0 the stagger of a walker at
-    /// half health or less. The hit is taken off early so a new hit can start another reaction.
+    /// half health or less. The hit is taken off early so a new hit can start another reaction. Only a character
+    /// that walks on after a hit <paramref name="recovers"/> at its end (a hit villager stands where he is).
     /// </summary>
-    public AnimationClip Hit(int variant)
+    public AnimationClip Hit(int variant, bool recovers = true)
     {
         var (length, peak) = variant switch
         {
@@ -120,10 +177,9 @@ internal sealed class WalkerClips
             _ => (0.8f, Stance with { BodyY = -0.08f, Torso = 20f, Head = 20f, FrontUpper = 5f, FrontFore = -20f, BackUpper = 5f, BackFore = -10f, FrontThigh = -40f, FrontShin = 70f, BackThigh = 10f, BackShin = 60f }),
         };
         var settle = variant == 0 ? Stance with { BodyX = 0.05f, Torso = -10f, Head = 5f } : peak;
-        return Clip("hit" + variant, length, loop: false, (0f, Stance), (0.25f, peak), (0.6f, settle), (1f, Stance))
-            .Event(HitOff * length, "setHitOff")
-            .Event(length, "recoverFromHit")
-            .Build();
+        var clip = Clip("hit" + variant, length, loop: false, (0f, Stance), (0.25f, peak), (0.6f, settle), (1f, Stance))
+            .Event(HitOff * length, "setHitOff");
+        return (recovers ? clip.Event(length, "recoverFromHit") : clip).Build();
     }
 
     /// <summary>Fall <paramref name="variant"/>: 1 backwards onto the back, 2 to the knees and onto the face. Both end lying still.</summary>

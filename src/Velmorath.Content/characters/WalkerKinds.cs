@@ -71,4 +71,41 @@ internal static class WalkerKinds
         HitSound = () => SoundBank.HitFlesh2,
         DieSound = () => SoundBank.Death2,
     };
+
+    /// <summary>The fort's skirmisher: a raider's build in a red tunic with a swordsman's blade, the quickest on his feet.</summary>
+    public static readonly WalkerKind Skirmisher = Raider with
+    {
+        Name = "walker-c",
+        ArtFolder = "characters/walker-c",
+        HitSpot = Swordsman.HitSpot,
+        Speed = 2.0f,
+        ScaleFactor = -0.04f,
+        RunCycle = 0.56f,
+        BlowCycle = 2.2f,
+        HitSound = () => SoundBank.HitFlesh,
+        DieSound = () => SoundBank.Death2,
+    };
+
+    /// <summary>The axeman: a brute's build in a green vest, swinging an axe; slower and tougher still.</summary>
+    public static readonly WalkerKind Axeman = Brute with
+    {
+        Name = "walker-special-b",
+        ArtFolder = "characters/walker-special-b",
+        HitSpot = Raider.HitSpot,
+        Speed = 1.3f,
+        ScaleFactor = -0.027f,
+        HitPoints = 5f,
+        BlowCycle = 2.8f,
+    };
+
+    /// <summary>The champion: a swordsman in crimson mail, quick with his blade and hard to bring down.</summary>
+    public static readonly WalkerKind Champion = Swordsman with
+    {
+        Name = "walker-special-c",
+        ArtFolder = "characters/walker-special-c",
+        Speed = 1.7f,
+        ScaleFactor = -0.034f,
+        HitPoints = 3f,
+        BlowCycle = 1.7f,
+    };
 }

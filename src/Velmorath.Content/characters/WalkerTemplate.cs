@@ -18,30 +18,38 @@ internal static class WalkerTemplate
 
     private static void Build(SceneObject root, WalkerKind kind, AnimatorController controller)
     {
-        var parts = WalkerPuppet.Build(root, kind);
-        var animator = root.Add(new Animator { Controller = controller });
-        var voice = root.Add(new AudioSource { PlayOnAwake = false });
-        var height = kind.Height * kind.PuppetScale;
-        root.Add(new BoxCollider { IsTrigger = true, Center = new Vec3(0f, height * 0.5f, 0f), Size = new Vec3(0.45f * kind.PuppetScale, height, 0.5f) });
-        var walk = root.Add(new VillanWalk
+        Character(root, kind, controller, new VillanWalk
         {
             speed = kind.Speed,
             scaleFactor = kind.ScaleFactor,
             randomNumRequired = true,
             battleCry = SoundBank.BattleCry,
-            leftFeet = parts.LeftFoot,
-            rightFeet = parts.RightFoot,
-            spine = parts.Chest,
-            animator = animator,
-            audioSource = voice,
-            hitSound = kind.HitSound(),
-            dieSound = kind.DieSound(),
-        });
+        }, updateScore: true);
         root.Add(new JkaraVillanImpact());
-        var health = root.Add(new Health { hitPoints = kind.HitPoints });
-        health.animateAndDie = root.Add(new AnimateAndDie { num = WalkerController.Falls, updateScore = true });
-        walk.health = health;
         root.Add(new axeImpact { axeDamage = kind.BlowDamage, hitSounds = [SoundBank.AxeHit1, SoundBank.AxeHit2, SoundBank.AxeHit3], hitDust = Effects.HitDust });
+    }
+
+    /// <summary>
+    /// What every walking character has on its root: <paramref name="villan"/> pointing into its puppet, its animator
+    /// and voice, its box, its pool with the death sequence and its kind; returns <paramref name="villan"/>.
+    /// </summary>
+    public static T Character<T>(SceneObject root, WalkerKind kind, AnimatorController controller, T villan, bool updateScore) where T : Villan
+    {
+        var parts = WalkerPuppet.Build(root, kind);
+        villan.animator = root.Add(new Animator { Controller = controller });
+        villan.audioSource = root.Add(new AudioSource { PlayOnAwake = false });
+        var height = kind.Height * kind.PuppetScale;
+        root.Add(new BoxCollider { IsTrigger = true, Center = new Vec3(0f, height * 0.5f, 0f), Size = new Vec3(0.45f * kind.PuppetScale, height, 0.5f) });
+        villan.leftFeet = parts.LeftFoot;
+        villan.rightFeet = parts.RightFoot;
+        villan.spine = parts.Chest;
+        villan.hitSound = kind.HitSound();
+        villan.dieSound = kind.DieSound();
+        root.Add(villan);
+        var health = root.Add(new Health { hitPoints = kind.HitPoints });
+        health.animateAndDie = root.Add(new AnimateAndDie { num = WalkerController.Falls, updateScore = updateScore });
+        villan.health = health;
         root.Add(new HitType { type = HitType.Type.Enemy });
+        return villan;
     }
 }

@@ -4,7 +4,7 @@ using Velmorath.Game;
 namespace Velmorath.Content;
 
 /// <summary>
-/// The player's shots. A shot flies along its forward axis; its tracer is turned so the art's bright head
+/// The shots of the player's guns and his comrades' rifles. A shot flies along its forward axis; its tracer is turned so the art's bright head
 /// leads along that axis. The box is small, as a shot only has to meet what lies on its line.
 /// </summary>
 public static class Shots
@@ -18,6 +18,9 @@ public static class Shots
 
     /// <summary>Kills an ordinary walker outright.</summary>
     public static Template Double { get; } = Shot("double-shot", speed: 35f, damage: 2f);
+
+    /// <summary>The comrades' rifle bullet; each rifle gives it its own speed.</summary>
+    public static Template Volley { get; } = Shot("volley-shot", speed: WallSoldier.BulletSpeed, damage: 1f);
 
     private static Template Shot(string name, float speed, float damage) => new(name, root =>
     {

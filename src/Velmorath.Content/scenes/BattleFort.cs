@@ -5,28 +5,32 @@ namespace Velmorath.Content;
 
 /// <summary>
 /// The post: "FortCollider" stands at the foot of the wall's outer face and carries the fort's pool, its
-/// death sequence and bar, and the fire that shows while it is badly hurt. The wall, tower, gate and flag
-/// are its children; when the fort falls its flag comes down.
+/// death sequence and bar, and the fire that shows while it is badly hurt. The fort's art hangs below it
+/// ("Flag" among it); when the fort falls its flag comes down.
 /// </summary>
 internal static class BattleFort
 {
     /// <summary>The fort's pool before the health manager sizes it for the level.</summary>
     private const float HitPoints = 20f;
 
-    /// <summary>Plays the fall when the death sequence sets "die".</summary>
-    private static readonly AnimatorController FortController = new AnimatorControllerBuilder("Fort")
-        .Int("die")
-        .Layer("Base", l => l
-            .State("Standing", null)
-            .State("Fallen", new AnimationClipBuilder("FlagDown", 1.6f)
-                .Curve("Flag", ClipProperty.PositionY, (0f, 4.5f), (1.6f, 3.1f))
-                .Curve("Flag", ClipProperty.RotationZ, (0f, 0f), (1.6f, -25f))
-                .Build())
-            .Transition("Standing", "Fallen", t => t.IfGreater("die", 0.5f).Fade(0f)))
-        .Build();
+    /// <summary>How far the flag slides down its pole as the fort falls.</summary>
+    private const float FlagDrop = 1.4f;
 
-    /// <summary>Builds the fort; returns its bar binding.</summary>
-    public static UpdateHealthInUI Build(ArtCatalog art, Scene scene, SceneObject bar)
+    /// <summary>The border's mud-brick post: its tower's stone base hides behind the wall, so the flag on top stays on screen.</summary>
+    public static readonly FortArt MudBrick = new(
+        [
+            new("Tower", "battle/fort-tower", new Vec3(-1.9f, -0.4f, 1f), BattleSortingLayers.Field, 0),
+            new("Flag", "battle/flag", new Vec3(-1.95f, 4.5f, 1f), BattleSortingLayers.Field, 1),
+            new("Wall", "battle/fort-wall", new Vec3(-4f, 0f, 0f), BattleSortingLayers.FortFront, 0),
+            new("Gate", "battle/fort-gate", new Vec3(-1.45f, 0f, -0.1f), BattleSortingLayers.FortFront, 1),
+        ],
+        TowerTop: new Vec3(-2.1f, 4.2f, 0.8f));
+
+    /// <summary>Builds the border's fort; returns its bar binding.</summary>
+    public static UpdateHealthInUI Build(ArtCatalog art, Scene scene, SceneObject bar) => Build(art, scene, bar, MudBrick);
+
+    /// <summary>Builds a fort drawn with <paramref name="look"/>; returns its bar binding.</summary>
+    public static UpdateHealthInUI Build(ArtCatalog art, Scene scene, SceneObject bar, FortArt look)
     {
         var fort = scene.Create("FortCollider");
         fort.Layer = BattleLayout.DefendersLayer;
@@ -39,29 +43,37 @@ internal static class BattleFort
         fort.Add(new AnimateAndDie { num = 1, updateScore = false });
         fort.Add(new FortHealth());
         fort.Add(new FortFire { fortHealth = health });
-        fort.Add(new Animator { Controller = FortController });
+        fort.Add(new Animator { Controller = Controller(look.Pieces.Single(p => p.Name == "Flag").Local.Y) });
         var binding = fort.Add(new UpdateHealthInUI { health = health, healthBar = bar });
 
-        // The tower's stone base hides behind the wall, so the flag on top stays on screen.
-        Piece(art, fort, "Tower", "battle/fort-tower", new Vec3(-1.9f, -0.4f, 1f), BattleSortingLayers.Field, 0);
-        Piece(art, fort, "Flag", "battle/flag", new Vec3(-1.95f, 4.5f, 1f), BattleSortingLayers.Field, 1);
-        Piece(art, fort, "Wall", "battle/fort-wall", new Vec3(-4f, 0f, 0f), BattleSortingLayers.FortFront, 0);
-        Piece(art, fort, "Gate", "battle/fort-gate", new Vec3(-1.45f, 0f, -0.1f), BattleSortingLayers.FortFront, 1);
+        foreach (var piece in look.Pieces) Piece(art, fort, piece);
 
         // Where the fire shows past the soldier and the buttons over the lower wall.
         Fire(art, fort, "FireWalkway", new Vec3(-1.5f, 3.1f, -0.2f));
-        Fire(art, fort, "FireTower", new Vec3(-2.1f, 4.2f, 0.8f));
+        Fire(art, fort, "FireTower", look.TowerTop);
         Fire(art, fort, "FireFace", new Vec3(-0.3f, 2f, -0.2f));
         Smoke(art, fort, "SmokeWalkway", new Vec3(-1.5f, 3.6f, -0.2f));
-        Smoke(art, fort, "SmokeTower", new Vec3(-2.1f, 4.7f, 0.8f));
+        Smoke(art, fort, "SmokeTower", look.TowerTop + new Vec3(0f, 0.5f, 0f));
         return binding;
     }
 
-    private static void Piece(ArtCatalog art, SceneObject fort, string name, string key, Vec3 local, string layer, int order)
+    /// <summary>Plays the fall when the death sequence sets "die": the flag at <paramref name="flagY"/> slides down its pole.</summary>
+    private static AnimatorController Controller(float flagY) => new AnimatorControllerBuilder("Fort")
+        .Int("die")
+        .Layer("Base", l => l
+            .State("Standing", null)
+            .State("Fallen", new AnimationClipBuilder("FlagDown", 1.6f)
+                .Curve("Flag", ClipProperty.PositionY, (0f, flagY), (1.6f, flagY - FlagDrop))
+                .Curve("Flag", ClipProperty.RotationZ, (0f, 0f), (1.6f, -25f))
+                .Build())
+            .Transition("Standing", "Fallen", t => t.IfGreater("die", 0.5f).Fade(0f)))
+        .Build();
+
+    private static void Piece(ArtCatalog art, SceneObject fort, FortPiece piece)
     {
-        var obj = fort.AddChild(name);
-        obj.Transform.LocalPosition = local;
-        obj.Add(new SpriteRenderer { Sprite = art.Sprite(key), SortingLayerName = layer, SortingOrder = order });
+        var obj = fort.AddChild(piece.Name);
+        obj.Transform.LocalPosition = piece.Local;
+        obj.Add(new SpriteRenderer { Sprite = art.Sprite(piece.Key), SortingLayerName = piece.Layer, SortingOrder = piece.Order });
     }
 
     /// <summary>A flame that emits only once the fort's fire is switched on.</summary>

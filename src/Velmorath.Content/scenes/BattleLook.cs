@@ -12,6 +12,26 @@ internal sealed record BattleLook
     /// <summary>Builds "FortCollider" with the given bar and returns its bar binding.</summary>
     public required Func<ArtCatalog, Scene, SceneObject, UpdateHealthInUI> Fort { get; init; }
 
+    /// <summary>What the panel that freezes a first level says of the battle ahead.</summary>
+    public string Briefing { get; init; } = "Raiders are coming for the post.\nTouch them to shoot; hold the wall!";
+
+    /// <summary>
+    /// The endless battle is played in this scene: its wave controller sends special enemies and big waves from
+    /// the start (the fort levels' own tables turn that off for them).
+    /// </summary>
+    public bool HostsEndless { get; init; }
+
     /// <summary>The border pass: dusty hills and the mud-brick post.</summary>
     public static BattleLook Border { get; } = new() { Scenery = BattleScenery.Build, Fort = BattleFort.Build };
+
+    /// <summary>The village gate: fields, huts and trees, and the post's mud wall with its arch and commander.</summary>
+    public static BattleLook Village { get; } = new()
+    {
+        Scenery = VillageScenery.Build,
+        Fort = VillageFort.Build,
+        Briefing = "Let the villagers through the gate.\nAn assassin walks among them:\nshoot him before he reaches Torvane!",
+    };
+
+    /// <summary>The fort defence: the river plain and the stone fort.</summary>
+    public static BattleLook FortDefence { get; } = new() { Scenery = FortScenery.Build, Fort = StoneFort.Build, HostsEndless = true };
 }

@@ -21,11 +21,11 @@ internal sealed record BattleManagers(
     private const int FeetPoolSize = 8;
     private const int FallPoolSize = 4;
 
-    public static BattleManagers Create(Scene scene, BattleCast cast)
+    public static BattleManagers Create(Scene scene, BattleCast cast, bool hostsEndless)
     {
         var root = scene.Create("Manager");
         root.Add(new GameManager());
-        root.Add(new SpawnManager());
+        root.Add(new SpawnManager { unlimitedLevel = hostsEndless });
         var score = root.Add(new ScoreManager());
         root.Add(new InventoryManager());
         var health = root.Add(new HealthManager());

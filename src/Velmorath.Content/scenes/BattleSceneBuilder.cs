@@ -11,11 +11,11 @@ internal sealed class BattleSceneBuilder(ArtCatalog art, BattleCast cast, Battle
 {
     public IEnumerable<float> Build(Scene scene)
     {
-        var managers = BattleManagers.Create(scene, cast);
+        var managers = BattleManagers.Create(scene, cast, look.HostsEndless);
         var camera = BattleCamera.Create(scene);
         yield return 0.1f;
 
-        var hud = BattleHud.Build(art, managers);
+        var hud = BattleHud.Build(art, managers, look.Briefing);
         WarCry.Build(art, scene);
         yield return 0.35f;
 
@@ -26,6 +26,7 @@ internal sealed class BattleSceneBuilder(ArtCatalog art, BattleCast cast, Battle
         managers.Health.fortHealth = look.Fort(art, scene, hud.FortBar);
         managers.Health.playerHealth = PlayerPost.Build(scene, cast, hud.PlayerBar);
         managers.Ui.playerShoot = managers.Health.playerHealth.Object.Get<PlayerShoot>();
+        WallGuard.Build(scene);
         yield return 0.85f;
 
         ControlShields.Build(scene, camera, hud.Controls);

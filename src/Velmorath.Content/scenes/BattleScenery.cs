@@ -25,19 +25,28 @@ internal static class BattleScenery
         Dressing(art, root, rows[1], BattleSortingLayers.MidRow, [("battle/rock-1", -2.1f, rows[1].GroundY), ("battle/bush-1", 0.6f, rows[1].GroundY - 0.1f), ("battle/rock-2", 3.7f, rows[1].GroundY + 0.05f)]);
         Dressing(art, root, rows[2], BattleSortingLayers.FarRow, [("battle/bush-2", -0.9f, rows[2].GroundY), ("battle/rock-2", 2.3f, rows[2].GroundY + 0.05f), ("battle/bush-1", 5.2f, rows[2].GroundY - 0.05f)]);
 
-        // At the origin, so each cloud starts at world x = −50 as the spawner places it. A spawner with
-        // nothing to draw from would fail on its first cloud, so a cast without clouds gets a clear sky.
+        Clouds(scene, clouds);
+    }
+
+    /// <summary>
+    /// The clouds' spawner, at the origin, so each cloud starts at world x = −50 as the spawner places it. A spawner
+    /// with nothing to draw from would fail on its first cloud, so a cast without clouds gets a clear sky.
+    /// </summary>
+    public static void Clouds(Scene scene, IReadOnlyList<Template> clouds)
+    {
         if (clouds.Count > 0) scene.Create("Clouds").Add(new CloudSpawner { spawnInterval = CloudInterval, Clouds = [.. clouds] });
     }
 
-    private static void Backdrop(ArtCatalog art, SceneObject root, string name, string key, Vec3 position, int order)
+    /// <summary>A backdrop picture behind everything; a higher order draws nearer.</summary>
+    public static void Backdrop(ArtCatalog art, SceneObject root, string name, string key, Vec3 position, int order)
     {
         var obj = root.AddChild(name);
         obj.Transform.LocalPosition = position;
         obj.Add(new SpriteRenderer { Sprite = art.Sprite(key), SortingLayerName = BattleSortingLayers.Backdrop, SortingOrder = order });
     }
 
-    private static void Dressing(ArtCatalog art, SceneObject root, DepthRow row, string layer, (string Key, float X, float Y)[] pieces)
+    /// <summary>Stones and scrub on <paramref name="row"/>, each at its x and ground height, sized to the row.</summary>
+    public static void Dressing(ArtCatalog art, SceneObject root, DepthRow row, string layer, (string Key, float X, float Y)[] pieces)
     {
         foreach (var (key, x, y) in pieces)
         {

@@ -19,8 +19,8 @@ public static class ContentScenes
     [
         (BorderLevel, BattleLook.Border, Border),
         (HillLevel, BattleLook.Border, Border),
-        (FortLevel, BattleLook.Border, Border),
-        (AssasinLevel, BattleLook.Border, Border),
+        (FortLevel, BattleLook.FortDefence, Fort),
+        (AssasinLevel, BattleLook.Village, Village),
     ];
 
     /// <summary>The characters, shots and effects of the border battles.</summary>
@@ -34,6 +34,20 @@ public static class ContentScenes
         FeetEffect = Effects.Feet,
         FallEffect = Effects.Fall,
         Clouds = Effects.Clouds,
+    };
+
+    /// <summary>The assassin hunt's walkers: the villager first, then the three assassins, as the wave controller picks them by index.</summary>
+    public static BattleCast Village => Border with
+    {
+        Walkers = [Characters.Villager, Characters.Assassin1, Characters.Assassin2, Characters.Assassin3],
+        SpecialWalkers = [],
+    };
+
+    /// <summary>The fort's battles, the endless one among them, bring a third kind of walker and three special ones.</summary>
+    public static BattleCast Fort => Border with
+    {
+        Walkers = [Characters.WalkerA, Characters.WalkerB, Characters.WalkerC],
+        SpecialWalkers = [Characters.WalkerSpecial, Characters.WalkerSpecialB, Characters.WalkerSpecialC],
     };
 
     /// <summary>

@@ -9,13 +9,22 @@ internal static class GunSounds
 
     public static Tape ShotDouble(float seconds) => Fire(13, [0f, 0.11f], crack: 0.8f, blastCut: 3500f, blastDecay: 0.18f, boom: 80f, seconds);
 
+    /// <summary>The comrades' rifles on the wall: drier and further off than the player's gun.</summary>
+    public static Tape ShotRifle(float seconds) => Fire(14, [0f], crack: 0.6f, blastCut: 3200f, blastDecay: 0.16f, boom: 110f, seconds);
+
     /// <summary>The bolt drawn back (a light click) and driven home (a heavier clack).</summary>
-    public static Tape Reload(float seconds)
+    public static Tape Reload(float seconds) => Steel(41, seconds, (0.005f, 2600f, 0.3f, 0.6f), (0.21f, 1650f, 1f, 1f));
+
+    /// <summary>A rifle's bolt worked by hand: lifted, drawn back, pushed home and turned down.</summary>
+    public static Tape Bolt(float seconds) =>
+        Steel(42, seconds, (0.005f, 2100f, 0.4f, 0.5f), (0.12f, 3000f, 0.2f, 0.45f), (0.3f, 1900f, 0.6f, 0.7f), (0.4f, 1350f, 1f, 0.9f));
+
+    /// <summary>Steel parts striking one after another: each stroke's moment, pitch, weight and level.</summary>
+    private static Tape Steel(uint seed, float seconds, params (float At, float Pitch, float Weight, float Level)[] strokes)
     {
-        var noise = new Noise(41);
+        var noise = new Noise(seed);
         var tape = new Tape(seconds);
-        tape.Mix(Metal(2600f, 0.3f, noise), 0.005f, 0.6f);
-        tape.Mix(Metal(1650f, 1f, noise), 0.21f, 1f);
+        foreach (var (at, pitch, weight, level) in strokes) tape.Mix(Metal(pitch, weight, noise), at, level);
         SoftLimiter.Finish(tape, -3f);
         return tape;
     }

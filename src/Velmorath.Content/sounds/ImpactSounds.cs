@@ -15,6 +15,16 @@ internal static class ImpactSounds
         return tape;
     }
 
+    /// <summary>A blade driven into the commander: the blow's thud and slap, and his groan under it.</summary>
+    public static Tape Stab(float seconds, uint seed, float pitch, float groan)
+    {
+        var tape = new Tape(seconds);
+        tape.Mix(HitFlesh(0.3f, seed, pitch, 0.7f), 0f, 1f);
+        tape.Mix(VoiceSounds.Death(seed + 1, groan, groan * 0.6f, Vowel.Uh, Vowel.Oh, seconds - 0.08f, 0.35f), 0.06f, 0.8f);
+        SoftLimiter.Finish(tape, -3f);
+        return tape;
+    }
+
     /// <summary>An axe into a mud-brick wall: the thump of the blow, then bits of brick crumbling away until 0.35 s before the end.</summary>
     public static Tape AxeHit(float seconds, uint seed, float pitch)
     {

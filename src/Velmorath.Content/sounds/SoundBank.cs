@@ -26,10 +26,16 @@ public static class SoundBank
     private static readonly SoundRecipe LockedRecipe = new("locked", 0.2f, SignalSounds.Locked);
     private static readonly SoundRecipe FootstepRecipe = new("footstep", 0.22f, ImpactSounds.Footstep);
     private static readonly SoundRecipe CrateDropRecipe = new("crate-drop", 0.3f, ImpactSounds.CrateDrop);
+    private static readonly SoundRecipe ShotRifleRecipe = new("shot-rifle", 0.9f, GunSounds.ShotRifle);
+    private static readonly SoundRecipe BoltRecipe = new("bolt", 0.62f, GunSounds.Bolt);
     private static readonly SoundRecipe VictoryRecipe = new("victory", 1.35f, SignalSounds.Victory);
     private static readonly SoundRecipe DefeatRecipe = new("defeat", 1.45f, SignalSounds.Defeat);
     private static readonly SoundRecipe JkaraRecipe = new("jkara", 2.5f, WarCrySounds.PlayerCall);
     private static readonly SoundRecipe JkaraSoldiersRecipe = new("jkara-soldiers", 5f, WarCrySounds.SoldiersAnswer);
+    private static readonly SoundRecipe VillagerCryRecipe = new("villager-cry", 0.5f, s => VoiceSounds.Death(65, 360f, 260f, Vowel.Ah, Vowel.Eh, s, 0.3f));
+    private static readonly SoundRecipe AssassinCryRecipe = new("assassin-cry", 0.55f, VoiceSounds.Shout);
+    private static readonly SoundRecipe Stab1Recipe = new("stab-1", 0.75f, s => ImpactSounds.Stab(s, 74, 150f, 160f));
+    private static readonly SoundRecipe Stab2Recipe = new("stab-2", 0.9f, s => ImpactSounds.Stab(s, 76, 120f, 135f));
 
     /// <summary>Every sound, in no particular order.</summary>
     public static IReadOnlyList<SoundRecipe> All { get; } =
@@ -38,6 +44,8 @@ public static class SoundBank
         GrenadeThrowRecipe, ExplosionRecipe, HitFleshRecipe, HitFlesh2Recipe, Death1Recipe, Death2Recipe,
         AxeHit1Recipe, AxeHit2Recipe, AxeHit3Recipe, BattleCryRecipe, NoticeRecipe, WarningRecipe, LockedRecipe,
         FootstepRecipe, CrateDropRecipe, VictoryRecipe, DefeatRecipe, JkaraRecipe, JkaraSoldiersRecipe,
+        VillagerCryRecipe, AssassinCryRecipe, Stab1Recipe, Stab2Recipe,
+        ShotRifleRecipe, BoltRecipe,
     ];
 
     /// <summary>The title-screen loop; play it with <c>Loop</c> on.</summary>
@@ -62,8 +70,14 @@ public static class SoundBank
     public static AudioClip Locked => LockedRecipe.Clip;
     public static AudioClip Footstep => FootstepRecipe.Clip;
     public static AudioClip CrateDrop => CrateDropRecipe.Clip;
+    public static AudioClip ShotRifle => ShotRifleRecipe.Clip;
+    public static AudioClip Bolt => BoltRecipe.Clip;
     public static AudioClip Victory => VictoryRecipe.Clip;
     public static AudioClip Defeat => DefeatRecipe.Clip;
+    public static AudioClip VillagerCry => VillagerCryRecipe.Clip;
+    public static AudioClip AssassinCry => AssassinCryRecipe.Clip;
+    public static AudioClip Stab1 => Stab1Recipe.Clip;
+    public static AudioClip Stab2 => Stab2Recipe.Clip;
 
     /// <summary>The player's war cry; its length times the soldiers' answer.</summary>
     public static AudioClip Jkara => JkaraRecipe.Clip;

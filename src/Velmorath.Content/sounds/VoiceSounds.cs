@@ -1,6 +1,6 @@
 namespace Velmorath.Content;
 
-/// <summary>Men crying out: pained grunts as they fall, and a far-off war shout.</summary>
+/// <summary>Men crying out: pained grunts as they fall, a far-off war shout and one man's shout close by.</summary>
 internal static class VoiceSounds
 {
     /// <summary>A short grunt whose pitch falls as the breath goes out of it.</summary>
@@ -29,6 +29,17 @@ internal static class VoiceSounds
         new Reverb(2f, 0.8f, 0.6f, 0.6f).Apply(tape);
         SoftLimiter.Finish(tape, -6f);
         tape.FadeOut(0.2f);
+        return tape;
+    }
+
+    /// <summary>One man's fierce shout close by, snapped out and dropping: the assassin springing at the commander.</summary>
+    public static Tape Shout(float seconds)
+    {
+        var noise = new Noise(92);
+        var tape = Voice.Render(seconds, new Sweep(240f, 150f, seconds * 0.7f), Vowel.Ah, Vowel.Uh, new Envelope(0.01f, 0.12f, seconds - 0.15f), 0.45f, noise);
+        new Reverb(1f, 0.3f, 0.5f, 0.2f).Apply(tape);
+        SoftLimiter.Finish(tape, -3f);
+        tape.FadeOut(0.08f);
         return tape;
     }
 }

@@ -6,12 +6,12 @@ namespace Velmorath.Content;
 /// <summary>The panel that two seconds into a first level freezes the battle with a word of briefing until it is dismissed.</summary>
 internal static class IntroPanel
 {
-    public static void Build(ArtCatalog art, SceneObject canvas)
+    public static void Build(ArtCatalog art, SceneObject canvas, string briefing)
     {
         var panel = Widgets.Place(canvas, "IntroPanel", Widgets.Middle, Vec2.Zero, new Vec2(640f, 340f));
         Widgets.Picture(panel, art.Sprite("ui/battle/panel"), stretch: true, blocks: true);
         Widgets.Label(Widgets.Place(panel, "Text", Widgets.Top, new Vec2(0f, -50f), new Vec2(560f, 150f)),
-            "Raiders are coming for the post.\nTouch them to shoot; hold the wall!", 32f);
+            briefing, 32f);
         var intro = panel.Add(new IntroManager());
         Widgets.WoodButton(art, panel, "StartButton", "Start", new Vec2(0.5f, 0f), new Vec2(0f, 70f), intro.StartGame);
     }

@@ -137,5 +137,6 @@ public sealed class ScoreManager : Behaviour
 
     protected override void Awake() => m_instance = this;
 
-    protected override void Start() => Score = InEndlessLevel ? UnLimitedLevel : 0;
+    /// <summary>An endless battle resumes from its checkpoint; one started while the level is still locked (-1) starts at 0, not below it.</summary>
+    protected override void Start() => Score = InEndlessLevel ? Math.Max(UnLimitedLevel, 0) : 0;
 }

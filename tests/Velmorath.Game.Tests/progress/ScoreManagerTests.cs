@@ -111,6 +111,15 @@ public class ScoreManagerTests
     }
 
     [Fact]
+    public void An_endless_battle_started_while_the_level_is_locked_starts_at_0()
+    {
+        var b = new Battle(LevelType.UnlimitedLevel, level: 1);
+        Assert.Equal(0, b.Score.Score);
+        b.KillTo(1);
+        Assert.Equal(1, b.Score.Score);
+    }
+
+    [Fact]
     public void Winning_an_endless_battle_opens_nothing()
     {
         var b = new Battle(LevelType.UnlimitedLevel, level: 6, ("UnLimitedLevel", 100));

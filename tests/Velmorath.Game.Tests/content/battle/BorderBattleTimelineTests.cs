@@ -40,7 +40,8 @@ public sealed class BorderBattleTimelineTests
         battle.AssertPanel("LOSS");
         Assert.Equal("0", battle.BarText(h => h.fortHealth));
         Assert.Equal("5", battle.BarText(h => h.playerHealth));
-        Assert.Equal("0", battle.PanelText("scoreText"));
+        // Only the comrades on the wall fired: the score is what they felled.
+        Assert.Equal(battle.Kills.ToString(System.Globalization.CultureInfo.InvariantCulture), battle.PanelText("scoreText"));
         Assert.False(battle.Find("nextLevelButton").Get<Button>()!.Interactable);
         Assert.Equal("Die", battle.Find("khalsaSoldier").Get<Animator>()!.GetCurrentState().Name);
         Assert.Equal(2, battle.Settings.GetInt("BorderLevel"));

@@ -132,6 +132,7 @@ public sealed class CastWiringTests
     [InlineData("simple-shot")]
     [InlineData("pellet")]
     [InlineData("double-shot")]
+    [InlineData("volley-shot")]
     public void A_shot_is_tagged_and_its_tracer_leads_along_its_flight(string name)
     {
         var shot = CastTemplates.ByName[name].Build();
@@ -143,6 +144,47 @@ public sealed class CastWiringTests
         Assert.True(shot.Get<Projectile>()!.damage >= 1f);
         var tracer = shot.FindChild("tracer")!;
         Assert.True(Vec3.Distance(shot.Transform.Forward, tracer.Transform.Right) < 1e-4f);
+    }
+
+    [Theory]
+    [MemberData(nameof(CastTemplates.WallSoldierNames), MemberType = typeof(CastTemplates))]
+    public void A_comrade_on_the_wall_fires_from_his_rifles_muzzle_and_has_the_states_the_logic_drives(string name)
+    {
+        var soldier = CastTemplates.ByName[name].Build();
+        var shooter = soldier.Get<SoldierShooter>()!;
+        var controller = soldier.Get<Animator>()!.Controller!;
+
+        Assert.NotNull(shooter.BulletStart.GetChild(0).Get<muzzleFlash>());
+        var gun = InventoryManager.findChild(soldier, "AISoldier_Gun")!;
+        Assert.True(IsBelow(shooter.BulletStart, gun));
+        Assert.NotNull(shooter.projectile.Build().Get<Projectile>());
+        Assert.True(shooter.bulletSpeed > 0f);
+        Assert.False(shooter.Model3D);
+        Assert.Equal("Defenders", soldier.Layer);
+        Assert.NotNull(soldier.Get<AudioSource>());
+        foreach (var parameter in new[] { "fire", "jkara" })
+            Assert.Contains(controller.Parameters, p => p.Name == parameter && p.Type == AnimatorParameterType.Bool);
+        Assert.Contains(controller.Layers[0].States, s => s.Name == "die");
+    }
+
+    [Theory]
+    // state, the methods its clip calls, in order
+    [InlineData("fire", new[] { "FireNow", "PlayReloadSound", "setFireOff" })]
+    [InlineData("jkara", new[] { "setJkaraOff" })]
+    public void A_comrades_clips_shoot_work_the_bolt_and_hand_back(string state, string[] calls)
+    {
+        var controller = CastTemplates.ByName["AISoldier1"].Build().Get<Animator>()!.Controller!;
+        var clip = controller.Layers[0].States.Single(s => s.Name == state).Clip;
+        Assert.Equal(calls, clip.Events.OrderBy(e => e.Time).Select(e => e.MethodName));
+    }
+
+    [Fact]
+    public void The_comrades_rifles_sound_unlike_the_players_guns()
+    {
+        var shooter = CastTemplates.ByName["AISoldier1"].Build().Get<SoldierShooter>()!;
+        var guns = CastTemplates.Player().GetAllInChildren<Shooter>(includeInactive: true).SelectMany(g => g.sounds).ToList();
+        Assert.DoesNotContain(shooter.gunSound, guns);
+        Assert.DoesNotContain(shooter.reloadSound, guns);
     }
 
     [Fact]

@@ -140,7 +140,8 @@ public sealed class WalkerTimelineTests
         return (walker, log);
     }
 
-    private static WalkerKind KindOf(string name) => new[] { WalkerKinds.Raider, WalkerKinds.Swordsman, WalkerKinds.Brute }.Single(k => k.Name == name);
+    private static WalkerKind KindOf(string name) =>
+        new[] { WalkerKinds.Raider, WalkerKinds.Swordsman, WalkerKinds.Brute, WalkerKinds.Skirmisher, WalkerKinds.Axeman, WalkerKinds.Champion }.Single(k => k.Name == name);
 
     private void RunFor(float seconds)
     {

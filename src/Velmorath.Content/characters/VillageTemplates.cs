@@ -1,0 +1,71 @@
+using Velmorath.Engine;
+using Velmorath.Game;
+
+namespace Velmorath.Content;
+
+/// <summary>
+/// The villager and the assassins: walking characters of the common build, aimed by their templates at the village
+/// post's points (found when a copy wakes in its battle). A villager's look is drawn per copy; killing one scores
+/// nothing, killing an assassin scores as any enemy.
+/// </summary>
+internal static class VillageTemplates
+{
+    /// <summary>The parts a villager's look dresses; the limbs are everyone's.</summary>
+    private static readonly string[] DressedParts = ["head", "torso", "weapon"];
+
+    /// <summary>A villager dressed, copy by copy, in one of <paramref name="looks"/> (art folders, the kind's own first).</summary>
+    public static Template Villager(WalkerKind kind, IReadOnlyList<string> looks)
+    {
+        var walks = VillageKinds.VillagerWalks;
+        return For(kind, () => VillageController.Villager(kind, walks), (root, controller) =>
+        {
+            var villager = WalkerTemplate.Character(root, kind, controller, new Villager { speed = kind.Speed, scaleFactor = kind.ScaleFactor, numWalks = walks.Count }, updateScore: false);
+            root.Add(new SceneWiring
+            {
+                Wire = runtime =>
+                {
+                    villager.target = runtime.ActiveScene.Find(VillageLayout.Gate)!;
+                    Dress(root, looks[runtime.Rand.Range(0, looks.Count)]);
+                },
+            });
+        });
+    }
+
+    /// <summary>An assassin with <paramref name="walks"/> of his walks: the first he comes in by, any of them he leaves by.</summary>
+    public static Template Assassin(WalkerKind kind, int walks)
+    {
+        var gaits = VillageKinds.AssassinWalks.Take(walks).ToArray();
+        return For(kind, () => VillageController.Assassin(kind, gaits), (root, controller) =>
+        {
+            var assassin = WalkerTemplate.Character(root, kind, controller, new VillanAssasin
+            {
+                speed = kind.Speed,
+                scaleFactor = kind.ScaleFactor,
+                battleCry = SoundBank.AssassinCry,
+                numWalks = walks,
+            }, updateScore: true);
+            root.Add(new HitTorvane { hitSounds = [SoundBank.Stab1, SoundBank.Stab2] });
+            root.Add(new SceneWiring
+            {
+                Wire = runtime =>
+                {
+                    assassin.target = runtime.ActiveScene.Find(VillageLayout.Commander)!;
+                    assassin.newTarget = runtime.ActiveScene.Find(VillageLayout.Escape)!;
+                },
+            });
+        });
+    }
+
+    /// <summary>A template of <paramref name="kind"/> whose controller is built on first use and shared by every copy.</summary>
+    private static Template For(WalkerKind kind, Func<AnimatorController> controller, Action<SceneObject, AnimatorController> build)
+    {
+        var shared = new Lazy<AnimatorController>(controller);
+        return new Template(kind.Name, root => build(root, shared.Value));
+    }
+
+    private static void Dress(SceneObject villager, string folder)
+    {
+        foreach (var part in DressedParts)
+            villager.FindChild(part)!.Get<SpriteRenderer>()!.Sprite = ArtCatalog.Embedded.Sprite(folder + "/" + part);
+    }
+}

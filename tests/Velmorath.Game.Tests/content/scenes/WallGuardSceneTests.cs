@@ -1,0 +1,71 @@
+using Velmorath.Engine;
+using Velmorath.Game.Tests.Battle;
+
+namespace Velmorath.Game.Tests.Scenes;
+
+/// <summary>The comrades on the wall as every battle scene places and wires them.</summary>
+public sealed class WallGuardSceneTests
+{
+    /// <summary>One level of each type that has a scene of its own.</summary>
+    public static TheoryData<InterLevelManager.LevelType, int> Battles => new()
+    {
+        { InterLevelManager.LevelType.BorderLevel, 2 },
+        { InterLevelManager.LevelType.HillShooter, 1 },
+        { InterLevelManager.LevelType.FortLevel, 1 },
+        { InterLevelManager.LevelType.AssasinLevel, 1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Battles))]
+    public void The_manager_on_the_wall_commands_its_own_soldiers_and_aims_among_the_walkers(InterLevelManager.LevelType type, int level)
+    {
+        using var battle = PlayedBattle.StartOf(type, level);
+        var guard = battle.Find("AISoldier2DManager");
+        var ai = guard.Get<AIManager>()!;
+        var children = guard.Transform.Children.Select(c => c.Object).ToList();
+
+        Assert.True(children.Count >= 2, $"{children.Count} soldiers on the wall.");
+        Assert.Equal(children.Select(c => c.Get<SoldierShooter>()), ai.soldiers);
+        Assert.All(children, c => Assert.Contains(c.Get<Animator>()!.Controller!.Layers[0].States, s => s.Name == "die"));
+        Assert.Equal([battle.Find("Walkers")], ai.villans);
+    }
+
+    [Theory]
+    [MemberData(nameof(Battles))]
+    public void The_soldiers_aim_only_at_walkers_in_view_that_have_not_reached_the_wall(InterLevelManager.LevelType type, int level)
+    {
+        using var battle = PlayedBattle.StartOf(type, level);
+        var ai = battle.Find("AISoldier2DManager").Get<AIManager>()!;
+        var view = battle.Camera.VisibleWorldRect;
+        var lanes = battle.Find("WalkEnemySpawner").Get<WalkEnemySpawner>()!.walkAttackPoints;
+
+        Assert.InRange(ai.minRangeX, view.X, ai.maxRangeX);
+        Assert.InRange(ai.maxRangeX, ai.minRangeX, view.X + view.Width + 1e-3f);
+        // A walker stops within a unit of his lane's end and strikes the wall from there.
+        Assert.All(lanes, lane => Assert.True(lane.end.Transform.Position.X + 1f <= ai.minRangeX + 1e-4f, $"A walker at the wall at x {lane.end.Transform.Position.X + 1f} is in the band."));
+    }
+
+    [Fact]
+    public void The_soldiers_stand_on_the_walkway_behind_the_player_and_draw_behind_him()
+    {
+        using var battle = PlayedBattle.StartOf(InterLevelManager.LevelType.BorderLevel, 2);
+        var player = battle.Soldier;
+        var playerLowest = player.GetAllInChildren<SpriteRenderer>().Min(r => r.SortingOrder);
+        var soldiers = battle.Find("AISoldier2DManager").Transform.Children.Select(c => c.Object).ToList();
+
+        var ahead = player;
+        foreach (var soldier in soldiers)
+        {
+            Assert.Equal(player.Transform.Position.Y, soldier.Transform.Position.Y, 3);
+            Assert.True(soldier.Transform.Position.X < ahead.Transform.Position.X, $"{soldier.Name} is not left of the one before him.");
+            Assert.True(soldier.Transform.Position.Z > ahead.Transform.Position.Z, $"{soldier.Name} is not behind the one before him.");
+            // The flash at the muzzle shows over everything, like the player's.
+            var parts = soldier.GetAllInChildren<SpriteRenderer>().Where(r => r.Object.Get<muzzleFlash>() is null).ToList();
+            var aheadLowest = ahead.GetAllInChildren<SpriteRenderer>().Min(r => r.SortingOrder);
+            Assert.All(parts, r => Assert.Equal(player.GetInChildren<SpriteRenderer>()!.SortingLayerName, r.SortingLayerName));
+            Assert.True(parts.Max(r => r.SortingOrder) < aheadLowest, $"{soldier.Name} draws over the one before him.");
+            Assert.True(parts.Max(r => r.SortingOrder) < playerLowest);
+            ahead = soldier;
+        }
+    }
+}
