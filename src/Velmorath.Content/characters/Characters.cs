@@ -21,6 +21,16 @@ public static class Characters
     /// <summary>The brute with the club: slow and tough; a special walker.</summary>
     public static Template WalkerSpecial { get; } = WalkerTemplate.For(WalkerKinds.Brute);
 
+    /// <summary>The turbaned rifleman who rises from cover on the posts of the three rows.</summary>
+    public static Template Shooter2D { get; } = ShooterTemplate.Rifleman(ShooterKinds.Rifleman);
+
+    /// <summary>The same rifleman nearer and larger, running in to the nearest posts.</summary>
+    public static Template Shooter3D { get; } = ShooterTemplate.Rifleman(ShooterKinds.FrontRifleman);
+
+    /// <summary>The grenadier of the special post, lobbing grenades at the wall.</summary>
+    public static Template Grenadier { get; } =
+        ShooterTemplate.Grenadier(ShooterKinds.Grenadier, ShooterPosts.SpecialPost, ShooterPosts.FrontTurn, ShooterPosts.GrenadeTarget);
+
     /// <summary>The villager of the assassin level: a farmer with his hoe, a woman with her water pot or an old man with his firewood.</summary>
     public static Template Villager { get; } =
         VillageTemplates.Villager(VillageKinds.Villager, ["characters/villager", "characters/villager-woman", "characters/villager-elder"]);

@@ -75,7 +75,8 @@ internal sealed class WalkerClips
         return curves.Into(clip);
     }
 
-    private static WalkerPose RunPose(int eighth)
+    /// <summary>The run at <paramref name="eighth"/> eighths of a cycle.</summary>
+    internal static WalkerPose RunPose(int eighth)
     {
         var far = (eighth + 4) % 8;
         var swing = MathF.Cos(eighth * MathF.PI / 4f);

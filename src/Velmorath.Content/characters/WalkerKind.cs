@@ -28,6 +28,18 @@ internal sealed record WalkerKind
     /// <summary>Size of the puppet at the root's scale 1; walkers shrink from there on their way in.</summary>
     public required float PuppetScale { get; init; }
 
+    /// <summary>
+    /// The puppet's turn about y on its root. Walkers turn their root down the lane (−x), so the puppet turns
+    /// back by 90 to show the art; a figure placed with another turn sets the turn that cancels it.
+    /// </summary>
+    public float PuppetTurn { get; init; } = 90f;
+
+    /// <summary>The weapon's turn in the hand, as the figure is built (clips may key it).</summary>
+    public float WeaponInHand { get; init; } = WalkerPuppet.WeaponInHand;
+
+    /// <summary>Sorting layer of every part.</summary>
+    public string SortingLayer { get; init; } = Characters.SortingLayer;
+
     public required float Speed { get; init; }
     public float ScaleFactor { get; init; } = -0.1f;
     public required float HitPoints { get; init; }

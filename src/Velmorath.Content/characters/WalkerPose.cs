@@ -23,6 +23,9 @@ internal sealed record WalkerPose
     public float FrontThigh { get; init; }
     public float FrontShin { get; init; }
 
+    /// <summary>The weapon's turn in the hand, keyed only when set: figures whose weapon turns as they aim.</summary>
+    public float? Weapon { get; init; }
+
     /// <summary>Keys this pose at <paramref name="time"/>, with the hips <paramref name="hipHeight"/> above the soles when standing.</summary>
     public void Key(CurveSet curves, float time, float hipHeight)
     {
@@ -39,5 +42,6 @@ internal sealed record WalkerPose
             .Key(time, WalkerPaths.ShinBack, ClipProperty.RotationZ, BackShin)
             .Key(time, WalkerPaths.LegFront, ClipProperty.RotationZ, FrontThigh)
             .Key(time, WalkerPaths.ShinFront, ClipProperty.RotationZ, FrontShin);
+        if (Weapon is { } weapon) curves.Key(time, WalkerPaths.Weapon, ClipProperty.RotationZ, weapon);
     }
 }

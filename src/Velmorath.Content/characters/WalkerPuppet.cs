@@ -13,11 +13,11 @@ internal static class WalkerPuppet
 
     public static WalkerParts Build(SceneObject root, WalkerKind kind)
     {
-        const string layer = Characters.SortingLayer;
+        var layer = kind.SortingLayer;
         var puppet = Rig.Marker(root, "puppet", Vec3.Zero);
         // The walker turns its root's forward (+z) down the lane; turning the puppet back shows the art to the
         // camera facing −x, and mirrored once the walker turns round to +x.
-        puppet.Transform.LocalRotation = Rotations.Euler(0f, 90f, 0f);
+        puppet.Transform.LocalRotation = Rotations.Euler(0f, kind.PuppetTurn, 0f);
         puppet.Transform.LocalScale = new Vec3(kind.PuppetScale);
         var body = Rig.Marker(puppet, "body", new Vec3(0f, kind.HipHeight, 0f));
 
@@ -35,22 +35,22 @@ internal static class WalkerPuppet
         var frontArm = Rig.Part(torso, "arm-front", upperArt, shoulder, layer, 9);
         var frontFore = Rig.Part(frontArm, "forearm", foreArt, elbow, layer, 10);
         var weaponArt = kind.Part("weapon");
-        var weapon = Rig.Part(frontFore, "weapon", weaponArt, Rig.Joint(foreArt, kind.Grip), layer, 8, WeaponInHand);
+        var weapon = Rig.Part(frontFore, "weapon", weaponArt, Rig.Joint(foreArt, kind.Grip), layer, 8, kind.WeaponInHand);
         // The blow's dust shows here; the melee behaviour finds it by this name.
         Rig.Marker(weapon, "hitspot", Rig.Joint(weaponArt, kind.HitSpot));
 
-        var backFoot = Leg(body, "leg-back", kind, thighOrder: 3, shinOrder: 2);
-        var frontFoot = Leg(body, "leg-front", kind, thighOrder: 7, shinOrder: 6);
+        var backFoot = Leg(body, "leg-back", kind, layer, thighOrder: 3, shinOrder: 2);
+        var frontFoot = Leg(body, "leg-front", kind, layer, thighOrder: 7, shinOrder: 6);
         return new WalkerParts(backFoot, frontFoot, chest);
     }
 
     /// <summary>A leg hanging from the hips; returns the point under the middle of its sole.</summary>
-    private static SceneObject Leg(SceneObject body, string name, WalkerKind kind, int thighOrder, int shinOrder)
+    private static SceneObject Leg(SceneObject body, string name, WalkerKind kind, string layer, int thighOrder, int shinOrder)
     {
         var thighArt = kind.Part("thigh");
         var shinArt = kind.Part("shin");
-        var thigh = Rig.Part(body, name, thighArt, Vec3.Zero, Characters.SortingLayer, thighOrder);
-        var shin = Rig.Part(thigh, "shin", shinArt, Rig.Joint(thighArt, kind.Knee), Characters.SortingLayer, shinOrder);
+        var thigh = Rig.Part(body, name, thighArt, Vec3.Zero, layer, thighOrder);
+        var shin = Rig.Part(thigh, "shin", shinArt, Rig.Joint(thighArt, kind.Knee), layer, shinOrder);
         return Rig.Marker(shin, "foot", Rig.Joint(shinArt, new Vec2(0.4f, kind.SoleY)));
     }
 }

@@ -31,29 +31,68 @@ public static class Grenades
 
     public static Template Cannonball { get; } = new("cannonball", root =>
     {
+        var art = Art(root, "characters/player/grenade");
+        Trail(art, 40f, new Color(0.75f, 0.73f, 0.7f, 0.6f));
+        root.Add(new BoxCollider { IsTrigger = true, Size = new Vec3(0.2f, 0.2f, 0.2f) });
+        root.Add(new CannonProjectile { BigEffect = BigEffect });
+    });
+
+    /// <summary>
+    /// The villains' grenade: a dark iron ball with a fuse spark spinning on it and a faint trail, falling under
+    /// gravity; it plays its thrower's grunt and its whistle as it leaves the hand.
+    /// </summary>
+    public static Template Enemy { get; } = new("enemy-grenade", root =>
+    {
+        var art = Art(root, "effects/enemy-grenade");
+        Trail(art, 18f, new Color(0.7f, 0.68f, 0.64f, 0.35f));
+        var fuse = art.AddChild("fuse");
+        fuse.Transform.LocalPosition = new Vec3(0.03f, 0.08f, 0f);
+        fuse.Transform.LocalScale = new Vec3(0.45f);
+        fuse.Add(new SpriteRenderer { Sprite = ArtCatalog.Embedded.Sprite("effects/spark"), SortingLayerName = Effects.SortingLayer, SortingOrder = 1 });
+        art.Add(new Animator { Controller = Fizz });
+        root.Add(new Rigidbody { UseGravity = true });
+        root.Add(new BoxCollider { IsTrigger = true, Size = new Vec3(0.18f, 0.18f, 0.18f) });
+        root.Add(new AudioSource { Clip = SoundBank.GrenadeLob });
+        root.Add(new GrenadeProjectile { BigEffect = BigEffect });
+    });
+
+    /// <summary>The grenade's picture, turned back from its launch turn to face the camera.</summary>
+    private static SceneObject Art(SceneObject root, string key)
+    {
         var art = root.AddChild("grenade");
         art.Transform.LocalRotation = Quaternion.Inverse(LaunchTurn);
-        art.Add(new SpriteRenderer { Sprite = ArtCatalog.Embedded.Sprite("characters/player/grenade"), SortingLayerName = Effects.SortingLayer });
+        art.Add(new SpriteRenderer { Sprite = ArtCatalog.Embedded.Sprite(key), SortingLayerName = Effects.SortingLayer });
+        return art;
+    }
+
+    /// <summary>Smoke left behind the grenade; it hangs on the art so it drifts up in the world.</summary>
+    private static void Trail(SceneObject art, float rate, Color color) =>
         art.AddChild("trail").Add(new ParticleSystem
         {
             Sprite = ArtCatalog.Embedded.Sprite("effects/smoke"),
             SortingLayerName = Effects.SortingLayer,
             SortingOrder = -1,
             Duration = 1f,
-            RateOverTime = 40f,
+            RateOverTime = rate,
             MaxParticles = 40,
             StartSize = new FloatRange(0.08f, 0.16f),
             StartLifetime = new FloatRange(0.3f, 0.5f),
             StartSpeed = new FloatRange(0.1f, 0.3f),
-            StartColor = new Color(0.75f, 0.73f, 0.7f, 0.6f),
+            StartColor = color,
             StartRotation = new FloatRange(0f, 360f),
             FadeOut = true,
             Direction = Vec3.UnitY,
             Spread = 40f,
         });
-        root.Add(new BoxCollider { IsTrigger = true, Size = new Vec3(0.2f, 0.2f, 0.2f) });
-        root.Add(new CannonProjectile { BigEffect = BigEffect });
-    });
+
+    /// <summary>The fuse's spark turning and flickering.</summary>
+    private static AnimatorController Fizz { get; } = new AnimatorControllerBuilder("fuse")
+        .Layer("Base", l => l.State("fizz", new AnimationClipBuilder("fizz", 0.3f, loop: true)
+            .Curve("fuse", ClipProperty.RotationZ, (0f, 0f), (0.3f, 360f))
+            .Curve("fuse", ClipProperty.ScaleX, (0f, 0.45f), (0.1f, 0.3f), (0.2f, 0.5f), (0.3f, 0.45f))
+            .Curve("fuse", ClipProperty.ScaleY, (0f, 0.45f), (0.1f, 0.3f), (0.2f, 0.5f), (0.3f, 0.45f))
+            .Build()))
+        .Build();
 
     private static AnimatorController Fade { get; } = new AnimatorControllerBuilder("blast")
         .Layer("Base", l => l.State("blast", new AnimationClipBuilder("blast", BlastLife)

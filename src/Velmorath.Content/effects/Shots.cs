@@ -22,7 +22,17 @@ public static class Shots
     /// <summary>The comrades' rifle bullet; each rifle gives it its own speed.</summary>
     public static Template Volley { get; } = Shot("volley-shot", speed: WallSoldier.BulletSpeed, damage: 1f);
 
-    private static Template Shot(string name, float speed, float damage) => new(name, root =>
+    /// <summary>
+    /// An enemy rifleman's bullet. Shots grow with depth by their scale factor; this one shrinks instead, so a
+    /// bullet from the far slope starts small and comes on larger towards the wall. Every one finds the soldier's
+    /// chest, so each takes a quarter point: a rifleman left standing wears a new soldier down in a minute or so.
+    /// </summary>
+    public static Template Enemy { get; } = Shot("enemy-shot", speed: EnemySpeed, damage: 0.25f, scaleFactor: -0.03f);
+
+    /// <summary>An enemy bullet's speed: slow enough to be seen coming up the slope, the far row's in a second or so.</summary>
+    public const float EnemySpeed = 14f;
+
+    private static Template Shot(string name, float speed, float damage, float? scaleFactor = null) => new(name, root =>
     {
         root.Tag = "Bullet";
         var tracer = root.AddChild("tracer");
@@ -30,7 +40,8 @@ public static class Shots
         tracer.Transform.LocalRotation = Rotations.Euler(0f, -90f, 0f);
         tracer.Add(new SpriteRenderer { Sprite = ArtCatalog.Embedded.Sprite("effects/bullet"), SortingLayerName = Effects.SortingLayer });
         root.Add(new BoxCollider { IsTrigger = true, Size = new Vec3(0.12f, 0.12f, 0.3f) });
-        root.Add(new Projectile { speed = speed, timeToLive = TimeToLive, damage = damage });
+        var projectile = root.Add(new Projectile { speed = speed, timeToLive = TimeToLive, damage = damage });
+        if (scaleFactor is { } grow) projectile.scaleFactor = grow;
         root.Add(new Bullet());
     });
 }

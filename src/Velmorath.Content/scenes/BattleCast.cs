@@ -41,4 +41,13 @@ public sealed record BattleCast
     public required Template FallEffect { get; init; }
 
     public required IReadOnlyList<Template> Clouds { get; init; }
+
+    /// <summary>The rifleman rising on the posts of the three rows; he carries his <c>VillanShooter</c> on the root.</summary>
+    public Template Shooter2D { get; init; } = Characters.Shooter2D;
+
+    /// <summary>The rifleman running in to the nearest posts, seen from the front.</summary>
+    public Template Shooter3D { get; init; } = Characters.Shooter3D;
+
+    /// <summary>The shooters of the special post; the first is made slow-witted when placed.</summary>
+    public IReadOnlyList<Template> SpecialShooters { get; init; } = [Characters.Grenadier];
 }

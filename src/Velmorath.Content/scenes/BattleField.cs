@@ -6,13 +6,13 @@ namespace Velmorath.Content;
 /// <summary>
 /// The playing area: a ground collider per depth row and one behind everything, so every aim ray lands on
 /// something; the floor under the nearest row, where a grenade that missed comes down; the walkers' group,
-/// lanes and spawner; the shooters' group with one child per row, nearest first; and the shooter spawner.
+/// lanes and spawner; the shooters' group with one child per row, nearest first; and the shooters' posts.
 /// </summary>
 internal static class BattleField
 {
     private const float GroundThickness = 0.5f;
 
-    public static void Build(Scene scene, BattleCast cast)
+    public static void Build(Scene scene, BattleCast cast, bool postCovers)
     {
         var ground = scene.Create("Field");
         foreach (var row in BattleLayout.Rows) Ground(ground, "Ground" + row.Tag, row);
@@ -38,7 +38,7 @@ internal static class BattleField
 
         var shooters = scene.Create("Shooters");
         foreach (var row in BattleLayout.Rows) shooters.AddChild("Shooters" + row.Tag);
-        scene.Create("ShootEmptySpawner").Add(new ShootEnemySpawner());
+        ShooterPosts.Build(scene, shooters, cast, postCovers);
     }
 
     /// <summary>A box spanning the row's band of height at the row's depth, tagged with the row so impacts and grenades take its size.</summary>

@@ -21,8 +21,20 @@ internal sealed record BattleLook
     /// </summary>
     public bool HostsEndless { get; init; }
 
+    /// <summary>Riflemen come to this field (the hill watch; the endless battle in the fort), so its posts show their cover.</summary>
+    public bool PostCovers { get; init; }
+
     /// <summary>The border pass: dusty hills and the mud-brick post.</summary>
     public static BattleLook Border { get; } = new() { Scenery = BattleScenery.Build, Fort = BattleFort.Build };
+
+    /// <summary>The hill watch: rocky heights and the hillside the posts are dug into, before the same post.</summary>
+    public static BattleLook Hill { get; } = new()
+    {
+        Scenery = HillScenery.Build,
+        Fort = BattleFort.Build,
+        PostCovers = true,
+        Briefing = "Riflemen hold the slopes above you.\nTouch them as they rise from cover;\nthey fire while you stand to shoot!",
+    };
 
     /// <summary>The village gate: fields, huts and trees, and the post's mud wall with its arch and commander.</summary>
     public static BattleLook Village { get; } = new()
@@ -33,5 +45,5 @@ internal sealed record BattleLook
     };
 
     /// <summary>The fort defence: the river plain and the stone fort.</summary>
-    public static BattleLook FortDefence { get; } = new() { Scenery = FortScenery.Build, Fort = StoneFort.Build, HostsEndless = true };
+    public static BattleLook FortDefence { get; } = new() { Scenery = FortScenery.Build, Fort = StoneFort.Build, HostsEndless = true, PostCovers = true };
 }

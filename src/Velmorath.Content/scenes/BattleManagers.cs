@@ -49,6 +49,7 @@ internal sealed record BattleManagers(
         root.Add(new GiftManager());
         root.Add(new AdManager());
         root.Add(new SoundManager());
+        root.Add(new CloudMessagingManager());
         return new BattleManagers(root, score, health, endLevel, notices, ui, clip);
     }
 }

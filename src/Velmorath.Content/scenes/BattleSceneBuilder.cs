@@ -20,7 +20,7 @@ internal sealed class BattleSceneBuilder(ArtCatalog art, BattleCast cast, Battle
         yield return 0.35f;
 
         look.Scenery(art, scene, cast.Clouds);
-        BattleField.Build(scene, cast);
+        BattleField.Build(scene, cast, look.PostCovers);
         yield return 0.6f;
 
         managers.Health.fortHealth = look.Fort(art, scene, hud.FortBar);
@@ -34,5 +34,6 @@ internal sealed class BattleSceneBuilder(ArtCatalog art, BattleCast cast, Battle
         BattleSortingLayers.Define(scene.Runtime.SortingLayers);
         scene.Runtime.Physics.SetLayerCollision(BattleLayout.DefendersLayer, BattleLayout.DefendersLayer, false);
         SupplyDrops.Isolate(scene.Runtime.Physics);
+        ShooterPosts.Isolate(scene.Runtime.Physics);
     }
 }

@@ -14,11 +14,14 @@ public static class ContentScenes
 
     public const string AssasinLevel = "AssasinLevel";
 
+    /// <summary>The scene the game opens in, a setting of the build: it loads the title.</summary>
+    public const string FirstScene = MenuScenes.Startup;
+
     /// <summary>Every battle scene: its name, its look and its cast.</summary>
     private static IEnumerable<(string Name, BattleLook Look, BattleCast Cast)> Battles =>
     [
         (BorderLevel, BattleLook.Border, Border),
-        (HillLevel, BattleLook.Border, Border),
+        (HillLevel, BattleLook.Hill, Border),
         (FortLevel, BattleLook.FortDefence, Fort),
         (AssasinLevel, BattleLook.Village, Village),
     ];
@@ -57,7 +60,8 @@ public static class ContentScenes
     public static IReadOnlyList<string> BattleArt { get; } = ["battle/", "characters/", "effects/", "ui/battle/"];
 
     /// <summary>The art folders (key prefixes) of a scene registered here; null for a scene that is not.</summary>
-    public static IReadOnlyList<string>? ArtFolders(string scene) => Battles.Any(b => b.Name == scene) ? BattleArt : null;
+    public static IReadOnlyList<string>? ArtFolders(string scene) =>
+        MenuScenes.Holds(scene) ? MenuScenes.Art : Battles.Any(b => b.Name == scene) ? BattleArt : null;
 
     /// <summary>Registers the border battle with <paramref name="cast"/>: the battle a test builds with characters of its own.</summary>
     public static void Register(SceneManager scenes, BattleCast cast) =>
@@ -66,6 +70,7 @@ public static class ContentScenes
     private static void RegisterAll(SceneManager scenes)
     {
         foreach (var (name, look, cast) in Battles) scenes.Register(name, new BattleSceneBuilder(ArtCatalog.Embedded, cast, look).Build);
+        MenuScenes.Register(scenes, ArtCatalog.Embedded);
     }
 
     /// <summary>

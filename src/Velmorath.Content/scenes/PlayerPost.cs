@@ -3,17 +3,21 @@ using Velmorath.Game;
 
 namespace Velmorath.Content;
 
-/// <summary>"PlayerPostion" on the wall's walkway, the point enemy riflemen aim at, and the soldier standing on it.</summary>
+/// <summary>"PlayerPostion" at the soldier's chest, the point enemy riflemen aim at, and the soldier below it on the wall's walkway.</summary>
 internal static class PlayerPost
 {
     public const string SoldierName = "khalsaSoldier";
+
+    /// <summary>The soldier's chest above his soles, where his box is: riflemen aim here, over the parapet.</summary>
+    public static readonly Vec3 Chest = new(0f, 0.95f, 0f);
 
     /// <summary>Places the cast's soldier and binds his pool to <paramref name="bar"/>; returns that binding.</summary>
     public static UpdateHealthInUI Build(Scene scene, BattleCast cast, SceneObject bar)
     {
         var post = scene.Create("PlayerPostion");
-        post.Transform.LocalPosition = BattleLayout.PlayerPost;
+        post.Transform.LocalPosition = BattleLayout.PlayerPost + Chest;
         var soldier = cast.BuildPlayer(post);
+        soldier.Transform.LocalPosition = -Chest;
         if (soldier.Name != SoldierName || soldier.Parent != post)
             throw new InvalidOperationException($"The cast's soldier must be a child of \"PlayerPostion\" named \"{SoldierName}\", not '{soldier.Name}'.");
         var health = soldier.Get<Health>() ?? throw new InvalidOperationException($"\"{SoldierName}\" carries no Health on its root.");

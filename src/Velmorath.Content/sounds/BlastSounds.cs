@@ -25,6 +25,18 @@ internal static class BlastSounds
         return tape;
     }
 
+    /// <summary>An enemy's lob: a grunt of effort, the arm's whoosh, then the short whistle of the grenade falling away.</summary>
+    public static Tape GrenadeLob(float seconds)
+    {
+        var tape = new Tape(seconds);
+        tape.Mix(VoiceSounds.Death(32, 150f, 110f, Vowel.Uh, Vowel.Ah, 0.3f, 0.4f), 0f, 0.7f);
+        tape.Mix(GrenadeThrow(0.45f), 0.12f, 0.8f);
+        tape.Mix(SineTone.Render(new Sweep(2300f, 1300f, 0.6f), new Envelope(0.08f, 0.3f, 0.3f), 0.65f), 0.4f, 0.12f);
+        SoftLimiter.Finish(tape, -5f);
+        tape.FadeOut(0.1f);
+        return tape;
+    }
+
     public static Tape Explosion(float seconds)
     {
         var noise = new Noise(51);

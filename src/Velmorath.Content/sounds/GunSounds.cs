@@ -12,6 +12,9 @@ internal static class GunSounds
     /// <summary>The comrades' rifles on the wall: drier and further off than the player's gun.</summary>
     public static Tape ShotRifle(float seconds) => Fire(14, [0f], crack: 0.6f, blastCut: 3200f, blastDecay: 0.16f, boom: 110f, seconds);
 
+    /// <summary>An enemy's rifle across the valley: mostly crack and echo, the blast dulled and the boom thin with distance.</summary>
+    public static Tape ShotFar(float seconds) => Fire(15, [0f], crack: 0.6f, blastCut: 1600f, blastDecay: 0.07f, boom: 130f, seconds);
+
     /// <summary>The bolt drawn back (a light click) and driven home (a heavier clack).</summary>
     public static Tape Reload(float seconds) => Steel(41, seconds, (0.005f, 2600f, 0.3f, 0.6f), (0.21f, 1650f, 1f, 1f));
 

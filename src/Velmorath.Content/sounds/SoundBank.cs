@@ -28,6 +28,8 @@ public static class SoundBank
     private static readonly SoundRecipe CrateDropRecipe = new("crate-drop", 0.3f, ImpactSounds.CrateDrop);
     private static readonly SoundRecipe ShotRifleRecipe = new("shot-rifle", 0.9f, GunSounds.ShotRifle);
     private static readonly SoundRecipe BoltRecipe = new("bolt", 0.62f, GunSounds.Bolt);
+    private static readonly SoundRecipe ShotFarRecipe = new("shot-far", 0.8f, GunSounds.ShotFar);
+    private static readonly SoundRecipe GrenadeLobRecipe = new("grenade-lob", 1.1f, BlastSounds.GrenadeLob);
     private static readonly SoundRecipe VictoryRecipe = new("victory", 1.35f, SignalSounds.Victory);
     private static readonly SoundRecipe DefeatRecipe = new("defeat", 1.45f, SignalSounds.Defeat);
     private static readonly SoundRecipe JkaraRecipe = new("jkara", 2.5f, WarCrySounds.PlayerCall);
@@ -46,6 +48,7 @@ public static class SoundBank
         FootstepRecipe, CrateDropRecipe, VictoryRecipe, DefeatRecipe, JkaraRecipe, JkaraSoldiersRecipe,
         VillagerCryRecipe, AssassinCryRecipe, Stab1Recipe, Stab2Recipe,
         ShotRifleRecipe, BoltRecipe,
+        ShotFarRecipe, GrenadeLobRecipe,
     ];
 
     /// <summary>The title-screen loop; play it with <c>Loop</c> on.</summary>
@@ -73,6 +76,12 @@ public static class SoundBank
     public static AudioClip ShotRifle => ShotRifleRecipe.Clip;
     public static AudioClip Bolt => BoltRecipe.Clip;
     public static AudioClip Victory => VictoryRecipe.Clip;
+
+    /// <summary>An enemy rifleman's shot, far off; the rifleman varies its pitch.</summary>
+    public static AudioClip ShotFar => ShotFarRecipe.Clip;
+
+    /// <summary>An enemy grenade thrown: grunt, whoosh and a falling whistle, played by the grenade as it leaves the hand.</summary>
+    public static AudioClip GrenadeLob => GrenadeLobRecipe.Clip;
     public static AudioClip Defeat => DefeatRecipe.Clip;
     public static AudioClip VillagerCry => VillagerCryRecipe.Clip;
     public static AudioClip AssassinCry => AssassinCryRecipe.Clip;

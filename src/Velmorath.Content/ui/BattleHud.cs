@@ -21,9 +21,13 @@ internal sealed record BattleHud(SceneObject PlayerBar, SceneObject FortBar, IRe
         NoticeBanners.Build(art, canvas, managers.Notices);
         IntroPanel.Build(art, canvas, briefing);
         EndOfBattleWindows.Build(art, canvas, managers.EndLevel);
+        SaveMePanel.Build(art, canvas, managers.EndLevel);
+        // Over the save-me panel, which a pause holds too, and under the pause panel.
+        var pause = PauseButton.Build(art, canvas, managers.EndLevel);
+        PausePanel.Build(art, canvas, managers.EndLevel);
 
         LoadingScreen.Build(art, managers.Root);
         managers.Root.AddChild("NotificationSound").Add(new AudioSource { PlayOnAwake = false });
-        return new BattleHud(playerBar, fortBar, controls);
+        return new BattleHud(playerBar, fortBar, [.. controls, pause]);
     }
 }

@@ -9,8 +9,7 @@ namespace Velmorath.Content;
 /// </summary>
 internal static class EndOfBattleWindows
 {
-    /// <summary>The anchor of the windows' buttons, along their bottom edge.</summary>
-    public static readonly Vec2 Bottom = new(0.5f, 0f);
+    internal static readonly Vec2 Bottom = new(0.5f, 0f);
 
     public static void Build(ArtCatalog art, SceneObject canvas, EndLevelManager end)
     {
@@ -44,7 +43,7 @@ internal static class EndOfBattleWindows
     }
 
     /// <summary>A parchment window in the middle of the screen that swallows presses, hidden until its turn.</summary>
-    public static SceneObject Window(ArtCatalog art, SceneObject canvas, string name, Vec2 size)
+    internal static SceneObject Window(ArtCatalog art, SceneObject canvas, string name, Vec2 size)
     {
         var window = Widgets.Place(canvas, name, Widgets.Middle, Vec2.Zero, size);
         Widgets.Picture(window, art.Sprite("ui/battle/panel"), stretch: true, blocks: true);
@@ -52,6 +51,6 @@ internal static class EndOfBattleWindows
         return window;
     }
 
-    public static void Line(SceneObject parent, string name, string value, Vec2 position, float size, Vec2 box) =>
+    internal static void Line(SceneObject parent, string name, string value, Vec2 position, float size, Vec2 box) =>
         Widgets.Label(Widgets.Place(parent, name, Widgets.Top, position, box), value, size);
 }

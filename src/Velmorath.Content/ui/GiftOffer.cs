@@ -20,7 +20,7 @@ internal static class GiftOffer
 
         var button = Widgets.WoodButton(art, offer, "giftButton", "Watch", new Vec2(1f, 0.5f), new Vec2(-114f, 0f), end.OnGiftButtonPressed, ButtonSize);
         // The small screen with a play mark says "an advertisement" before the caption is read.
-        Widgets.Picture(Widgets.Place(button.Object, "AdIcon", Widgets.Left, Widgets.Left, new Vec2(16f, 0f), new Vec2(44f, 37f)), art.Sprite("ui/battle/icon-advert"));
+        Widgets.Picture(Widgets.Place(button.Object, "AdIcon", Widgets.Left, Widgets.Left, new Vec2(14f, 0f), new Vec2(44f, 44f)), art.Sprite("ui/battle/icon-advert"));
         var caption = button.Object.FindChild("Label")!.Get<RectTransform>()!;
         caption.SizeDelta = new Vec2(-CaptionStart, 0f);
         caption.AnchoredPosition = new Vec2(CaptionStart / 2f, 0f);

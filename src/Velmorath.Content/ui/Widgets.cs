@@ -48,15 +48,25 @@ internal static class Widgets
     /// <summary>Every button of the battle clicks through the scene's sound manager, as the menus will.</summary>
     public static void ClickSound() => Velmorath.Game.SoundManager.Instance.playButtonSound();
 
-    /// <summary>A wooden button with a caption, bound to <paramref name="onClick"/>.</summary>
-    public static Button WoodButton(ArtCatalog art, SceneObject parent, string name, string caption, Vec2 anchor, Vec2 position, Action onClick, Vec2? size = null)
+    /// <summary>
+    /// A wooden button with a caption, bound to <paramref name="onClick"/>; it clicks through <paramref name="clickSound"/>,
+    /// else the scene's sound manager.
+    /// </summary>
+    public static Button WoodButton(ArtCatalog art, SceneObject parent, string name, string caption, Vec2 anchor, Vec2 position, Action onClick, Vec2? size = null, Action? clickSound = null)
     {
-        var obj = Place(parent, name, anchor, Middle, position, size ?? new Vec2(220f, 80f));
-        obj.Add(new Image { Sprite = art.Sprite("ui/battle/button") });
+        var button = Plank(art, parent, name, "ui/battle/button", anchor, position, size ?? new Vec2(220f, 80f), clickSound ?? ClickSound, onClick);
+        Label(Fill(button.Object, "Label"), caption, 30f, Parchment, outline: true);
+        return button;
+    }
+
+    /// <summary>A button drawn with the sprite <paramref name="sprite"/>, centred on <paramref name="position"/>: a click sounds, then does <paramref name="onClick"/>.</summary>
+    public static Button Plank(ArtCatalog art, SceneObject parent, string name, string sprite, Vec2 anchor, Vec2 position, Vec2 size, Action clickSound, Action onClick)
+    {
+        var obj = Place(parent, name, anchor, Middle, position, size);
+        obj.Add(new Image { Sprite = art.Sprite(sprite) });
         var button = obj.Add(new Button());
-        button.OnClick += ClickSound;
+        button.OnClick += clickSound;
         button.OnClick += onClick;
-        Label(Fill(obj, "Label"), caption, 30f, Parchment, outline: true);
         return button;
     }
 

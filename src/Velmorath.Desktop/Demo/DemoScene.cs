@@ -5,7 +5,8 @@ namespace Velmorath.Desktop.Demo;
 /// <summary>
 /// A small frontier view to show the program working until the game's own scenes exist: sky, sun and
 /// clouds, two rows of hills, the ground, the mud-brick wall at the left, a traveller walking to and
-/// fro, and a title with a button that changes it and sounds a horn.
+/// fro, a title with a button that changes it and sounds a horn, and buttons that open the games
+/// service's leaderboard and achievements screens.
 /// </summary>
 internal sealed class DemoScene
 {
@@ -66,23 +67,34 @@ internal sealed class DemoScene
         });
         var titleText = title.Add(new Text { Value = Title, FontSize = 96f, Color = Color.FromHex("#fff1d6"), Outline = true });
 
-        var button = scene.Create("Button", canvas);
+        var horn = CreateButton(scene, canvas, "Button", "Sound the horn", new Vec2(0f, -176f), new Vec2(320f, 88f));
+        horn.Add(new AudioSource { Clip = HornClip(), PlayOnAwake = false, Volume = 0.8f });
+        horn.Add(new HornButton { Label = titleText, Other = ClickedTitle });
+        CreateButton(scene, canvas, "LeaderboardButton", "Leaderboard", new Vec2(-130f, -284f), new Vec2(240f, 68f))
+            .Add(new GamesButton { Screen = GamesScreenKind.Leaderboard });
+        CreateButton(scene, canvas, "AchievementsButton", "Achievements", new Vec2(130f, -284f), new Vec2(240f, 68f))
+            .Add(new GamesButton { Screen = GamesScreenKind.Achievements });
+    }
+
+    /// <summary>A button hanging from the top middle of the canvas, its top edge <paramref name="at"/> below it, with its label.</summary>
+    private SceneObject CreateButton(Scene scene, SceneObject canvas, string name, string text, Vec2 at, Vec2 size)
+    {
+        var button = scene.Create(name, canvas);
         button.Add(new RectTransform
         {
             AnchorMin = new Vec2(0.5f, 1f),
             AnchorMax = new Vec2(0.5f, 1f),
             Pivot = new Vec2(0.5f, 1f),
-            AnchoredPosition = new Vec2(0f, -176f),
-            SizeDelta = new Vec2(320f, 88f),
+            AnchoredPosition = at,
+            SizeDelta = size,
         });
         button.Add(new Image { Sprite = _art.Sprite("ui/button") });
         button.Add(new Button());
-        button.Add(new AudioSource { Clip = HornClip(), PlayOnAwake = false, Volume = 0.8f });
-        button.Add(new HornButton { Label = titleText, Other = ClickedTitle });
 
         var label = scene.Create("Label", button);
         label.Add(new RectTransform { AnchorMin = Vec2.Zero, AnchorMax = Vec2.One, SizeDelta = Vec2.Zero });
-        label.Add(new Text { Value = "Sound the horn", FontSize = 32f, Color = Color.FromHex("#fbe9cf") });
+        label.Add(new Text { Value = text, FontSize = size.Y * 0.36f, Color = Color.FromHex("#fbe9cf") });
+        return button;
     }
 
     /// <summary>A short horn call: a low tone and its fifth, swelling in and dying away, in a fifth of a second.</summary>

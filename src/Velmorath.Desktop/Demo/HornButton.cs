@@ -31,6 +31,7 @@ internal sealed class HornButton : Behaviour
 
     private void Clicked()
     {
+        Log.Info("demo: the horn sounds");
         _sound?.Play();
         if (Label is null) return;
         Label.Value = Label.Value == _first ? Other : _first;

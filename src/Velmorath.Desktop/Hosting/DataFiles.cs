@@ -3,21 +3,25 @@ using Velmorath.Engine;
 namespace Velmorath.Desktop;
 
 /// <summary>
-/// What the program keeps in the data folder: the log file and the stored settings. The log is made
-/// first, so that opening the settings (a damaged file moved aside) is written to the file too. A folder
-/// that cannot be written never stops the game: the log then goes to the terminal, and whatever keeps the
-/// settings from being saved is said once, in the log and on the terminal.
+/// What the program keeps in the data folder: the log file, the stored settings, the analytics events and
+/// the games service's records (opened at their first use). The log is made first, so that opening the
+/// settings (a damaged file moved aside) is written to the file too. A folder that cannot be written never
+/// stops the game: the log then goes to the terminal, and whatever keeps the settings from being saved is
+/// said once, in the log and on the terminal.
 /// </summary>
 internal sealed class DataFiles : IDisposable
 {
     public const string LogFileName = "velmorath.log";
     public const string SettingsFileName = "settings.db";
+    public const string AnalyticsFileName = "analytics.jsonl";
+    public const string GamesFileName = "games.db";
 
     private readonly TextLogSink? _logFile;
 
     public DataFiles(string dataDir, TextWriter terminal)
     {
         LogPath = Path.Combine(dataDir, LogFileName);
+        AnalyticsPath = Path.Combine(dataDir, AnalyticsFileName);
         Log = new Log();
         string? logProblem = null;
         try
@@ -33,6 +37,7 @@ internal sealed class DataFiles : IDisposable
         Settings = new SqliteStoredSettings(Path.Combine(dataDir, SettingsFileName), Log);
         // Logged already; when the log is a file, the player at the terminal is told as well.
         if (_logFile is not null && Settings.UnsavedReason is { } unsaved) terminal.WriteLine($"velmorath: {unsaved}");
+        Games = new GamesRecords(Path.Combine(dataDir, GamesFileName), Log, TimeProvider.System);
     }
 
     public string LogPath { get; }
@@ -44,8 +49,13 @@ internal sealed class DataFiles : IDisposable
 
     public SqliteStoredSettings Settings { get; }
 
+    public string AnalyticsPath { get; }
+
+    public GamesRecords Games { get; }
+
     public void Dispose()
     {
+        Games.Dispose();
         Settings.Dispose();
         _logFile?.Dispose();
     }

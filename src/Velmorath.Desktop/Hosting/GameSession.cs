@@ -11,10 +11,20 @@ internal sealed class GameSession
 {
     public GameSession(DataFiles files, ArtManifest art)
     {
-        Input = new DesktopInputSource();
-        Platform = new DesktopPlatform(files.Log, opener => Process.Start(opener)?.Dispose());
-        // Ads, the games service and push messages stay the engine's stand-ins: no ad is ever ready and nobody is signed in.
-        var services = new Services { Platform = Platform, Analytics = new LocalAnalytics(files.Log) };
+        var build = BuildSettings.Embedded();
+        GamesScreen = new GamesScreen(files.Log);
+        Input = new DesktopInputSource { Overlay = GamesScreen };
+        Platform = new DesktopPlatform(files.Log, opener => Process.Start(opener)?.Dispose(), build.StoreWebPage);
+        var push = new LocalPushMessaging();
+        // Ads stay the engine's stand-in: no ad is ever ready.
+        var services = new Services
+        {
+            Identifiers = build.ForGame(),
+            Platform = Platform,
+            Analytics = new LocalAnalytics(files.AnalyticsPath, files.Log, TimeProvider.System, push, work => Task.Run(work)),
+            Push = push,
+            Games = new LocalGamesService(files.Games, GamesScreen, build, Environment.UserName),
+        };
         Runtime = new Runtime(new RuntimeSetup
         {
             Seed = Environment.TickCount,
@@ -32,4 +42,7 @@ internal sealed class GameSession
     public DesktopInputSource Input { get; }
 
     public DesktopPlatform Platform { get; }
+
+    /// <summary>The games service's leaderboard and achievements screen, drawn over the game while open.</summary>
+    public GamesScreen GamesScreen { get; }
 }

@@ -29,6 +29,7 @@ internal sealed class VelmorathGame : Microsoft.Xna.Framework.Game
     private readonly Stopwatch _sinceMain;
     private readonly StatsView _stats;
     private readonly ArtLoader _art;
+    private readonly GamesScreenView _gamesScreen;
     private readonly DrawMeasure? _drawMeasure = DrawMeasure.FromEnvironment();
     private SpriteBatch? _batch;
     private WorldRenderer? _world;
@@ -58,6 +59,7 @@ internal sealed class VelmorathGame : Microsoft.Xna.Framework.Game
 
         _input = session.Input;
         _platform = session.Platform;
+        _gamesScreen = new GamesScreenView(session.GamesScreen);
         Runtime = session.Runtime;
         _mouseButtons = SdlMouseButtons.TryWatch(_input.RecordMouseButton, out var whyNot);
         _input.RecordsMouseButtons = _mouseButtons is not null;
@@ -163,6 +165,7 @@ internal sealed class VelmorathGame : Microsoft.Xna.Framework.Game
     {
         if (Runtime.MainCamera is { } camera) _world!.Draw(_batch!, _drawList, camera, _view);
         _ui!.Draw(_batch!, Runtime.EventSystem, _view);
+        _gamesScreen.Draw(_batch!, _art.Fonts, _art.Textures.CanvasPixel, _view);
     }
 
     private void TakeScreenshot(string path)

@@ -10,7 +10,8 @@ namespace Velmorath.Desktop;
 /// "Fire1", touch-screen fingers are touches; every position is a pixel of the letterboxed view, y up.
 /// The host records button and key events as they happen, so presses shorter than a frame count. Events
 /// come only for this window, so they count even before the platform reports that the window has the focus:
-/// a click that brings the focus is the player's too.
+/// a click that brings the focus is the player's too. While a screen of the program's own is open over
+/// the game, the input goes to it and the game gets none.
 /// </summary>
 internal sealed class DesktopInputSource : IInputSource
 {
@@ -25,6 +26,9 @@ internal sealed class DesktopInputSource : IInputSource
     /// <summary>Whether the window has the focus; the host keeps it current. The button's state read while it has not is not the game's.</summary>
     public bool WindowActive { get; set; }
 
+    /// <summary>The program's screen over the game, which takes the input while it is open.</summary>
+    public GamesScreen? Overlay { get; init; }
+
     /// <summary>Whether the host calls <see cref="RecordMouseButton"/> for every press and release of the left button.</summary>
     public bool RecordsMouseButtons { get; set; }
 
@@ -36,8 +40,20 @@ internal sealed class DesktopInputSource : IInputSource
 
     public void Sample(InputFrame frame)
     {
+        frame.ScreenSize = View.Size;
+        if (Overlay is not { IsOpen: true } overlay)
+        {
+            SampleDevices(frame);
+            return;
+        }
+        var own = new InputFrame { ScreenSize = View.Size };
+        SampleDevices(own);
+        overlay.Handle(own);
+    }
+
+    private void SampleDevices(InputFrame frame)
+    {
         var view = View;
-        frame.ScreenSize = view.Size;
         // Keys held when the focus goes elsewhere may never report coming up.
         if (_wasActive && !WindowActive) _keys.Clear();
         _wasActive = WindowActive;

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using Velmorath.Content;
 
 namespace Velmorath.Desktop;
 
@@ -25,7 +26,7 @@ internal static class LaunchCommandLine
         };
         var level = new Option<string>("--level")
         {
-            Description = "Battle to play: border:N (N from 2 to 6), hill:N, fort:N or assassin:N (N from 1 to 6), or endless (default border:2).",
+            Description = "Battle to play: border:N (N from 2 to 6), hill:N, fort:N or assassin:N (N from 1 to 6), or endless.",
             HelpName = "TYPE:N",
         };
         level.Validators.Add(r =>
@@ -71,12 +72,11 @@ internal static class LaunchCommandLine
             return new LaunchParse(null, code);
         }
 
-        // Without a scene, the program plays a battle: the one asked for, else the first border battle.
-        var sceneName = result.GetValue(scene);
-        var battle = sceneName is null ? LevelChoice.Parse(result.GetValue(level) ?? "") ?? LevelChoice.Default : null;
+        // A scene or a battle starts there directly; without either the game opens as a player meets it.
+        var battle = result.GetValue(level) is { } chosen ? LevelChoice.Parse(chosen) : null;
         var options = new LaunchOptions(
             DataDir: result.GetValue(dataDir) is { } dir ? Path.GetFullPath(dir) : DataFolder.Default(environment, home),
-            Scene: sceneName ?? battle!.Scene,
+            Scene: result.GetValue(scene) ?? battle?.Scene ?? ContentScenes.FirstScene,
             Screenshot: result.GetValue(screenshot) is { } file ? Path.GetFullPath(file) : null,
             ScreenshotAfter: result.GetValue(after),
             Level: battle,

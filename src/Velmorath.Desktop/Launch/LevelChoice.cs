@@ -6,9 +6,6 @@ namespace Velmorath.Desktop;
 /// <summary>A battle chosen on the command line, such as "hill:3" or "endless": its level type and number, and the scene that plays it.</summary>
 internal sealed record LevelChoice(InterLevelManager.LevelType Type, int Number)
 {
-    /// <summary>What the program plays when nothing else is asked for.</summary>
-    public static LevelChoice Default => new(InterLevelManager.LevelType.BorderLevel, 2);
-
     public const string Usage =
         "--level must be border:N (N from 2 to 6), hill:N, fort:N or assassin:N (N from 1 to 6), or endless (for example --level hill:3).";
 

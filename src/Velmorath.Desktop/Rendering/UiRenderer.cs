@@ -8,7 +8,7 @@ namespace Velmorath.Desktop;
 /// <summary>
 /// Draws the canvases over the world, each in tree order (a parent under its children): images, filled
 /// images and text, with buttons darker while pressed and greyed while not interactable. A radial fill
-/// is shown as a vertical one.
+/// is shown as a vertical one. An image turned about z (a clock's hand) is drawn turned about its pivot.
 /// </summary>
 internal sealed class UiRenderer
 {
@@ -74,6 +74,11 @@ internal sealed class UiRenderer
             return;
         }
         if (image.PreserveAspect && image.Sprite is { } s) rect = Fit(rect, s.Size.X / s.Size.Y);
+        if (!rt.Transform.LocalRotation.IsIdentity)
+        {
+            DrawTurned(batch, region, rect, rt.Pivot, Rotations.ToEuler(rt.Transform.LocalRotation).Z, ButtonTint(image.Object.Get<Button>(), image.Color));
+            return;
+        }
 
         var fill = image.FillMethod == FillMethod.None ? 1f : image.FillAmount;
         if (fill <= 0f) return;
@@ -90,6 +95,16 @@ internal sealed class UiRenderer
         var color = ButtonTint(image.Object.Get<Button>(), image.Color);
         batch.Draw(region.Texture, new Vector2(shown.X, shown.Y), source, ColorConversion.Premultiplied(color), 0f, Vector2.Zero,
             new Vector2(shown.Width / source.Width, shown.Height / source.Height), SpriteEffects.None, 0f);
+    }
+
+    /// <summary>Turned by <paramref name="degrees"/> counter-clockwise about the pivot; the drawing's y runs down, so the batch turns the other way.</summary>
+    private static void DrawTurned(SpriteBatch batch, SpriteRegion region, Rect rect, Vec2 pivot, float degrees, Engine.Color color)
+    {
+        var source = region.Source;
+        var origin = new Vector2(pivot.X * source.Width, (1f - pivot.Y) * source.Height);
+        var at = new Vector2(rect.X + pivot.X * rect.Width, rect.Y + (1f - pivot.Y) * rect.Height);
+        batch.Draw(region.Texture, at, source, ColorConversion.Premultiplied(color), -degrees * (MathF.PI / 180f), origin,
+            new Vector2(rect.Width / source.Width, rect.Height / source.Height), SpriteEffects.None, 0f);
     }
 
     private static void DrawTiles(SpriteBatch batch, SpriteRegion region, Rect rect, float aspect, Engine.Color color)

@@ -19,6 +19,9 @@ public sealed record ServiceSettings
     /// <summary>Games-service leaderboard and achievement identifiers, by the game's own name for each.</summary>
     public IReadOnlyDictionary<string, string> GamesServiceIds { get; init; } = new Dictionary<string, string>();
 
+    /// <summary>The games-service identifier behind the game's own name for a leaderboard or achievement; the name itself when the build gives none.</summary>
+    public string GamesServiceId(string name) => GamesServiceIds.TryGetValue(name, out var id) && id.Length > 0 ? id : name;
+
     /// <summary>Addresses of outside pages (social pages, privacy policy), by the game's own name for each.</summary>
     public IReadOnlyDictionary<string, string> PageAddresses { get; init; } = new Dictionary<string, string>();
 }

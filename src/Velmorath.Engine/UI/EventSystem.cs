@@ -37,6 +37,14 @@ public sealed class EventSystem
     /// <summary>The interactable widget a press at <paramref name="screenPoint"/> would reach, or null (nothing there, or blocked).</summary>
     public Selectable? WidgetAt(Vec2 screenPoint) => HitTest(screenPoint, out _) is { IsInteractable: true } widget ? widget : null;
 
+    /// <summary>
+    /// Whether a press on the middle of <paramref name="widget"/> lands on it, to be taken or refused, rather than on
+    /// something over it; false for a widget that is hidden or on no canvas. Keys that stand for presses ask this.
+    /// </summary>
+    public bool IsUncovered(Selectable widget) =>
+        widget.Object.Get<RectTransform>() is { Canvas: { } canvas } rect
+        && HitTest(canvas.CanvasToScreen(rect.GetCanvasRect()).Center, out _) == widget;
+
     internal void Add(Canvas canvas) => _canvases.Add(canvas);
 
     internal void Remove(Canvas canvas) => _canvases.Remove(canvas);

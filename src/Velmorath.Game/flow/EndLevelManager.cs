@@ -10,6 +10,8 @@ public sealed class EndLevelManager : Behaviour
 {
     private static EndLevelManager? instance;
 
+    private const double SaveMeSeconds = 6.0;
+
     public SceneObject endLevelPanel = null!;
 
     /// <summary>True from the first end of the battle on; only a second chance clears it.</summary>
@@ -34,6 +36,22 @@ public sealed class EndLevelManager : Behaviour
 
     /// <summary>This end of battle makes the gift offer; then neither the rating window nor an interstitial shows.</summary>
     internal bool showRewardedAd;
+
+    /// <summary>The second chance after a defeat; its button calls <see cref="OnSaveMeButtonPressed"/>.</summary>
+    public SceneObject SaveMePanel = null!;
+
+    /// <summary>The hand of the save-me clock, turned about its z axis.</summary>
+    public RectTransform clockHandle = null!;
+
+    internal bool pausePressed;
+
+    /// <summary>Its resume button calls <see cref="handleResumeButton"/>.</summary>
+    public SceneObject pausePanel = null!;
+
+    private RoutineHandle? countdown;
+
+    /// <summary>What the pause took from the clock: 1, or 0 while a first level's briefing holds the battle.</summary>
+    private float timeScaleBeforePause = 1f;
 
     public static EndLevelManager Instance => instance ?? throw new InvalidOperationException("No EndLevelManager has been created.");
 
@@ -137,7 +155,7 @@ public sealed class EndLevelManager : Behaviour
         {
             if (soldiers.GetChild(i).Get<Animator>() is not { } animator) continue;
             if (actv) animator.Speed = 1f;
-            else if (kill) animator.Play("die");
+            else if (kill) playDeath(animator, "die");
             else animator.Speed = 0f;
         }
     }
@@ -163,18 +181,135 @@ public sealed class EndLevelManager : Behaviour
 
     internal void BringAdUp() => giftObject.SetActive(true);
 
+    /// <summary>A defeat with a rewarded ad ready: everything freezes at once and the clock gives six seconds to take the second chance.</summary>
     internal void BringSaveMePanelUp()
     {
-        // The save-me panel arrives with the second chance. Until then this is never reached: no
-        // rewarded ad is ever ready yet, so a defeat goes straight to the end sequence.
+        SaveMePanel.SetActive(true);
+        SetAISoldiers(false, false);
+        SetHumans(false);
+        GameManager.Instance.InputController.Enabled = false;
+        Context.playMusic(true);
+        StopTorvane();
+        countdown = StartRoutine(ClockRoutine());
+    }
+
+    /// <summary>Six seconds of game time, so a pause holds the clock; the hand makes one turn clockwise.</summary>
+    internal IEnumerator<Wait> ClockRoutine()
+    {
+        yield return Wait.NextFrame;
+        // Doubles: late in a long battle a float clock rounds each frame by more than the tolerance below.
+        double start = Time.NowPrecise, clock = start, length = SaveMeSeconds;
+        // Within the clock's tolerance six seconds are six seconds, however the frames fall.
+        while (clock <= start + length + GameTime.Tolerance)
+        {
+            clockHandle.Transform.LocalRotation = Rotations.Euler(0f, 0f, (float)((clock - start) * -360.0 / length));
+            yield return Wait.NextFrame;
+            clock += Time.Delta;
+        }
+        countdown = null;
+        SaveMePanel.SetActive(false);
         endLevelNow();
+    }
+
+    public void OnSaveMeButtonPressed()
+    {
+        // One advertisement per offer: a second press while it plays would only fail to show and end the battle.
+        if (countdown is null) return;
+        AdManager.Instance.ShowRewardedVideoAd(SaveMeCallback);
+        StopRoutine(countdown);
+        countdown = null;
+    }
+
+    /// <summary>The save-me advertisement is over: watched to its reward, the battle goes on; otherwise it ends as lost.</summary>
+    internal void SaveMeCallback(bool rewarded)
+    {
+        SaveMePanel.SetActive(false);
+        if (!rewarded)
+        {
+            endLevelNow();
+            return;
+        }
+        SetAISoldiers(true, false);
+        GameManager.Instance.InputController.Enabled = true;
+        Context.playMusic(false);
+        SetHumans(true);
+        HealthManager.Instance.ResetAllHealth();
+        endLevelFlag = false;
+        Villager.dieCount = 0;
+        ResetTorvane();
+    }
+
+    /// <summary>The commander on the save-me panel: he falls only when the defenders were killed.</summary>
+    internal void StopTorvane()
+    {
+        if (Torvane() is not { } torvane) return;
+        torvane.Destructable.damageTaken = 0f;
+        torvane.Animator.Speed = 1f;
+        if (killPlayer) torvane.Animator.SetInteger("die", 1);
+    }
+
+    internal void ResetTorvane()
+    {
+        if (Torvane() is not { } torvane) return;
+        torvane.Destructable.damageTaken = 0f;
+        torvane.Animator.Speed = 1f;
+        torvane.Animator.Play("Idle", 0, 0f);
+        torvane.Animator.SetInteger("die", 0);
+    }
+
+    public void handlePauseButton()
+    {
+        if (pausePressed) return;
+        pausePressed = true;
+        timeScaleBeforePause = Time.Scale;
+        Time.Scale = 0f;
+        pausePanel.SetActive(true);
+        setSounds(false);
+        Log.Info("battle paused");
+    }
+
+    public void handleResumeButton()
+    {
+        if (!pausePressed) return;
+        pausePressed = false;
+        // Given back rather than set to 1: a pause over the briefing leaves the battle held until its button.
+        Time.Scale = timeScaleBeforePause;
+        pausePanel.SetActive(false);
+        setSounds(true);
+        Log.Info("battle resumed");
+    }
+
+    /// <summary>Pauses every playing sound on an active object, or resumes the paused ones; a silent source stays silent.</summary>
+    internal void setSounds(bool enab)
+    {
+        foreach (var source in Scene.FindAll<AudioSource>())
+        {
+            if (!source.Object.ActiveInHierarchy) continue;
+            if (enab) source.UnPause();
+            else source.Pause();
+        }
     }
 
     protected override void Awake()
     {
         instance = this;
         giftObject.SetActive(false);
+        pausePanel.SetActive(false);
         ratingWindow.Object.SetActive(false);
+    }
+
+    /// <summary>
+    /// Esc pauses a running battle and resumes a paused one, and is taken then, so full screen stays. Once the
+    /// battle has ended it does not pause: on the save-me panel the clock is the player's choice, on the end panel
+    /// there is nothing left to pause; the press is left to the program.
+    /// </summary>
+    protected override void Update()
+    {
+        if (pausePressed)
+        {
+            if (Input.ConsumeKeyDown(Key.Escape)) handleResumeButton();
+        }
+        else if (!endLevelFlag && Input.ConsumeKeyDown(Key.Escape)) handlePauseButton();
     }
 
     protected override void Start()
@@ -185,6 +320,7 @@ public sealed class EndLevelManager : Behaviour
         playerNameRank = panelPart<Text>("PlayerNameRank");
         nextLevelButton = panelPart<Button>("nextLevelButton");
         endLevelPanel.SetActive(false);
+        SaveMePanel.SetActive(false);
     }
 
     private T panelPart<T>(string name) where T : Component =>
@@ -231,8 +367,16 @@ public sealed class EndLevelManager : Behaviour
     private static void playPlayerDeath(Player player)
     {
         if (player.Get<PlayerShoot>() is { } shoot) shoot.Enabled = false;
-        if (player.animator is not { } animator) return;
-        animator.Speed = 1f;
-        animator.Play("Die");
+        if (player.animator is { } animator) playDeath(animator, "Die");
     }
+
+    /// <summary>At full speed: a defender frozen by the save-me panel must still fall when its clock runs out.</summary>
+    private static void playDeath(Animator animator, string state)
+    {
+        animator.Speed = 1f;
+        animator.Play(state);
+    }
+
+    private (Destructable Destructable, Animator Animator)? Torvane() =>
+        Scene.Find("Torvane") is { } torvane ? (torvane.Get<Destructable>()!, torvane.Get<Animator>()!) : null;
 }

@@ -5,13 +5,15 @@ namespace Velmorath.Game;
 /// <summary>
 /// The keyboard on a panel's buttons: one has the focus, marked on screen; Enter clicks it, Tab, Right and
 /// Down move the focus to the next button that can be pressed, Left and Up to the one before. Whenever the
-/// panel opens, or the focused button can no longer be pressed, the first that can takes the focus.
+/// panel opens, or the focused button can no longer be pressed, the preferred button takes the focus if it
+/// can be pressed, else the first that can. While another panel covers this one, the keys are the one on top's
+/// and this panel shows no mark.
 /// </summary>
 public sealed class PanelFocus : Behaviour
 {
     private static readonly Vec2 Half = new(0.5f, 0.5f);
 
-    /// <summary>In focus order; the first is the default.</summary>
+    /// <summary>In focus order; the first that can be pressed is the default.</summary>
     public List<Button> buttons = new();
 
     /// <summary>A sibling of the buttons drawn behind the focused one: its rectangle, grown by <see cref="markOutset"/>.</summary>
@@ -19,7 +21,13 @@ public sealed class PanelFocus : Behaviour
 
     public Vec2 markOutset;
 
+    /// <summary>Asked whenever the focus is given anew, for a button to take it before the default.</summary>
+    public Func<Button?>? preferred;
+
     public Button? Focused { get; private set; }
+
+    /// <summary>A press on the focused button would land on something else drawn over it.</summary>
+    private bool Covered => Focused is not null && !Runtime.EventSystem.IsUncovered(Focused);
 
     protected override void OnEnable()
     {
@@ -30,6 +38,7 @@ public sealed class PanelFocus : Behaviour
     protected override void Update()
     {
         Refocus();
+        if (Covered) return;
         if (Input.GetKeyDown(Key.Tab) || Input.GetKeyDown(Key.RightArrow) || Input.GetKeyDown(Key.DownArrow)) Move(1);
         else if (Input.GetKeyDown(Key.LeftArrow) || Input.GetKeyDown(Key.UpArrow)) Move(-1);
         // Taken, so one Enter presses one button even where panels overlap.
@@ -46,7 +55,7 @@ public sealed class PanelFocus : Behaviour
     private void Refocus()
     {
         if (Focused is { IsInteractable: true }) return;
-        Focused = buttons.Find(b => b.IsInteractable);
+        Focused = preferred?.Invoke() is { IsInteractable: true } first ? first : buttons.Find(b => b.IsInteractable);
     }
 
     private void Move(int step)
@@ -64,7 +73,7 @@ public sealed class PanelFocus : Behaviour
     private void PlaceMark()
     {
         if (focusMark is null) return;
-        var target = Focused?.Object.Get<RectTransform>();
+        var target = Covered ? null : Focused?.Object.Get<RectTransform>();
         focusMark.Object.SetActive(target is not null);
         if (target is null) return;
         focusMark.AnchorMin = target.AnchorMin;

@@ -94,6 +94,17 @@ public sealed class InterLevelManager : Behaviour
         };
     }
 
+    /// <summary>The level type a menu's level code chooses; null for a code that chooses none.</summary>
+    public static LevelType? TypeOfCode(int code) => code switch
+    {
+        1 => LevelType.BorderLevel,
+        2 => LevelType.FortLevel,
+        3 => LevelType.HillShooter,
+        4 => LevelType.AssasinLevel,
+        5 => LevelType.UnlimitedLevel,
+        _ => null,
+    };
+
     private static InterLevelManager Create(Runtime host)
     {
         var obj = host.ActiveScene.Create("InterLevelManager");

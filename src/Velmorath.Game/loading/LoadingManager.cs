@@ -54,15 +54,7 @@ public sealed class LoadingManager : Behaviour
     public void loadNewLevel(int levelCode)
     {
         var context = Context;
-        context.CurrentLevelType = levelCode switch
-        {
-            1 => InterLevelManager.LevelType.BorderLevel,
-            2 => InterLevelManager.LevelType.FortLevel,
-            3 => InterLevelManager.LevelType.HillShooter,
-            4 => InterLevelManager.LevelType.AssasinLevel,
-            5 => InterLevelManager.LevelType.UnlimitedLevel,
-            _ => context.CurrentLevelType,
-        };
+        context.CurrentLevelType = InterLevelManager.TypeOfCode(levelCode) ?? context.CurrentLevelType;
         context.CurrentLevelCode = levelCode;
         context.CurrentLevel = 1;
         loadLevel("Buttons");

@@ -4,7 +4,8 @@ namespace Velmorath.Game;
 
 /// <summary>
 /// Keys for on-screen controls: a key clicks its button or toggle exactly as a press released over it does,
-/// so a locked or disabled control answers a key as it answers a finger. The scene gives the controls.
+/// so a locked or disabled control answers a key as it answers a finger, and one under a panel (a paused
+/// battle's) does not answer at all. The scene gives the controls.
 /// </summary>
 public sealed class KeyButtons : Behaviour
 {
@@ -15,6 +16,6 @@ public sealed class KeyButtons : Behaviour
     protected override void Update()
     {
         foreach (var binding in bindings)
-            if (Input.GetKeyDown(binding.Key)) binding.Control.Click();
+            if (Input.GetKeyDown(binding.Key) && Runtime.EventSystem.IsUncovered(binding.Control)) binding.Control.Click();
     }
 }

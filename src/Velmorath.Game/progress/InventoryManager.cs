@@ -331,8 +331,7 @@ public sealed class InventoryManager : Behaviour
         var games = Runtime.Services.Games;
         // Signed out, the achievement is lost: nothing is queued for later.
         if (!games.IsSignedIn) return;
-        var ids = Runtime.Services.Identifiers.GamesServiceIds;
-        games.ReportProgress(ids.TryGetValue(achievement, out var id) && id.Length > 0 ? id : achievement, 100);
+        games.ReportProgress(Runtime.Services.Identifiers.GamesServiceId(achievement), 100);
     }
 
     protected override void Awake()

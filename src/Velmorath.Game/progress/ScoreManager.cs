@@ -8,7 +8,7 @@ namespace Velmorath.Game;
 /// </summary>
 public sealed class ScoreManager : Behaviour
 {
-    private const int Checkpoint = 50;
+    private const int Checkpoint = LevelProgress.Checkpoint;
     private const string Leaderboard = "leaderboard_high_score";
 
     private static ScoreManager? m_instance;
@@ -44,7 +44,7 @@ public sealed class ScoreManager : Behaviour
     /// <summary>Highest open border level; only ever raised. Level 1, the tutorial, is always open.</summary>
     public int Borderlevel
     {
-        get => Settings.GetInt("BorderLevel", missing: 1);
+        get => LevelProgress.Borderlevel(Settings);
         set
         {
             if (value > Borderlevel) Settings.SetInt("BorderLevel", value);
@@ -54,19 +54,19 @@ public sealed class ScoreManager : Behaviour
     /// <summary>Highest open assassin level; 0 while the type is locked.</summary>
     public int AssasinLevel
     {
-        get => Settings.GetInt("AssasinLevel", missing: 0);
+        get => LevelProgress.AssasinLevel(Settings);
         set => Settings.SetInt("AssasinLevel", value);
     }
 
     public int FortLevel
     {
-        get => Settings.GetInt("FortLevel", missing: 0);
+        get => LevelProgress.FortLevel(Settings);
         set => Settings.SetInt("FortLevel", value);
     }
 
     public int HillLevel
     {
-        get => Settings.GetInt("HillLevel", missing: 0);
+        get => LevelProgress.HillLevel(Settings);
         set => Settings.SetInt("HillLevel", value);
     }
 
@@ -77,7 +77,7 @@ public sealed class ScoreManager : Behaviour
     /// </summary>
     public int UnLimitedLevel
     {
-        get => Settings.HasKey("UnLimitedLevel") ? Settings.GetInt("UnLimitedLevel") / Checkpoint * Checkpoint : -1;
+        get => LevelProgress.UnLimitedLevel(Settings);
         set
         {
             if (!Settings.HasKey("UnLimitedLevel"))
@@ -130,7 +130,7 @@ public sealed class ScoreManager : Behaviour
     {
         var games = Runtime.Services.Games;
         if (!games.IsSignedIn) return;
-        games.ReportScore(Leaderboard, TotalScore);
+        games.ReportScore(Runtime.Services.Identifiers.GamesServiceId(Leaderboard), TotalScore);
     }
 
     public void updateTotalScoreOfUnlimitedLevel() => TotalScore += Score % Checkpoint;

@@ -6,9 +6,9 @@ namespace Velmorath.Desktop.Tests.Demo;
 [Collection(GameStateCollection.Name)]
 public class DemoSceneTests
 {
-    private static Runtime Demo(IInputSource? input = null)
+    private static Runtime Demo(IInputSource? input = null, Engine.Services? services = null)
     {
-        var rt = new Runtime(new RuntimeSetup { RethrowCallbackErrors = true, Input = input });
+        var rt = new Runtime(new RuntimeSetup { RethrowCallbackErrors = true, Input = input, Services = services });
         var art = ArtManifest.Load(Path.Combine(AppContext.BaseDirectory, "assets", "art", ArtManifest.FileName));
         SceneCatalog.Register(rt, art);
         Assert.False(rt.SceneManager.Load(SceneCatalog.Demo).Failed);
@@ -74,6 +74,24 @@ public class DemoSceneTests
         Assert.False(horn.IsPlaying);
         Click();
         Assert.Equal(DemoScene.Title, title.Value);
+    }
+
+    [Theory]
+    [InlineData("LeaderboardButton", 1, 0)]
+    [InlineData("AchievementsButton", 0, 1)]
+    public void Each_games_button_opens_its_screen_of_the_games_service(string name, int leaderboards, int achievements)
+    {
+        var input = new ScriptedInputSource { ScreenSize = new Vec2(1280, 720) };
+        var games = new FakeGamesService();
+        var rt = Demo(input, new Engine.Services { Games = games });
+        var rect = rt.ActiveScene.Find(name)!.Get<RectTransform>()!;
+
+        input.Press(rect.Canvas!.CanvasToScreen(rect.GetCanvasRect()).Center);
+        rt.Tick(0.02f);
+        input.Release();
+        rt.Tick(0.02f);
+
+        Assert.Equal((leaderboards, achievements), (games.LeaderboardScreensShown, games.AchievementScreensShown));
     }
 
     [Fact]

@@ -13,11 +13,10 @@ public class LaunchCommandLineTests
     }
 
     [Fact]
-    public void No_options_play_the_first_border_battle_in_the_default_data_folder()
+    public void No_options_open_the_start_up_scene_with_no_battle_chosen_in_the_default_data_folder()
     {
         var (result, _, err) = Parse();
-        Assert.Equal(new LaunchOptions("/home/player/.local/share/velmorath", "BorderLevel", null, 0, LevelChoice.Default), result.Options);
-        Assert.Equal(2, LevelChoice.Default.Number);
+        Assert.Equal(new LaunchOptions("/home/player/.local/share/velmorath", "Startup", null, 0), result.Options);
         Assert.Equal("", err);
     }
 

@@ -15,7 +15,8 @@ public sealed class FirstFrameTests : IDisposable
     public async Task The_first_frame_fills_the_whole_window_and_shows_the_HUD()
     {
         var shot = Path.Combine(_dir, "first.png");
-        var run = await ProgramRun.RunAsync(["--data-dir", Path.Combine(_dir, "data"), "--screenshot", shot, "--after", "0"]);
+        // A battle, whose light backdrop shows both a corner left undrawn and the HUD's outlines; the start-up card is dark all over.
+        var run = await ProgramRun.RunAsync(["--data-dir", Path.Combine(_dir, "data"), "--level", "border:2", "--screenshot", shot, "--after", "0"]);
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Error}");
 
         using var picture = SKBitmap.Decode(shot);

@@ -9,7 +9,9 @@ public class DesktopPlatformTests
     private readonly Log _log = new();
     private readonly List<ProcessStartInfo> _started = new();
 
-    private DesktopPlatform Platform() => new(_log, _started.Add);
+    private const string StoreWebPage = "https://store.example/apps/details";
+
+    private DesktopPlatform Platform() => new(_log, _started.Add, StoreWebPage);
 
     [Theory]
     [InlineData("file:///etc/passwd")]
@@ -19,7 +21,9 @@ public class DesktopPlatformTests
     [InlineData("example.com")]
     [InlineData("-h https://example.com")]
     [InlineData("")]
-    public void Anything_but_a_web_address_is_refused_and_logged(string address)
+    [InlineData("market://search?q=velmorath")]
+    [InlineData("market://details/other?id=com.velmorath")]
+    public void Anything_but_a_web_address_or_a_store_page_is_refused_and_logged(string address)
     {
         Platform().OpenUrl(address);
         Assert.Empty(_started);
@@ -30,6 +34,8 @@ public class DesktopPlatformTests
     [InlineData("https://example.com/velmorath?from=game", "https://example.com/velmorath?from=game")]
     [InlineData("HTTP://Example.com", "http://example.com/")]
     [InlineData("https://example.com/a b;rm -rf ~", "https://example.com/a%20b;rm%20-rf%20~")]
+    [InlineData("market://details?id=com.velmorath.frontier", "https://store.example/apps/details?id=com.velmorath.frontier")]
+    [InlineData("market://details?id=a b&x=;rm", "https://store.example/apps/details?id=a%20b&x=;rm")]
     public void A_web_address_is_the_single_argument_of_the_desktop_opener(string address, string argument)
     {
         Platform().OpenUrl(address);
@@ -43,7 +49,7 @@ public class DesktopPlatformTests
     [Fact]
     public void An_opener_that_cannot_start_is_logged_and_play_goes_on()
     {
-        var platform = new DesktopPlatform(_log, _ => throw new Win32Exception(2, "No such file or directory"));
+        var platform = new DesktopPlatform(_log, _ => throw new Win32Exception(2, "No such file or directory"), StoreWebPage);
         platform.OpenUrl("https://example.com");
         Assert.True(_log.Contains("could not open 'https://example.com'", LogLevel.Error));
     }

@@ -499,4 +499,25 @@ public class EventSystemTests
         Assert.Equal(0, allocated);
         Assert.Equal(0.9f, slider.NormalizedValue, 3);
     }
+
+    [Theory]
+    // what lies over the button's middle, whether it can be pressed → uncovered
+    [InlineData("nothing", true, true)]
+    [InlineData("nothing", false, true)]
+    [InlineData("a blocking picture", true, false)]
+    [InlineData("a picture that lets presses through", true, true)]
+    [InlineData("hidden", true, false)]
+    public void A_widget_is_uncovered_when_a_press_on_its_middle_lands_on_it(string over, bool interactable, bool uncovered)
+    {
+        var w = new UiWorld();
+        var canvas = w.Canvas("C").Object;
+        var button = UiWorld.Button(canvas, "A", Left).Button;
+        button.Interactable = interactable;
+        if (over.Contains("picture"))
+            UiWorld.Widget(canvas, "Veil", new Rect(0, 0, 1280, 720)).Add(new Image { RaycastTarget = over.Contains("blocking") });
+        if (over == "hidden") button.Object.SetActive(false);
+        w.Frame();
+
+        Assert.Equal(uncovered, w.Runtime.EventSystem.IsUncovered(button));
+    }
 }

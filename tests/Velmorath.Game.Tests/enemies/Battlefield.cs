@@ -24,6 +24,7 @@ internal sealed class Battlefield
             Enabled = false,
             giftObject = scene.Create("GiftObject"),
             ratingWindow = scene.Create("RatingWindow").Add(new RatingScript()),
+            pausePanel = scene.Create("PausePanel"),
         });
         // The field has no inventory to draw supplies against: a draw over a range of one never picks the dropping number.
         manager.Add(new DropManager { dropOddsCount = 1 });

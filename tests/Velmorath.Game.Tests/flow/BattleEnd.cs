@@ -22,6 +22,7 @@ internal sealed class BattleEnd
     public readonly FakeAnalytics Analytics = new();
     public readonly FakeGamesService Games = new() { IsSignedIn = true };
     public readonly FakePlatform Platform = new();
+    public readonly ScriptedInputSource Keys = new();
     public readonly EndLevelManager End;
     public readonly ScoreManager Score;
     public readonly GiftManager Gifts;
@@ -33,7 +34,7 @@ internal sealed class BattleEnd
 
     public BattleEnd(LevelType type, int level, params (string Key, int Value)[] stored)
     {
-        Rt = GameWorld.New(type, level, new Services { Analytics = Analytics, Games = Games, Platform = Platform }, withMenuSounds: true);
+        Rt = GameWorld.New(type, level, new Services { Analytics = Analytics, Games = Games, Platform = Platform }, withMenuSounds: true, input: Keys);
         foreach (var (key, value) in stored) Rt.Settings.SetInt(key, value);
         Rt.RegisterScenes();
         var scene = Rt.ActiveScene;
@@ -61,7 +62,12 @@ internal sealed class BattleEnd
         var gift = canvas.AddChild("GiftOffer");
         var rating = canvas.AddChild("RatingWindow").Add(new RatingScript());
 
-        End = manager.Add(new EndLevelManager { endLevelPanel = Panel, giftObject = gift, ratingWindow = rating, adwatchedWindow = adWatched });
+        var saveMe = canvas.AddChild("SaveMePanel");
+        End = manager.Add(new EndLevelManager
+        {
+            endLevelPanel = Panel, giftObject = gift, ratingWindow = rating, adwatchedWindow = adWatched,
+            SaveMePanel = saveMe, clockHandle = saveMe.AddChild("ClockHand").Add(new RectTransform()), pausePanel = canvas.AddChild("PausePanel"),
+        });
 
         var soldiers = scene.Create("AISoldier2DManager");
         for (var i = 0; i < 2; i++) Soldiers.Add(soldiers.AddChild("Soldier" + i).Add(new Animator { Controller = SoldierController }));

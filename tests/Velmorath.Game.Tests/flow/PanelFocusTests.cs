@@ -38,6 +38,21 @@ public sealed class PanelFocusTests
 
         public string? Focused => Focus.Focused?.Object.Name;
 
+        /// <summary>A second panel over the whole canvas, later in tree order so on top, with one button "E" of its own.</summary>
+        public SceneObject Cover()
+        {
+            var cover = Rt.ActiveScene.Find("Canvas")!.AddChild("Cover");
+            cover.Add(new RectTransform { AnchorMin = Vec2.Zero, AnchorMax = Vec2.One, SizeDelta = Vec2.Zero });
+            cover.Add(new Image());
+            var obj = cover.AddChild("E");
+            obj.Add(new RectTransform { SizeDelta = new Vec2(180f, 80f) });
+            var button = obj.Add(new Button());
+            button.OnClick += () => Clicks.Add("E");
+            cover.Add(new PanelFocus { buttons = [button] });
+            Rt.Tick(0.02f);
+            return cover;
+        }
+
         public void Tap(Key key)
         {
             Input.PressKey(key);
@@ -74,6 +89,37 @@ public sealed class PanelFocusTests
         Assert.Empty(panel.Clicks);
     }
 
+    [Theory]
+    [InlineData("C", new string[0], "C")]
+    [InlineData("C", new[] { "C" }, "A")]
+    [InlineData(null, new[] { "A" }, "B")]
+    public void A_preferred_button_takes_the_focus_as_the_panel_opens_when_it_can_be_pressed(string? preferred, string[] off, string focused)
+    {
+        var panel = new Panel(off);
+        panel.Focus.preferred = () => panel.Focus.buttons.Find(b => b.Object.Name == preferred);
+
+        panel.Focus.Object.SetActive(false);
+        panel.Focus.Object.SetActive(true);
+        panel.Rt.Tick(0.02f);
+
+        Assert.Equal(focused, panel.Focused);
+    }
+
+    [Theory]
+    [InlineData(true, "E")]
+    [InlineData(false, "B")]
+    public void While_a_panel_covers_this_one_its_keys_move_nothing_here_and_its_mark_is_hidden(bool covered, string clicked)
+    {
+        var panel = new Panel();
+        panel.Cover().SetActive(covered);
+
+        panel.Tap(Key.Tab);
+        panel.Tap(Key.Enter);
+
+        Assert.Equal(clicked, string.Join(" ", panel.Clicks));
+        Assert.Equal(!covered, panel.Rt.ActiveScene.Find("Mark")!.ActiveSelf);
+    }
+
     [Fact]
     public void Enter_clicks_the_focused_button_and_the_mark_stands_behind_it_grown_about_its_middle()
     {
@@ -86,6 +132,19 @@ public sealed class PanelFocusTests
         var button = panel.Rt.ActiveScene.Find("B")!.Get<RectTransform>()!.GetCanvasRect();
         Assert.True(mark.Object.ActiveSelf);
         Assert.Equal(new Rect(button.X - 10f, button.Y - 5f, button.Width + 20f, button.Height + 10f), mark.GetCanvasRect());
+    }
+
+    [Fact]
+    public void Enter_is_left_to_the_panel_on_top_and_comes_back_when_it_goes()
+    {
+        var panel = new Panel();
+        var cover = panel.Cover();
+
+        panel.Tap(Key.Enter);
+        cover.SetActive(false);
+        panel.Tap(Key.Enter);
+
+        Assert.Equal(["E", "A"], panel.Clicks);
     }
 
     [Fact]

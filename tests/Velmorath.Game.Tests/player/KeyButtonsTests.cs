@@ -5,16 +5,21 @@ namespace Velmorath.Game.Tests.PlayerAndWeapons;
 public sealed class KeyButtonsTests
 {
     [Theory]
-    [InlineData(true, true, 1)]
-    [InlineData(false, true, 0)]
-    [InlineData(true, false, 0)]
-    public void A_key_clicks_its_button_only_when_a_press_on_the_button_would(bool enabled, bool interactable, int clicks)
+    [InlineData(true, true, false, 1)]
+    [InlineData(false, true, false, 0)]
+    [InlineData(true, false, false, 0)]
+    [InlineData(true, true, true, 0)]
+    public void A_key_clicks_its_button_only_when_a_press_on_the_button_would(bool enabled, bool interactable, bool covered, int clicks)
     {
         var input = new ScriptedInputSource();
         var rt = new Runtime(new RuntimeSetup { RethrowCallbackErrors = true, Input = input });
-        var obj = rt.ActiveScene.Create("Button");
+        var canvas = rt.ActiveScene.Create("Canvas");
+        canvas.Add(new Canvas());
+        var obj = Control(canvas, "Button", new Vec2(-200f, 0f));
         var button = obj.Add(new Button { Enabled = enabled, Interactable = interactable });
-        var toggle = rt.ActiveScene.Create("Toggle").Add(new Toggle());
+        var toggle = Control(canvas, "Toggle", new Vec2(200f, 0f)).Add(new Toggle());
+        // A panel over the button, as a paused battle's is.
+        if (covered) Control(canvas, "Panel", new Vec2(-200f, 0f));
         var clicked = 0;
         button.OnClick += () => clicked++;
         rt.ActiveScene.Create("Keys").Add(new KeyButtons
@@ -32,5 +37,14 @@ public sealed class KeyButtonsTests
 
         Assert.Equal(clicks, clicked);
         Assert.True(toggle.IsOn);
+    }
+
+    /// <summary>A widget with a picture that takes presses, in the middle of the canvas moved by <paramref name="offset"/>.</summary>
+    private static SceneObject Control(SceneObject canvas, string name, Vec2 offset)
+    {
+        var obj = canvas.AddChild(name);
+        obj.Add(new RectTransform { AnchoredPosition = offset, SizeDelta = new Vec2(100f, 100f) });
+        obj.Add(new Image());
+        return obj;
     }
 }

@@ -48,11 +48,12 @@ internal sealed class BattleScene
 
     public BattleScene(
         LevelType type = LevelType.BorderLevel, int level = 5, bool spawning = false,
-        IReadOnlyDictionary<string, string>? serviceIds = null, IStoredSettings? settings = null, params (string Key, int Value)[] stored)
+        IReadOnlyDictionary<string, string>? serviceIds = null, IStoredSettings? settings = null, bool withMenuSounds = false,
+        params (string Key, int Value)[] stored)
     {
         var services = new Services { Games = Games };
         if (serviceIds is not null) services.Identifiers = new ServiceSettings { GamesServiceIds = serviceIds };
-        Rt = GameWorld.New(type, level, services, settings: settings);
+        Rt = GameWorld.New(type, level, services, withMenuSounds, settings: settings);
         foreach (var (key, value) in stored) Rt.Settings.SetInt(key, value);
         var scene = Rt.ActiveScene;
 
@@ -103,12 +104,16 @@ internal sealed class BattleScene
         Ui = Manager.Add(new UIManager { toggleGrop = group });
         Manager.Add(new ClipUIManager { ClipSize = uiCanvas.Add(new Image()), Ammo = uiCanvas.AddChild("Ammo").Add(new Image()) });
         Score = Manager.Add(new ScoreManager());
+        var saveMe = Manager.AddChild("SaveMePanel");
         End = Manager.Add(new EndLevelManager
         {
             endLevelPanel = EndPanel(Manager),
             giftObject = Manager.AddChild("Gift"),
             ratingWindow = Manager.AddChild("Rating").Add(new RatingScript()),
             adwatchedWindow = AdWatched(Manager),
+            SaveMePanel = saveMe,
+            clockHandle = saveMe.AddChild("ClockHand").Add(new RectTransform()),
+            pausePanel = Manager.AddChild("PausePanel"),
         });
         Manager.Add(new JkaraManager());
         Manager.Add(new AdManager());

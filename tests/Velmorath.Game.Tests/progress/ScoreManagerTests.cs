@@ -201,17 +201,19 @@ public class ScoreManagerTests
     }
 
     [Theory]
-    [InlineData(false, 0)]
-    [InlineData(true, 1)]
-    public void The_total_reaches_the_leaderboard_only_when_signed_in(bool signedIn, int reports)
+    [InlineData(false, false, null)]
+    [InlineData(true, false, "leaderboard_high_score")]
+    [InlineData(true, true, "CgkIxx_high")]
+    public void The_total_reaches_the_leaderboard_of_the_build_only_when_signed_in(bool signedIn, bool idSet, string? reportedTo)
     {
         var service = new FakeGamesService { IsSignedIn = signedIn };
-        var rt = GameWorld.New(LevelType.BorderLevel, 3, new Services { Games = service });
+        var services = new Services { Games = service };
+        if (idSet) services.Identifiers = new ServiceSettings { GamesServiceIds = new Dictionary<string, string> { ["leaderboard_high_score"] = "CgkIxx_high" } };
+        var rt = GameWorld.New(LevelType.BorderLevel, 3, services);
         rt.Settings.SetInt("TotalScoreLB", 420);
         var s = rt.ActiveScene.Create("Manager").Add(new ScoreManager());
 
         s.updateScoreOnLeaderBoard();
-        Assert.Equal(reports, service.ReportedScores.Count);
-        if (signedIn) Assert.Equal(("leaderboard_high_score", 420L), service.ReportedScores[0]);
+        Assert.Equal(reportedTo is null ? [] : [(reportedTo, 420L)], service.ReportedScores);
     }
 }

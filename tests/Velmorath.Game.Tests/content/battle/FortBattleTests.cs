@@ -39,7 +39,7 @@ public sealed class FortBattleTests
         using (var battle = PlayedBattle.StartOf(InterLevelManager.LevelType.UnlimitedLevel, 1, settings))
         {
             PastTheBriefing(battle);
-            Assert.True(battle.ShootWalkersUntil(() => Score(battle) >= 55, maxSeconds: 900), $"The score reached only {Score(battle)}.");
+            Assert.True(battle.ShootEnemiesUntil(() => Score(battle) >= 55, maxSeconds: 900), $"The score reached only {Score(battle)}.");
             battle.AssertNotice("Game Auto Saved");
             Assert.Equal(50, settings.GetInt("UnLimitedLevel"));
         }

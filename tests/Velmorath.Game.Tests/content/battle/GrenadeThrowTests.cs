@@ -13,15 +13,7 @@ public class GrenadeThrowTests
         battle.TapKey(Key.Alpha4);
         var target = AtTheWall(battle).First();
 
-        CannonProjectile? grenade = null;
-        var landedAt = Vec3.Zero;
-        battle.Hold(battle.ScreenPointOf(PlayedBattle.BodyOf(target)), seconds: 0.1);
-        Assert.True(battle.RunUntil(() =>
-        {
-            grenade ??= battle.Grenade;
-            if (grenade is { Object.IsDestroyed: false }) landedAt = grenade.Transform.Position;
-            return grenade is { Object.IsDestroyed: true };
-        }, maxSeconds: 5), "No grenade was thrown, or it never came down.");
+        var landedAt = battle.ThrowGrenadeAt(target);
 
         var blast = landedAt - new Vec3(0f, 0.8f, 0f);
         var reached = battle.Find("Walkers").Transform.Children.Select(c => c.Object)

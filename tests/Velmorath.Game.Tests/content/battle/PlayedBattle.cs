@@ -70,6 +70,9 @@ internal sealed class PlayedBattle : IDisposable
         return new PlayedBattle(host);
     }
 
+    /// <summary>The battle now active on <paramref name="host"/>, reached as a player reaches it.</summary>
+    public static PlayedBattle Over(GameHost host) => new(host);
+
     /// <summary>Stored settings of a player whose border progress has reached <paramref name="level"/> (the tutorial itself opens level 2).</summary>
     public static IStoredSettings OpenedUpTo(int level, IStoredSettings? settings = null)
     {
@@ -129,6 +132,17 @@ internal sealed class PlayedBattle : IDisposable
     /// alive, until <paramref name="done"/> holds (tested after every frame); returns whether it did in time.
     /// </summary>
     public bool ShootWalkersUntil(Func<bool> done, double maxSeconds) => PlayUntil(NearestWalker, done, maxSeconds);
+
+    /// <summary>
+    /// As <see cref="ShootWalkersUntil"/>, where riflemen shoot back: a walker within reach of the wall comes first,
+    /// then the rifleman showing highest (the one most out of his cover), then the walker nearest the wall.
+    /// </summary>
+    public bool ShootEnemiesUntil(Func<bool> done, double maxSeconds) =>
+        PlayUntil(() => WalkerNearTheWall() ?? HighestShooter() ?? NearestWalker(), done, maxSeconds);
+
+    /// <summary>The shooting villains alive on their posts, coming up or standing.</summary>
+    public IEnumerable<SceneObject> LivingShooters =>
+        Find("Shooters").Transform.Children.SelectMany(row => row.Children).Select(c => c.Object).Where(o => o.Get<Human>() is { alive: true });
 
     /// <summary>
     /// Before every frame asks <paramref name="finger"/> where a finger is on the screen (pixels; null: lifted),
@@ -214,8 +228,35 @@ internal sealed class PlayedBattle : IDisposable
     /// <summary>The player's grenade in flight, if any.</summary>
     public CannonProjectile? Grenade => Host.ActiveScene.FindFirst<CannonProjectile>();
 
+    /// <summary>
+    /// Touches <paramref name="target"/>'s body with the grenade launcher in hand and waits for the grenade to come
+    /// down; returns where it last was before it burst.
+    /// </summary>
+    public Vec3 ThrowGrenadeAt(SceneObject target)
+    {
+        CannonProjectile? grenade = null;
+        var landedAt = Vec3.Zero;
+        Hold(ScreenPointOf(BodyOf(target)), seconds: 0.1);
+        Assert.True(RunUntil(() =>
+        {
+            grenade ??= Grenade;
+            if (grenade is { Object.IsDestroyed: false }) landedAt = grenade.Transform.Position;
+            return grenade is { Object.IsDestroyed: true };
+        }, maxSeconds: 5), "No grenade was thrown, or it never came down.");
+        return landedAt;
+    }
+
+    /// <summary>A villain's grenade in flight, if any.</summary>
+    public GrenadeProjectile? EnemyGrenade => Host.ActiveScene.FindFirst<GrenadeProjectile>();
+
     /// <summary>The shots now in flight.</summary>
     public List<SceneObject> Shots() => Host.ActiveScene.FindAllWithTag("Bullet");
+
+    private Vec2? WalkerNearTheWall() =>
+        LivingWalkers.Where(w => w.Transform.Position.X < 0f).OrderBy(w => w.Transform.Position.X).FirstOrDefault() is { } target ? ScreenPointOf(BodyOf(target)) : null;
+
+    private Vec2? HighestShooter() =>
+        LivingShooters.OrderByDescending(s => s.Get<BoxCollider>()!.Bounds.Max.Y).FirstOrDefault() is { } target ? ScreenPointOf(BodyOf(target)) : null;
 
     private Vec2? NearestWalker() =>
         LivingWalkers.OrderBy(w => w.Transform.Position.X).FirstOrDefault() is { } target ? ScreenPointOf(BodyOf(target)) : null;

@@ -32,7 +32,19 @@ internal static class CastTemplates
         ["volley-shot"] = Shots.Volley,
         ["AISoldier1"] = WallSoldier.Templates[0],
         ["AISoldier2"] = WallSoldier.Templates[1],
+        ["shooter2D"] = Content.Characters.Shooter2D,
+        ["shooter3D"] = Content.Characters.Shooter3D,
+        ["grenadier"] = Content.Characters.Grenadier,
+        ["enemy-shot"] = Shots.Enemy,
+        ["enemy-grenade"] = Grenades.Enemy,
     };
+
+    /// <summary>The shooting villains: the two riflemen and the special shooters of the border cast.</summary>
+    public static readonly Template[] Shooters = [Content.Characters.Shooter2D, Content.Characters.Shooter3D, Content.Characters.Grenadier];
+
+    public static TheoryData<string> ShooterNames => new(Shooters.Select(s => s.Name));
+
+    public static Template Shooter(string name) => Shooters.Single(s => s.Name == name);
 
     public static readonly Template[] Walkers =
     [

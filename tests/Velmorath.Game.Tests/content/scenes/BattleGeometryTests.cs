@@ -71,7 +71,7 @@ public sealed class BattleGeometryTests : IDisposable
     }
 
     private static readonly string[] ControlNames =
-        ["SimpleGunButton", "ShotGunButton", "DoubleGunButton", "GrenadeButton", "HumanAid", "FortAid", "Jkara"];
+        ["SimpleGunButton", "ShotGunButton", "DoubleGunButton", "GrenadeButton", "HumanAid", "FortAid", "Jkara", "PauseButton"];
 
     public static TheoryData<string> Controls => new(ControlNames);
 
@@ -125,7 +125,7 @@ public sealed class BattleGeometryTests : IDisposable
     [Fact]
     public void A_touch_on_the_sky_lands_on_the_backstop_far_behind_the_rows()
     {
-        var hit = AimAt(new Vec2(900f, 700f));
+        var hit = AimAt(new Vec2(700f, 600f));
         Assert.Equal(BattleLayout.Backstop.Tag, hit.Collider.Object.Tag);
         Assert.True(hit.Point.Z > BattleLayout.Rows[^1].Z);
     }

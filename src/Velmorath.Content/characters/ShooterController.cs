@@ -1,0 +1,45 @@
+using Velmorath.Engine;
+
+namespace Velmorath.Content;
+
+/// <summary>
+/// A shooting villain's state machine. He rises from cover ("rise", whose end stops the rise) or, seen from
+/// the front, runs in ("run") until "idle"; then aims, or idles clumsily while "stupid". "shoot" fires one shot
+/// or throw at "gunSpeed"; the clip's end takes "shoot" off, and a crouching player's "shoot" false lowers the
+/// weapon before it fires. "hit" jolts him from any living state; "die" 1 drops him, and nothing plays after.
+/// </summary>
+internal static class ShooterController
+{
+    public static AnimatorController Build(ShooterKind kind)
+    {
+        var clips = new ShooterClips(kind);
+        var comeOn = kind.FrontModel ? "run" : "rise";
+        var idle = kind.Throws ? clips.Weigh() : clips.Idle();
+        return new AnimatorControllerBuilder(kind.Body.Name)
+            .Bool("stupid").Bool("idle").Bool("shoot").Bool("hit").Float("gunSpeed", 1f).Int("die")
+            .Layer("Base", layer =>
+            {
+                layer.State(comeOn, kind.FrontModel ? clips.Run() : clips.Rise())
+                    .State("idle", idle)
+                    .State("idleStupid", kind.Throws ? idle : clips.IdleStupid())
+                    .State("shoot", kind.Throws ? clips.Throw() : clips.Shoot(), speedParameter: "gunSpeed")
+                    .State("hit", clips.Hit())
+                    .State("die", clips.Die())
+                    .Default(comeOn);
+                // A hit while still coming on leaves him where he was, weapon up, never shooting: only "idle" starts that.
+                layer.Transition(comeOn, "idle", t => t.If("idle").IfNot("stupid").Fade(0.1f))
+                    .Transition(comeOn, "idleStupid", t => t.If("idle").If("stupid").Fade(0.1f))
+                    .Transition("hit", "idle", t => t.ExitTime(1f).IfNot("stupid").Fade(0.1f))
+                    .Transition("hit", "idleStupid", t => t.ExitTime(1f).If("stupid").Fade(0.1f));
+                foreach (var waiting in new[] { "idle", "idleStupid" })
+                    layer.Transition(waiting, "shoot", t => t.If("shoot").Fade(0.1f));
+                layer.Transition("idle", "idleStupid", t => t.If("stupid").Fade(0.3f))
+                    .Transition("idleStupid", "idle", t => t.IfNot("stupid").Fade(0.3f))
+                    .Transition("shoot", "idle", t => t.IfNot("shoot").IfNot("stupid").Fade(0.15f))
+                    .Transition("shoot", "idleStupid", t => t.IfNot("shoot").If("stupid").Fade(0.15f))
+                    .AnyState("hit", t => t.If("hit").IfEquals("die", 0).Fade(0.05f))
+                    .AnyState("die", t => t.IfEquals("die", 1).Fade(0.08f));
+            })
+            .Build();
+    }
+}

@@ -1,0 +1,105 @@
+using Velmorath.Engine;
+using Velmorath.Game;
+
+namespace Velmorath.Content;
+
+/// <summary>
+/// A shooting villain's template: its logic, pool and death on the root (the spawner and the wave controller
+/// look there), one trigger box around what shows over the cover, which the death sequence switches off, the
+/// puppet below, and the points the weapon fires from.
+/// </summary>
+internal static class ShooterTemplate
+{
+    /// <summary>The physics layer of every shooting villain and of the bullets they fire.</summary>
+    public const string Layer = "Shooters";
+
+    /// <summary>Seconds between two decisions of a villain the layered spawner does not place.</summary>
+    private const float OwnIdleTime = 4f;
+
+    /// <summary>Sorting order of a muzzle flash: above every part of the puppet.</summary>
+    private const int MuzzleFlashOrder = 20;
+
+    /// <summary>A rifleman: his flash shows above his own parts, whatever sorting layer the spawner gives them.</summary>
+    public static Template Rifleman(ShooterKind kind)
+    {
+        var controller = new Lazy<AnimatorController>(() => ShooterController.Build(kind));
+        return new Template(kind.Body.Name, root =>
+        {
+            var weapon = Body(root, kind, controller.Value, out var voice);
+            var muzzle = Rig.Marker(weapon, "BulletStart", Muzzle(kind));
+            // The flash art points along +x; turned about y it points down the rifle, to −x.
+            muzzle.Transform.LocalRotation = Rotations.Euler(0f, 180f, 0f);
+            Effects.AddMuzzleFlash(muzzle);
+            muzzle.GetChild(0).Get<SpriteRenderer>()!.SortingOrder = MuzzleFlashOrder;
+            Logic(root, kind, new VillanShooter
+            {
+                projectile = Shots.Enemy,
+                BulletStart = muzzle,
+                bulletSpeed = Shots.EnemySpeed,
+                gunFireSound = SoundBank.ShotFar,
+                frontModel = kind.FrontModel,
+                audioSource = voice,
+            });
+        });
+    }
+
+    /// <summary>The grenadier on the special post at <paramref name="post"/>, lobbing at <paramref name="target"/>.</summary>
+    public static Template Grenadier(ShooterKind kind, Vec3 post, Quaternion turn, Vec3 target)
+    {
+        var controller = new Lazy<AnimatorController>(() => ShooterController.Build(kind));
+        return new Template(kind.Body.Name, root =>
+        {
+            var weapon = Body(root, kind, controller.Value, out var voice);
+            // Where he stands once risen, seen from his turned root: the fort lies there from him.
+            var risen = post + new Vec3(0f, kind.UpSpeed(1f) * ShooterKind.RiseTime, 0f);
+            root.Tag = BattleLayout.Rows[0].Tag;
+            Logic(root, kind, new VillanGrenade
+            {
+                projectile = Grenades.Enemy,
+                GrenadeStart = Rig.Marker(weapon, "GrenadeStart", Muzzle(kind)),
+                GrenadeEnd = Rig.Marker(root, "GrenadeEnd", Vec3.Transform(target - risen, Quaternion.Inverse(turn))),
+                upSpeed = kind.UpSpeed(1f),
+                idleTime = OwnIdleTime,
+                regularShooter = true,
+                audioSource = voice,
+            });
+        });
+    }
+
+    private static Vec3 Muzzle(ShooterKind kind) => Rig.Joint(kind.Body.Part("weapon"), kind.Muzzle);
+
+    /// <summary>The puppet, animator, voice and hit box; returns the weapon part.</summary>
+    private static SceneObject Body(SceneObject root, ShooterKind kind, AnimatorController controller, out AudioSource voice)
+    {
+        root.Layer = Layer;
+        WalkerPuppet.Build(root, kind.Body);
+        root.FindChild(WalkerPaths.Puppet)!.Transform.LocalPosition = new Vec3(0f, -kind.RootHeight, 0f);
+        // Behind cover the legs never show, and as he comes up they would show below it: he is drawn without them.
+        if (!kind.FrontModel)
+            foreach (var leg in new[] { "leg-back", "leg-front" }) root.FindChild(leg)!.SetActive(false);
+        root.Add(new Animator { Controller = controller });
+        voice = root.Add(new AudioSource { PlayOnAwake = false });
+        var body = kind.Body;
+        var height = body.Height * body.PuppetScale;
+        var shows = height - kind.Rise * body.PuppetScale * 0.8f;
+        // What shows over the cover once he is up, a little wider than the figure so a touch near him counts.
+        root.Add(new BoxCollider { IsTrigger = true, Center = new Vec3(-0.05f, height - shows / 2f - kind.RootHeight, 0f), Size = new Vec3(0.55f * body.PuppetScale, shows, 0.5f) });
+        return root.FindChild("weapon")!;
+    }
+
+    private static void Logic(SceneObject root, ShooterKind kind, VillanCrouch villain)
+    {
+        var body = kind.Body;
+        villain.animator = root.Get<Animator>();
+        villain.hitSound = body.HitSound();
+        villain.dieSound = body.DieSound();
+        villain.spine = root.FindChild("chest");
+        villain.leftFeet = root.FindChild("leg-back")!.FindChild("foot");
+        villain.rightFeet = root.FindChild("leg-front")!.FindChild("foot");
+        root.Add(villain);
+        var health = root.Add(new Health { hitPoints = body.HitPoints });
+        health.animateAndDie = root.Add(new AnimateAndDie { num = 1, updateScore = true });
+        villain.health = health;
+        root.Add(new HitType { type = HitType.Type.Enemy });
+    }
+}

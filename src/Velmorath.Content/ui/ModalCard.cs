@@ -1,0 +1,36 @@
+using Velmorath.Engine;
+using Velmorath.Game;
+
+namespace Velmorath.Content;
+
+/// <summary>
+/// A window that stops the battle: a dark veil over the whole screen, which swallows every press below it,
+/// and a parchment card in its middle with one button that Enter presses too. Hidden until its turn.
+/// </summary>
+internal static class ModalCard
+{
+    private static readonly Color Veil = Color.FromHex("#1a100a").WithAlpha(0.62f);
+
+    /// <summary>Returns the veil (the object to show) and the card to fill.</summary>
+    public static (SceneObject Veil, SceneObject Card) Build(ArtCatalog art, SceneObject canvas, string name, Vec2 size)
+    {
+        var veil = Widgets.Fill(canvas, name);
+        Widgets.Picture(veil, null, Veil, blocks: true);
+        var card = Widgets.Place(veil, "Card", Widgets.Middle, Vec2.Zero, size);
+        Widgets.Picture(card, art.Sprite("ui/battle/panel"), stretch: true, blocks: true);
+        veil.SetActive(false);
+        return (veil, card);
+    }
+
+    /// <summary>The card's button at <paramref name="y"/> above its bottom: a wooden plank with an icon before its caption, its key in the corner, marked for Enter.</summary>
+    public static void Button(ArtCatalog art, SceneObject card, string name, string caption, string icon, string key, float y, Vec2 size, Action onClick)
+    {
+        // Made first, so it draws behind the button.
+        var focusMark = FocusMark.Build(art, card);
+        var button = Widgets.WoodButton(art, card, name, caption, EndOfBattleWindows.Bottom, new Vec2(0f, y), onClick, size);
+        var iconSize = size.Y * 0.6f;
+        Widgets.Picture(Widgets.Place(button.Object, "Icon", Widgets.Left, new Vec2(size.Y * 0.22f, 0f), new Vec2(iconSize, iconSize)), art.Sprite(icon));
+        KeyHint.Add(button.Object, key);
+        card.Add(new PanelFocus { buttons = [button], focusMark = focusMark, markOutset = FocusMark.Outset });
+    }
+}

@@ -1,0 +1,30 @@
+using System.Security.Cryptography;
+using Velmorath.Engine;
+
+namespace Velmorath.Desktop;
+
+/// <summary>
+/// Push messages as this machine has them: once the service has started, a registration token made up
+/// here at random arrives, as a phone's would from its service. The token lives in memory only. Nothing
+/// ever sends this machine a message.
+/// </summary>
+internal sealed class LocalPushMessaging : FrameThreadService, IPushMessaging
+{
+    private int _registered;
+
+    public event Action<PushToken>? TokenReceived;
+
+    public event Action<PushMessage>? MessageReceived
+    {
+        add { }
+        remove { }
+    }
+
+    /// <summary>The service has started: the first time, from any thread, a token is made and raised at the next frame.</summary>
+    public void Register()
+    {
+        if (Interlocked.Exchange(ref _registered, 1) == 1) return;
+        var token = new PushToken(Convert.ToHexString(RandomNumberGenerator.GetBytes(32)));
+        Deliver(() => TokenReceived?.Invoke(token));
+    }
+}

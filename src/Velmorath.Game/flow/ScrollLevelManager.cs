@@ -1,0 +1,9 @@
+using Velmorath.Engine;
+
+namespace Velmorath.Game;
+
+/// <summary>The level-type choice of the title: its buttons click through here.</summary>
+public sealed class ScrollLevelManager : Behaviour
+{
+    public void playButtonSound() => InterLevelManager.Instance.playButtonSound();
+}

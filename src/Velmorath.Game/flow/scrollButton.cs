@@ -1,0 +1,25 @@
+using Velmorath.Engine;
+
+namespace Velmorath.Game;
+
+/// <summary>A level-type button of the title: opened, its padlock child "lock" hidden, once the stored progress opens its type.</summary>
+public sealed class scrollButton : Behaviour
+{
+    /// <summary>The level code of its type, the one its button passes to the loader.</summary>
+    public int buttonINdex;
+
+    // Otherwise the button keeps the locked state the scene gives it.
+    protected override void Start()
+    {
+        if (InterLevelManager.TypeOfCode(buttonINdex) is not { } type || !LevelProgress.IsOpen(Settings, type)) return;
+        Object.Get<Button>()!.Interactable = true;
+        lockChild()?.SetActive(false);
+    }
+
+    private SceneObject? lockChild()
+    {
+        for (var i = 0; i < Object.ChildCount; i++)
+            if (Object.GetChild(i).Name == "lock") return Object.GetChild(i);
+        return null;
+    }
+}

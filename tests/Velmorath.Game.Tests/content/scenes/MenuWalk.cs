@@ -1,0 +1,85 @@
+using Velmorath.Content;
+using Velmorath.Engine;
+using Velmorath.Game.Tests.Battle;
+
+namespace Velmorath.Game.Tests.Scenes;
+
+/// <summary>
+/// The game as a player launches it, run headless on the real content: the first scene of the build, then
+/// presses where the screens show their buttons and keys, read back from what the screens show.
+/// </summary>
+internal sealed class MenuWalk : IDisposable
+{
+    private readonly GameHost _host;
+
+    /// <summary>The first scene, over a store holding <paramref name="stored"/> (key, value); a fresh store without.</summary>
+    public MenuWalk(params (string Key, int Value)[] stored)
+    {
+        var settings = new MemoryStoredSettings();
+        foreach (var (key, value) in stored) settings.SetInt(key, value);
+        GameWorld.ClearInstanceSlots();
+        _host = new GameHost(_ => { }, new GameHostOptions { FrameTime = PlayedBattle.Frame, Settings = settings, ScreenSize = PlayedBattle.ScreenSize });
+        ContentScenes.Install(_host.Runtime);
+        _host.Load(ContentScenes.FirstScene);
+    }
+
+    public string Scene => _host.ActiveScene.Name;
+
+    public FakePlatform Platform => _host.Platform;
+
+    public IStoredSettings Settings => _host.Settings;
+
+    public InterLevelManager Context => InterLevelManager.Instance;
+
+    /// <summary>Runs until <paramref name="scene"/> is the active scene, as long as a loading screen may take.</summary>
+    public void ArriveAt(string scene) =>
+        Assert.True(_host.RunUntil(() => Scene == scene, maxSeconds: 6), $"'{scene}' did not come; '{Scene}' is active.");
+
+    /// <summary>From the first scene to the level selection of the type behind the title's sign <paramref name="sign"/>.</summary>
+    public void ChooseType(string sign)
+    {
+        ArriveAt("FrontPlay");
+        Tap(sign);
+        ArriveAt("Buttons");
+    }
+
+    public SceneObject Find(string name) => _host.Find(name) ?? throw new Xunit.Sdk.XunitException($"'{Scene}' has no '{name}'.");
+
+    public Button ButtonOf(string name) => Find(name).Get<Button>()!;
+
+    public bool Shown(string name) => Find(name).ActiveInHierarchy;
+
+    /// <summary>Presses and lifts a finger in the middle of <paramref name="widget"/>, where the player sees it.</summary>
+    public void Tap(string widget)
+    {
+        var rect = Find(widget).Get<RectTransform>()!;
+        _host.Touch(rect.Canvas!.CanvasToScreen(rect.GetCanvasRect()).Center);
+        _host.Step();
+        _host.Release();
+        _host.Step();
+    }
+
+    public void TapKey(Key key)
+    {
+        _host.PressKey(key);
+        _host.ReleaseKey(key);
+        _host.Step();
+    }
+
+    public void Run(double seconds) => _host.RunFor(seconds);
+
+    /// <summary>The numbers of the level buttons of "Buttons" that can be pressed.</summary>
+    public int[] OpenDays => Enumerable.Range(1, 6).Where(day => ButtonOf($"Day{day}Button").Interactable).ToArray();
+
+    /// <summary>The numbers of the level buttons marked as the next to play.</summary>
+    public int[] MarkedDays => Enumerable.Range(1, 6)
+        .Where(day => Find($"Day{day}").Get<Animator>()!.GetCurrentState().Name == ButtonLevelManager.CurrentLevelState).ToArray();
+
+    /// <summary>The mission line on screen.</summary>
+    public string Mission => Find("MissionText").Transform.Children.Select(c => c.Object).Single(o => o.ActiveSelf).Get<Text>()!.Value;
+
+    /// <summary>The battle now on screen, played on from here.</summary>
+    public PlayedBattle Battle() => PlayedBattle.Over(_host);
+
+    public void Dispose() => _host.Dispose();
+}
