@@ -12,3 +12,9 @@ internal static class RewardedAd
 
     public static void Close() => AdManager.Instance.GiveReward(false);
 }
+
+/// <summary>Scripts the interstitial advertisement the same way: an advertisement loaded.</summary>
+internal static class InterstitialAd
+{
+    public static void Load() => AdManager.Instance.interstitialAdLoaded = true;
+}

@@ -19,9 +19,12 @@ internal static class GiftPanel
         var (ammunitionImage, ammunitionText) = Card(art, window, "Gift1", -116f);
         var (aidImage, aidText) = Card(art, window, "Gift2", 116f);
 
-        Widgets.WoodButton(art, window, "closeButton", "OK", EndOfBattleWindows.Bottom, new Vec2(-124f, 80f), () => window.SetActive(false), ButtonSize);
+        // Made before the buttons, so it draws behind them; Enter presses "OK" first.
+        var focusMark = FocusMark.Build(art, window);
+        var close = Widgets.WoodButton(art, window, "closeButton", "OK", EndOfBattleWindows.Bottom, new Vec2(-124f, 80f), () => window.SetActive(false), ButtonSize);
         var next = Widgets.WoodButton(art, window, "nextLevel", "Next level", EndOfBattleWindows.Bottom, new Vec2(124f, 80f), end.handleNextButtonPressed, ButtonSize);
         Widgets.ShutFace(art, next, "Next level");
+        window.Add(new PanelFocus { buttons = [close, next], focusMark = focusMark, markOutset = FocusMark.Outset });
 
         // Shown while the tally is added: it wakes only on a shown object, and hides the window itself.
         window.SetActive(true);

@@ -11,9 +11,12 @@ public sealed class AdManager : Singleton<AdManager>
     /// <summary>Whether the mediation has a rewarded advertisement loaded; nothing sets it until the mediation is wired in.</summary>
     internal bool rewardedAdLoaded;
 
+    /// <summary>Whether the mediation has an interstitial advertisement loaded; nothing sets it until the mediation is wired in.</summary>
+    internal bool interstitialAdLoaded;
+
     public bool RewardedAdReady => rewardedAdLoaded;
 
-    public bool SkippableAdReady => false;
+    public bool SkippableAdReady => interstitialAdLoaded;
 
     public void ShowRewardedVideoAd(CalBack callback) => pendingCallback = callback;
 

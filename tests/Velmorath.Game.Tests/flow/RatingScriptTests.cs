@@ -1,4 +1,5 @@
 using Velmorath.Engine;
+using static Velmorath.Game.InterLevelManager;
 
 namespace Velmorath.Game.Tests.Flow;
 
@@ -43,5 +44,32 @@ public class RatingScriptTests
         Assert.False(rating.Object.ActiveSelf);
         Assert.Empty(platform.OpenedUrls);
         Assert.False(rt.Settings.HasKey("RatingDone"));
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void Once_rated_the_window_is_never_offered_again_but_later_asks_again(bool rate, bool offeredAgain)
+    {
+        var first = new BattleEnd(LevelType.HillShooter, 4);
+        Assert.True(RatingOffered(first));
+
+        if (rate) first.End.ratingWindow.ratingButtonPressed();
+        else first.End.ratingWindow.laterButtonPressed();
+        var stored = first.Rt.Settings.HasKey("RatingDone") ? [("RatingDone", first.Rt.Settings.GetInt("RatingDone"))] : Array.Empty<(string, int)>();
+        var next = new BattleEnd(LevelType.HillShooter, 4, stored);
+
+        Assert.Equal(offeredAgain, RatingOffered(next));
+    }
+
+    /// <summary>Whether a won battle brings the rating window up, with a rewarded advertisement loaded.</summary>
+    private static bool RatingOffered(BattleEnd b)
+    {
+        RewardedAd.Load();
+        // A victory offers gifts two times in five, and then asks no rating: ends until one offers none.
+        do b.End.fillUIPanel(loss: false);
+        while (b.End.showRewardedAd);
+        b.Rt.RunFor(0.7f, BattleEnd.Frame);
+        return b.End.ratingWindow.Object.ActiveSelf;
     }
 }

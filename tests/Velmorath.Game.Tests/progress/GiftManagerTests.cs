@@ -36,24 +36,48 @@ public class GiftManagerTests
         Assert.Equal((true, false, false), (shelf.Gifts.giftEnabled, shelf.Gifts.showgiftButtonPressed, shelf.Gifts.giftsShown()));
     }
 
+    [Theory]
+    // type, level, interstitial loaded → may be shown
+    [InlineData(LevelType.BorderLevel, 3, true, false)]
+    [InlineData(LevelType.BorderLevel, 4, false, false)]
+    [InlineData(LevelType.BorderLevel, 4, true, true)]
+    [InlineData(LevelType.FortLevel, 1, true, true)]
+    public void An_interstitial_needs_a_level_that_offers_gifts_and_a_loaded_interstitial(LevelType type, int level, bool loaded, bool ready)
+    {
+        var shelf = new GiftShelf(type, level);
+        shelf.Gifts.CheckLevel();
+        if (loaded) InterstitialAd.Load();
+
+        Assert.Equal(ready, shelf.Gifts.IsInterstitialAdReady());
+    }
+
     [Fact]
-    public void A_reward_shows_the_panel_with_the_gifts_and_stores_them()
+    public void The_advertisement_s_reward_shows_the_panel_with_the_gifts_and_stores_them()
     {
         var shelf = new GiftShelf();
+        RewardedAd.Load();
 
-        shelf.Gifts.grantGifts(true);
+        shelf.Gifts.showGifts();
+        Assert.Equal((true, true), (shelf.Gifts.showgiftButtonPressed, shelf.Gifts.giftsShown()));
+        Assert.False(shelf.Panel.ActiveSelf);
+        RewardedAd.Watch();
 
         Assert.True(shelf.Panel.ActiveSelf);
         Assert.Equal((20, 5), (shelf.Rt.Settings.GetInt("ShotGunAmmo"), shelf.Rt.Settings.GetInt("FortAid")));
     }
 
     [Fact]
-    public void An_advertisement_closed_before_its_reward_grants_nothing()
+    public void An_advertisement_closed_before_its_reward_grants_nothing_and_the_gift_is_not_asked_for_again()
     {
         var shelf = new GiftShelf();
+        RewardedAd.Load();
         var before = shelf.Stored();
 
-        shelf.Gifts.grantGifts(false);
+        shelf.Gifts.showGifts();
+        RewardedAd.Close();
+        // A second press would ask a second advertisement; one that rewarded would then pay out.
+        shelf.Gifts.showGifts();
+        RewardedAd.Watch();
 
         Assert.False(shelf.Panel.ActiveSelf);
         Assert.Equal(before, shelf.Stored());

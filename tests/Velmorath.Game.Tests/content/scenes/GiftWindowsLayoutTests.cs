@@ -38,7 +38,9 @@ public sealed class GiftWindowsLayoutTests
     [Theory]
     [InlineData("GiftOffer", "EndLevelPanel")]
     [InlineData("GiftOffer", "AdWatchedWindow")]
-    public void The_gift_offer_leaves_the_windows_below_it_in_view(string offer, string window)
+    [InlineData("GiftOffer", "RatingWindow")]
+    [InlineData("GiftOffer", "PauseButton")]
+    public void The_gift_offer_leaves_the_windows_and_the_pause_button_in_view(string offer, string window)
     {
         using var host = Battle();
 
