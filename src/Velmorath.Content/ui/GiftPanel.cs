@@ -14,7 +14,7 @@ internal static class GiftPanel
 
     public static SceneObject Build(ArtCatalog art, SceneObject canvas, EndLevelManager end)
     {
-        var window = EndOfBattleWindows.Window(art, canvas, "AdWatchedWindow", new Vec2(640f, 440f));
+        var window = EndOfBattleWindows.Window(art, canvas, "AdWatchedWindow", new Vec2(640f, 480f));
         EndOfBattleWindows.Line(window, "Text", "Supplies received!", new Vec2(0f, -48f), 38f, new Vec2(520f, 56f));
         var (ammunitionImage, ammunitionText) = Card(art, window, "Gift1", -116f);
         var (aidImage, aidText) = Card(art, window, "Gift2", 116f);
@@ -43,7 +43,7 @@ internal static class GiftPanel
     /// <summary>A card with the gift's picture above its amount; both are filled in when the gift is granted.</summary>
     private static (Image Picture, Text Amount) Card(ArtCatalog art, SceneObject window, string name, float x)
     {
-        var card = Widgets.Place(window, name, Widgets.Middle, new Vec2(x, 4f), CardSize);
+        var card = Widgets.Place(window, name, Widgets.Middle, new Vec2(x, 24f), CardSize);
         Widgets.Picture(card, art.Sprite("ui/battle/gift-card"), stretch: true);
         var picture = Widgets.Picture(Widgets.Place(card, "Picture", Widgets.Top, new Vec2(0f, -22f), new Vec2(112f, 112f)), null);
         var amount = Widgets.Label(Widgets.Place(card, "Amount", new Vec2(0.5f, 0f), new Vec2(0f, 14f), new Vec2(180f, 52f)), "", 44f);
