@@ -9,8 +9,8 @@ internal static class BenchBattle
 {
     public const float Frame = 1f / 60f;
 
-    /// <summary>The fort's pool during a benchmark: the walkers at the wall could not empty it in days of play.</summary>
-    private const float FortHitPoints = 1e9f;
+    /// <summary>The fort's and the soldier's pools during a benchmark: the enemies could not empty them in days of play.</summary>
+    private const float HitPoints = 1e9f;
 
     /// <summary>A host whose level context asks for level <paramref name="level"/> of <paramref name="type"/>, with nothing loaded yet.</summary>
     public static GameHost NewHost(int level, InterLevelManager.LevelType type = InterLevelManager.LevelType.BorderLevel, IStoredSettings? settings = null)
@@ -29,8 +29,12 @@ internal static class BenchBattle
         host.Load(InterLevelManager.Instance.getLevelName());
         // The health manager sizes the fort's pool when it starts, so it is enlarged after the first frame.
         host.Step();
-        var fort = host.Find("FortCollider")?.Get<Health>() ?? throw new InvalidOperationException("The battle has no fort pool.");
-        fort.hitPoints = FortHitPoints;
+        // Riflemen aim at the soldier, so his pool holds as the fort's does.
+        foreach (var name in new[] { "FortCollider", "khalsaSoldier" })
+        {
+            var pool = host.Find(name)?.Get<Health>() ?? throw new InvalidOperationException($"The battle has no pool on '{name}'.");
+            pool.hitPoints = HitPoints;
+        }
         host.ActiveScene.Create("ScriptedDefender").Add(new ScriptedDefender { Host = host });
         return host;
     }

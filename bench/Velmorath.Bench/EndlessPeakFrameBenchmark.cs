@@ -49,7 +49,8 @@ public class EndlessPeakFrameBenchmark
         // Enough grenades for every throw of the measured minute, and the endless level open with no checkpoint.
         settings.SetInt("GrenadeAmmo", 100_000);
         settings.SetInt("UnLimitedLevel", -1);
-        _battle = BenchBattle.Start(1, InterLevelManager.LevelType.UnlimitedLevel, settings);
+        // Any number but 1, whose briefing would hold the battle: the endless level is the same at every number.
+        _battle = BenchBattle.Start(2, InterLevelManager.LevelType.UnlimitedLevel, settings);
         _battle.ActiveScene.Create("Grenadier").Add(new ScriptedGrenadier());
         _walkers = _battle.Find("Walkers") ?? throw new InvalidOperationException("The battle has no 'Walkers'.");
         _spawn = SpawnManager.Instance;

@@ -48,6 +48,7 @@ internal sealed record BattleManagers(
         // The end of a battle asks the gift offer and the advertisements; they live on one object.
         root.Add(new GiftManager());
         root.Add(new AdManager());
+        root.Add(new AdMediationManager());
         root.Add(new SoundManager());
         root.Add(new CloudMessagingManager());
         return new BattleManagers(root, score, health, endLevel, notices, ui, clip);

@@ -10,6 +10,7 @@ internal static class SceneArt
     public static IReadOnlyList<string> Folders(string scene) =>
         scene == SceneCatalog.Demo ? DemoScene.ArtFolders : ContentScenes.ArtFolders(scene) ?? [""];
 
+    /// <summary>The advertisements' posters are no scene's: each is rasterised when its advertisement opens.</summary>
     public static IReadOnlyList<ArtEntry> Entries(ArtManifest manifest, IReadOnlyList<string> folders) =>
-        manifest.Entries.Where(e => folders.Any(f => e.Key.StartsWith(f, StringComparison.Ordinal))).ToList();
+        manifest.Entries.Where(e => folders.Any(f => e.Key.StartsWith(f, StringComparison.Ordinal)) && !e.Key.StartsWith(AdPoster.Folder, StringComparison.Ordinal)).ToList();
 }

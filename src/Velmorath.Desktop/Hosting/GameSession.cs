@@ -9,14 +9,15 @@ namespace Velmorath.Desktop;
 /// </summary>
 internal sealed class GameSession
 {
-    public GameSession(DataFiles files, ArtManifest art)
+    /// <param name="ads">Whether advertisements are on (the command line can turn them off).</param>
+    public GameSession(DataFiles files, ArtManifest art, bool ads)
     {
         var build = BuildSettings.Embedded();
         GamesScreen = new GamesScreen(files.Log);
         Input = new DesktopInputSource { Overlay = GamesScreen };
         Platform = new DesktopPlatform(files.Log, opener => Process.Start(opener)?.Dispose(), build.StoreWebPage);
         var push = new LocalPushMessaging();
-        // Ads stay the engine's stand-in: no ad is ever ready.
+        var seed = Environment.TickCount;
         var services = new Services
         {
             Identifiers = build.ForGame(),
@@ -24,10 +25,11 @@ internal sealed class GameSession
             Analytics = new LocalAnalytics(files.AnalyticsPath, files.Log, TimeProvider.System, push, work => Task.Run(work)),
             Push = push,
             Games = new LocalGamesService(files.Games, GamesScreen, build, Environment.UserName),
+            Ads = new LocalAdNetwork(ads, AdScreen, TimeProvider.System, new Random(seed), files.Log),
         };
         Runtime = new Runtime(new RuntimeSetup
         {
-            Seed = Environment.TickCount,
+            Seed = seed,
             Log = files.Log,
             Settings = files.Settings,
             Audio = new MonoGameAudioBackend(new MonoGameSound(files.Log.Warning), files.Log),
@@ -45,4 +47,7 @@ internal sealed class GameSession
 
     /// <summary>The games service's leaderboard and achievements screen, drawn over the game while open.</summary>
     public GamesScreen GamesScreen { get; }
+
+    /// <summary>Where the ad network puts its advertisements, over the game.</summary>
+    public AdScreen AdScreen { get; } = new();
 }

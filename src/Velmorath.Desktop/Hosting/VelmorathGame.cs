@@ -12,7 +12,8 @@ namespace Velmorath.Desktop;
 /// <summary>
 /// The game window: owns the runtime, runs one engine frame per MonoGame update and draws the active
 /// scene into a 16:9 view letterboxed in the window. F11 toggles (borderless) full screen; Esc leaves
-/// it when the game has not taken that press.
+/// it when the game has not taken that press. While an advertisement is up the game runs no frame: its
+/// clock stands still and the advertisement takes the input.
 /// </summary>
 internal sealed class VelmorathGame : Microsoft.Xna.Framework.Game
 {
@@ -24,16 +25,19 @@ internal sealed class VelmorathGame : Microsoft.Xna.Framework.Game
     private readonly DesktopInputSource _input;
     private readonly SdlMouseButtons? _mouseButtons;
     private readonly DesktopPlatform _platform;
+    private readonly AdScreen _adScreen;
+    private readonly GamesScreenView _gamesScreen;
+    private readonly StartupAssets _assets;
     private readonly DrawList _drawList = new();
     private readonly Stopwatch _running = new();
     private readonly Stopwatch _sinceMain;
     private readonly StatsView _stats;
     private readonly ArtLoader _art;
-    private readonly GamesScreenView _gamesScreen;
     private readonly DrawMeasure? _drawMeasure = DrawMeasure.FromEnvironment();
     private SpriteBatch? _batch;
     private WorldRenderer? _world;
     private UiRenderer? _ui;
+    private AdOverlay? _adOverlay;
     private Letterbox _view = Letterbox.Fit(DefaultWidth, DefaultHeight);
     private Point _windowedSize = new(DefaultWidth, DefaultHeight);
     private int? _frameRate;
@@ -59,7 +63,9 @@ internal sealed class VelmorathGame : Microsoft.Xna.Framework.Game
 
         _input = session.Input;
         _platform = session.Platform;
+        _adScreen = session.AdScreen;
         _gamesScreen = new GamesScreenView(session.GamesScreen);
+        _assets = assets;
         Runtime = session.Runtime;
         _mouseButtons = SdlMouseButtons.TryWatch(_input.RecordMouseButton, out var whyNot);
         _input.RecordsMouseButtons = _mouseButtons is not null;
@@ -96,6 +102,7 @@ internal sealed class VelmorathGame : Microsoft.Xna.Framework.Game
         _art.Load(GraphicsDevice);
         _world = new WorldRenderer(_art.Textures);
         _ui = new UiRenderer(_art.Textures, _art.Fonts);
+        _adOverlay = new AdOverlay(GraphicsDevice, _assets, _art.Textures, _art.Fonts, Runtime.Log);
         TouchPanel.DisplayWidth = GraphicsDevice.PresentationParameters.BackBufferWidth;
         TouchPanel.DisplayHeight = GraphicsDevice.PresentationParameters.BackBufferHeight;
     }
@@ -103,6 +110,7 @@ internal sealed class VelmorathGame : Microsoft.Xna.Framework.Game
     protected override void UnloadContent()
     {
         _art.Dispose();
+        _adOverlay?.Dispose();
         _batch?.Dispose();
     }
 
@@ -120,10 +128,20 @@ internal sealed class VelmorathGame : Microsoft.Xna.Framework.Game
         _input.View = _view;
         _input.WindowActive = IsActive;
         if (!_running.IsRunning) _running.Start();
-        Runtime.Tick((float)gameTime.ElapsedGameTime.TotalSeconds);
-        // After the frame, so a key the game answers is not also the window's.
-        if (Runtime.Input.ConsumeKeyDown(Key.F3)) _stats.Toggle();
-        if (Runtime.Input.ConsumeKeyDown(Key.F11) || (_graphics.IsFullScreen && Runtime.Input.ConsumeKeyDown(Key.Escape))) ToggleFullScreen();
+        var seconds = (float)gameTime.ElapsedGameTime.TotalSeconds;
+        if (_adScreen.Current is not null)
+        {
+            var input = new InputFrame();
+            _input.Sample(input);
+            _adScreen.Update(seconds, input, _view.Size);
+        }
+        else
+        {
+            Runtime.Tick(seconds);
+            // After the frame, so a key the game answers is not also the window's.
+            if (Runtime.Input.ConsumeKeyDown(Key.F3)) _stats.Toggle();
+            if (Runtime.Input.ConsumeKeyDown(Key.F11) || (_graphics.IsFullScreen && Runtime.Input.ConsumeKeyDown(Key.Escape))) ToggleFullScreen();
+        }
         if (_platform.QuitRequested) Exit();
         ApplyFrameRate();
         base.Update(gameTime);
@@ -163,9 +181,14 @@ internal sealed class VelmorathGame : Microsoft.Xna.Framework.Game
 
     private void DrawScene()
     {
-        if (Runtime.MainCamera is { } camera) _world!.Draw(_batch!, _drawList, camera, _view);
-        _ui!.Draw(_batch!, Runtime.EventSystem, _view);
-        _gamesScreen.Draw(_batch!, _art.Fonts, _art.Textures.CanvasPixel, _view);
+        // An advertisement covers the whole view, so the game below it is not drawn.
+        if (_adScreen.Current is null)
+        {
+            if (Runtime.MainCamera is { } camera) _world!.Draw(_batch!, _drawList, camera, _view);
+            _ui!.Draw(_batch!, Runtime.EventSystem, _view);
+            _gamesScreen.Draw(_batch!, _art.Fonts, _art.Textures.CanvasPixel, _view);
+        }
+        _adOverlay!.Draw(_batch!, _adScreen.Current, _view);
     }
 
     private void TakeScreenshot(string path)

@@ -51,7 +51,14 @@ internal static class LaunchCommandLine
             Description = "Show frame time, draw calls, textures and allocated bytes per frame in a corner (F3 toggles it at any time), and log them once a second.",
         };
 
-        var root = new RootCommand("Velmorath: a 2D side-view action game.") { dataDir, scene, level, screenshot, after, stats };
+        var ads = new Option<string>("--ads")
+        {
+            Description = "Advertisements on (the default) or off; with off, no advertisement is ever offered.",
+            HelpName = "on|off",
+        };
+        ads.AcceptOnlyFromAmong("on", "off");
+
+        var root = new RootCommand("Velmorath: a 2D side-view action game.") { dataDir, scene, level, screenshot, after, stats, ads };
         root.Validators.Add(r =>
         {
             if (r.GetResult(scene) is not null && r.GetResult(level) is not null) r.AddError("--scene and --level cannot be used together.");
@@ -80,7 +87,8 @@ internal static class LaunchCommandLine
             Screenshot: result.GetValue(screenshot) is { } file ? Path.GetFullPath(file) : null,
             ScreenshotAfter: result.GetValue(after),
             Level: battle,
-            Stats: result.GetValue(stats));
+            Stats: result.GetValue(stats),
+            Ads: result.GetValue(ads) != "off");
         return new LaunchParse(options, 0);
     }
 

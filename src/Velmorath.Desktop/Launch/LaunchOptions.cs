@@ -7,4 +7,5 @@ namespace Velmorath.Desktop;
 /// <param name="ScreenshotAfter">Seconds of running before the screenshot is taken.</param>
 /// <param name="Level">The battle to play in <paramref name="Scene"/>, when a battle was chosen.</param>
 /// <param name="Stats">Show the stats view from the start and log its figures once a second.</param>
-internal sealed record LaunchOptions(string DataDir, string Scene, string? Screenshot, double ScreenshotAfter, LevelChoice? Level = null, bool Stats = false);
+/// <param name="Ads">Whether advertisements are on; off, the ad network never starts.</param>
+internal sealed record LaunchOptions(string DataDir, string Scene, string? Screenshot, double ScreenshotAfter, LevelChoice? Level = null, bool Stats = false, bool Ads = true);

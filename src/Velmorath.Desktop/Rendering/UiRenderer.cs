@@ -136,16 +136,18 @@ internal sealed class UiRenderer
             _ => rect.X + (rect.Width - measured.X) / 2f,
         };
         var at = new Vector2(MathF.Round(x), MathF.Round(rect.Y + (rect.Height - font.LineHeight) / 2f));
-        var color = ColorConversion.Premultiplied(text.Color);
-        if (text.Outline)
-        {
-            var shadow = ColorConversion.Premultiplied(new Engine.Color(0.16f, 0.09f, 0.05f, 0.85f * text.Color.A));
-            var d = MathF.Max(1f, MathF.Round(pixelSize / 24f));
-            for (var dx = -1; dx <= 1; dx++)
-                for (var dy = -1; dy <= 1; dy++)
-                    if (dx != 0 || dy != 0) batch.DrawString(font, text.Value, at + new Vector2(dx * d, dy * d), shadow);
-        }
-        batch.DrawString(font, text.Value, at, color);
+        if (text.Outline) DrawOutline(batch, font, text.Value, at, pixelSize, text.Color.A);
+        batch.DrawString(font, text.Value, at, ColorConversion.Premultiplied(text.Color));
+    }
+
+    /// <summary>The dark rim that keeps outlined text readable over art, drawn before the text itself.</summary>
+    public static void DrawOutline(SpriteBatch batch, SpriteFontBase font, string value, Vector2 at, float pixelSize, float alpha)
+    {
+        var shadow = ColorConversion.Premultiplied(new Engine.Color(0.16f, 0.09f, 0.05f, 0.85f * alpha));
+        var d = MathF.Max(1f, MathF.Round(pixelSize / 24f));
+        for (var dx = -1; dx <= 1; dx++)
+            for (var dy = -1; dy <= 1; dy++)
+                if (dx != 0 || dy != 0) batch.DrawString(font, value, at + new Vector2(dx * d, dy * d), shadow);
     }
 
     private Rect Drawn(RectTransform rt) => _view.ScreenToDrawing(_fit.ToScreen(rt.GetCanvasRect()));

@@ -59,11 +59,13 @@ public class SceneArtTests
     }
 
     [Fact]
-    public void A_battle_leaves_the_demo_art_out_and_a_scene_without_folders_gets_everything()
+    public void A_battle_leaves_the_demo_art_out_and_a_scene_without_folders_gets_everything_but_the_ad_posters()
     {
         var manifest = Manifest;
         var battle = SceneArt.Entries(manifest, SceneArt.Folders("BorderLevel"));
         Assert.DoesNotContain(battle, e => e.Key.StartsWith("demo/", StringComparison.Ordinal));
-        Assert.Equal(manifest.Entries, SceneArt.Entries(manifest, SceneArt.Folders("NoSuchScene")));
+        var posters = manifest.Entries.Where(e => e.Key.StartsWith(AdPoster.Folder, StringComparison.Ordinal)).ToList();
+        Assert.NotEmpty(posters);
+        Assert.Equal(manifest.Entries.Except(posters), SceneArt.Entries(manifest, SceneArt.Folders("NoSuchScene")));
     }
 }

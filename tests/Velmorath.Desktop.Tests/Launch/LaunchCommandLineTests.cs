@@ -41,8 +41,8 @@ public class LaunchCommandLineTests
     [Fact]
     public void Every_option_is_read()
     {
-        var (result, _, _) = Parse("--data-dir", "/tmp/v", "--scene", "Demo", "--screenshot", "/tmp/shot.png", "--after", "2.5", "--stats");
-        Assert.Equal(new LaunchOptions("/tmp/v", "Demo", "/tmp/shot.png", 2.5, Stats: true), result.Options);
+        var (result, _, _) = Parse("--data-dir", "/tmp/v", "--scene", "Demo", "--screenshot", "/tmp/shot.png", "--after", "2.5", "--stats", "--ads", "off");
+        Assert.Equal(new LaunchOptions("/tmp/v", "Demo", "/tmp/shot.png", 2.5, Stats: true, Ads: false), result.Options);
     }
 
     [Theory]
@@ -70,6 +70,7 @@ public class LaunchCommandLineTests
     [InlineData(new[] { "--level", "hill:+2" }, "--level must be border:N")]
     [InlineData(new[] { "--level", "border:two" }, "--level must be border:N")]
     [InlineData(new[] { "--level", "border:3", "--scene", "Demo" }, "cannot be used together")]
+    [InlineData(new[] { "--ads", "no" }, "'no'")]
     public void A_bad_command_line_exits_with_code_2_and_says_why(string[] args, string expected)
     {
         var (result, _, err) = Parse(args);

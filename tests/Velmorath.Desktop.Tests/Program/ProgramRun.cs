@@ -29,14 +29,15 @@ internal sealed record ProgramRun(int ExitCode, string Output, string Error)
     /// Runs the program built beside the tests, silent (no sound card needed), with <paramref name="environment"/>
     /// changed (a null value removes a variable), under a virtual 1280x720 screen unless told otherwise. Run as
     /// root, <paramref name="asNobody"/> runs it as the unprivileged user "nobody", so that file permissions hold.
+    /// <paramref name="program"/> runs another program built beside the tests instead.
     /// </summary>
     public static async Task<ProgramRun> RunAsync(
-        string[] args, IReadOnlyDictionary<string, string?>? environment = null, bool virtualScreen = true, bool asNobody = false)
+        string[] args, IReadOnlyDictionary<string, string?>? environment = null, bool virtualScreen = true, bool asNobody = false, string? program = null)
     {
         List<string> command = [];
         if (asNobody && IsRoot) command.AddRange(["setpriv", $"--reuid={Nobody}", $"--regid={Nobody}", "--clear-groups"]);
         if (virtualScreen) command.AddRange(["xvfb-run", "-a", "-s", "-screen 0 1280x720x24"]);
-        command.Add(ProgramPath);
+        command.Add(program ?? ProgramPath);
         command.AddRange(args);
         return await RunCommandAsync(command, environment);
     }

@@ -15,6 +15,16 @@ public class BuildSettingsTests
     }
 
     [Fact]
+    public void The_ad_service_is_handed_an_app_key_of_nine_hex_digits_and_two_distinct_unit_ids_of_sixteen_letters_and_digits()
+    {
+        var ids = Build.ForGame();
+        Assert.Matches("^[0-9a-f]{9}$", ids.AdAppKey);
+        Assert.Matches("^[0-9a-z]{16}$", ids.RewardedAdUnitId);
+        Assert.Matches("^[0-9a-z]{16}$", ids.InterstitialAdUnitId);
+        Assert.NotEqual(ids.RewardedAdUnitId, ids.InterstitialAdUnitId);
+    }
+
+    [Fact]
     public void The_game_is_handed_an_identifier_for_each_of_the_builds_leaderboards_and_achievements_and_each_is_its_own()
     {
         var ids = Build.ForGame().GamesServiceIds;

@@ -10,16 +10,19 @@ internal sealed class WindowScript : IDisposable
     public void Dispose() => Directory.Delete(DataDir, recursive: true);
 
     /// <summary>
-    /// Starts the program with <paramref name="launch"/> (shell words); once its first frame is drawn runs
-    /// <paramref name="actions"/> (shell lines with the window as $win and wait_for TEXT, which waits a few
-    /// seconds at most for a log line holding TEXT), then waits for <paramref name="until"/> and returns the log.
+    /// Starts the program (or <paramref name="program"/>) with <paramref name="launch"/> (shell words) after
+    /// <c>--data-dir DIR</c>, or with <paramref name="launch"/> alone as the whole command line when
+    /// <paramref name="program"/> is given; once its first frame is drawn runs <paramref name="actions"/> (shell
+    /// lines with the window as $win and wait_for TEXT, which waits a few seconds at most for a log line holding
+    /// TEXT), then waits for <paramref name="until"/> and returns the log. The program is $GAME and the data folder $DATA.
     /// </summary>
-    public async Task<string> RunAsync(string launch, string actions, string until)
+    public async Task<string> RunAsync(string launch, string actions, string until, string? program = null)
     {
+        var command = program is null ? $"\"$GAME\" --data-dir \"$DATA\" {launch}" : launch;
         var script = $$"""
             log="$DATA/velmorath.log"
             wait_for() { for i in $(seq 50); do grep -q "$1" "$log" 2>/dev/null && return 0; sleep 0.1; done; return 1; }
-            "$GAME" --data-dir "$DATA" {{launch}} &
+            {{command}} &
             game=$!
             trap 'kill $game 2>/dev/null; wait $game 2>/dev/null' EXIT
             until grep -q 'first frame drawn' "$log" 2>/dev/null; do sleep 0.1; done
@@ -31,7 +34,7 @@ internal sealed class WindowScript : IDisposable
         var run = await ProgramRun.ShellAsync(script, new Dictionary<string, string?>
         {
             ["DATA"] = DataDir,
-            ["GAME"] = ProgramRun.ProgramPath,
+            ["GAME"] = program ?? ProgramRun.ProgramPath,
             ["UNTIL"] = until,
         });
         Assert.True(run.ExitCode == 0, $"The run failed ({run.ExitCode}): {run.Output}{run.Error}");

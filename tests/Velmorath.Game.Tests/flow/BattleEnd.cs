@@ -45,6 +45,7 @@ internal sealed class BattleEnd
         AddInventory(manager);
         Gifts = manager.Add(new GiftManager());
         manager.Add(new AdManager());
+        manager.Add(new AdMediationManager());
         Loader = Rt.AddLoadingManager(simpleLoading: false, parent: manager);
 
         var canvas = scene.Create("Canvas");

@@ -66,6 +66,7 @@ public class RatingScriptTests
     private static bool RatingOffered(BattleEnd b)
     {
         RewardedAd.Load();
+        b.Rt.Tick(BattleEnd.Frame);
         // A victory offers gifts two times in five, and then asks no rating: ends until one offers none.
         do b.End.fillUIPanel(loss: false);
         while (b.End.showRewardedAd);

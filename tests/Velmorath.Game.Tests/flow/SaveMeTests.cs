@@ -132,6 +132,8 @@ public class SaveMeTests
         s.End.OnSaveMeButtonPressed();
         RewardedAd.Watch();
         s.Tick(10);
+        // The advertisement watched is spent; the next one loaded offers the second chance again.
+        RewardedAd.Load();
 
         s.Lose(clockFrames: 0);
 

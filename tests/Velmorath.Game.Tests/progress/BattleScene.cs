@@ -117,6 +117,7 @@ internal sealed class BattleScene
         });
         Manager.Add(new JkaraManager());
         Manager.Add(new AdManager());
+        Manager.Add(new AdMediationManager());
         Manager.Add(new GiftManager());
         Manager.Add(new GameManager());
         Health = Manager.Add(new HealthManager { playerHealth = PlayerBar, fortHealth = FortBar });

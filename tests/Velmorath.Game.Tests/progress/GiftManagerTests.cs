@@ -1,3 +1,4 @@
+using Velmorath.Engine;
 using static Velmorath.Game.InterLevelManager;
 
 namespace Velmorath.Game.Tests.Progress;
@@ -47,20 +48,24 @@ public class GiftManagerTests
         var shelf = new GiftShelf(type, level);
         shelf.Gifts.CheckLevel();
         if (loaded) InterstitialAd.Load();
+        shelf.Tick();
 
         Assert.Equal(ready, shelf.Gifts.IsInterstitialAdReady());
     }
 
     [Fact]
-    public void The_advertisement_s_reward_shows_the_panel_with_the_gifts_and_stores_them()
+    public void Pressing_the_gift_twice_asks_one_rewarded_advertisement_whose_reward_shows_the_gifts_and_stores_them()
     {
         var shelf = new GiftShelf();
         RewardedAd.Load();
 
         shelf.Gifts.showGifts();
+        shelf.Gifts.showGifts();
+        Assert.Equal([AdKind.Rewarded], RewardedAd.Mediation.ShowRequests);
         Assert.Equal((true, true), (shelf.Gifts.showgiftButtonPressed, shelf.Gifts.giftsShown()));
         Assert.False(shelf.Panel.ActiveSelf);
         RewardedAd.Watch();
+        shelf.Tick();
 
         Assert.True(shelf.Panel.ActiveSelf);
         Assert.Equal((20, 5), (shelf.Rt.Settings.GetInt("ShotGunAmmo"), shelf.Rt.Settings.GetInt("FortAid")));
@@ -74,10 +79,15 @@ public class GiftManagerTests
         var before = shelf.Stored();
 
         shelf.Gifts.showGifts();
+        shelf.Tick();
         RewardedAd.Close();
+        shelf.Tick();
         // A second press would ask a second advertisement; one that rewarded would then pay out.
+        RewardedAd.Load();
         shelf.Gifts.showGifts();
+        shelf.Tick();
         RewardedAd.Watch();
+        shelf.Tick();
 
         Assert.False(shelf.Panel.ActiveSelf);
         Assert.Equal(before, shelf.Stored());

@@ -37,6 +37,7 @@ internal sealed class GiftShelf
         manager.Add(new InventoryManager { Enabled = false });
         Gifts = manager.Add(new GiftManager());
         manager.Add(new AdManager());
+        manager.Add(new AdMediationManager());
         Rt.AddLoadingManager(parent: manager);
 
         Panel = Rt.ActiveScene.Create("GiftPanel");
@@ -49,8 +50,13 @@ internal sealed class GiftShelf
             ShotGunSprite = ShotGun,
             DoubleSprite = Double,
         });
-        Rt.Tick(SceneChain.Frame);
+        // The advertising service is asked to start on the first frame and answers on the next.
+        Tick();
+        Tick();
     }
+
+    /// <summary>One frame: what the advertising service answered reaches the game.</summary>
+    public void Tick() => Rt.Tick(SceneChain.Frame);
 
     public Dictionary<string, int> Stored() => Stocks.ToDictionary(k => k, k => Rt.Settings.GetInt(k));
 

@@ -16,9 +16,11 @@ public sealed class GiftBattleTests
         var fortAid = battle.Settings.GetInt("FortAid");
 
         battle.Tap("giftButton");
+        Assert.Equal([AdKind.Rewarded], RewardedAd.Mediation.ShowRequests);
         Assert.False(battle.Find("GiftOffer").ActiveInHierarchy);
         Assert.False(battle.Find("AdWatchedWindow").ActiveInHierarchy);
         RewardedAd.Watch();
+        battle.Run(PlayedBattle.Frame);
 
         // The shotgun opened in this battle and no player aid is open: shotgun rounds and fort repairs.
         Assert.True(battle.Find("AdWatchedWindow").ActiveInHierarchy);

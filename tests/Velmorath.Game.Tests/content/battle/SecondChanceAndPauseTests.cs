@@ -48,6 +48,8 @@ public sealed class SecondChanceAndPauseTests
         // The battle runs on: the soldier fells walkers again, and in time they bring the fort down once more.
         var kills = battle.Kills;
         Assert.True(battle.ShootWalkersUntil(() => battle.Kills > kills, maxSeconds: 30), "The soldier could not shoot again.");
+        // The advertisement watched is spent; the next one loaded offers the second chance again.
+        RewardedAd.Load();
         Assert.True(battle.RunUntil(() => SaveMeShown(battle), maxSeconds: 120), "The battle did not go on to a second defeat.");
     }
 

@@ -1,0 +1,123 @@
+using Velmorath.Engine;
+
+namespace Velmorath.Game;
+
+/// <summary>
+/// The one class that talks to the ad mediation service: starts it, makes a rewarded and an interstitial
+/// unit once it is up, forwards loads, ready tests and shows to them, and turns the rewarded unit's outcome
+/// into <see cref="AdManager.GiveReward"/>. Until the service has started, loads and shows do nothing and
+/// nothing is ready.
+/// </summary>
+public sealed class AdMediationManager : Singleton<AdMediationManager>
+{
+    private IAdUnit? interstitialAd;
+    private IAdUnit? rewardedVideoAd;
+    private string appKey = "";
+    private string interstitialAdUnitId = "";
+    private string rewardedAdUnitId = "";
+
+    private IAdMediation Service => Runtime.Services.Ads;
+
+    public void LoadRewardedAd() => rewardedVideoAd?.Load();
+
+    public bool IsRewardedAdReady() => rewardedVideoAd?.IsReady ?? false;
+
+    public void ShowRewardedAd() => rewardedVideoAd?.Show();
+
+    public void LoadInterstitialAd() => interstitialAd?.Load();
+
+    public bool IsInterstitialAdReady() => interstitialAd?.IsReady ?? false;
+
+    public void ShowInterstitialAd() => interstitialAd?.Show();
+
+    protected override void Awake()
+    {
+        base.Awake();
+        // Settings of the build, the same in every scene.
+        var ids = Runtime.Services.Identifiers;
+        appKey = ids.AdAppKey;
+        interstitialAdUnitId = ids.InterstitialAdUnitId;
+        rewardedAdUnitId = ids.RewardedAdUnitId;
+    }
+
+    protected override void Start()
+    {
+        Log.Info("ads: checking the mediation integration");
+        Service.ValidateIntegration();
+        Log.Info($"ads: engine {typeof(Runtime).Assembly.GetName().Version}");
+        Log.Info("ads: listening for the mediation start-up");
+        Service.Started += OnStarted;
+        Service.StartFailed += OnStartFailed;
+        Log.Info("ads: starting the mediation");
+        Service.Start(appKey);
+    }
+
+    protected override void OnDisable() => interstitialAd?.Destroy();
+
+    /// <summary>
+    /// Every scene's manager starts the service anew and makes units of its own: one that is gone must hear
+    /// neither the next start nor what its rewarded unit would still report (a load it asked for).
+    /// </summary>
+    protected override void OnDestroy()
+    {
+        rewardedVideoAd?.Destroy();
+        Service.Started -= OnStarted;
+        Service.StartFailed -= OnStartFailed;
+        Service.ImpressionData -= OnImpressionData;
+    }
+
+    private void OnStarted(string configuration)
+    {
+        Log.Info($"ads: mediation started ({configuration})");
+        EnableAds();
+    }
+
+    private void OnStartFailed(AdError error) => Log.Info($"ads: mediation did not start: {error}");
+
+    private void EnableAds()
+    {
+        Service.ImpressionData += OnImpressionData;
+
+        rewardedVideoAd = Service.CreateAdUnit(AdKind.Rewarded, rewardedAdUnitId);
+        rewardedVideoAd.Loaded += info => Log.Info($"ads: rewarded loaded {info}");
+        rewardedVideoAd.LoadFailed += error => Log.Info($"ads: rewarded load failed {error}");
+        rewardedVideoAd.Displayed += info => Log.Info($"ads: rewarded displayed {info}");
+        rewardedVideoAd.DisplayFailed += OnRewardedDisplayFailed;
+        rewardedVideoAd.Rewarded += OnRewarded;
+        rewardedVideoAd.Clicked += info => Log.Info($"ads: rewarded clicked {info}");
+        rewardedVideoAd.Closed += OnRewardedClosed;
+        rewardedVideoAd.InfoChanged += info => Log.Info($"ads: rewarded info changed {info}");
+
+        interstitialAd = Service.CreateAdUnit(AdKind.Interstitial, interstitialAdUnitId);
+        interstitialAd.Loaded += info => Log.Info($"ads: interstitial loaded {info}");
+        interstitialAd.LoadFailed += error => Log.Info($"ads: interstitial load failed {error}");
+        interstitialAd.Displayed += info => Log.Info($"ads: interstitial displayed {info}");
+        interstitialAd.DisplayFailed += (error, info) => Log.Info($"ads: interstitial display failed {error} {info}");
+        interstitialAd.Clicked += info => Log.Info($"ads: interstitial clicked {info}");
+        interstitialAd.Closed += info => Log.Info($"ads: interstitial closed {info}");
+        interstitialAd.InfoChanged += info => Log.Info($"ads: interstitial info changed {info}");
+    }
+
+    private void OnImpressionData(AdInfo info) => Log.Info($"ads: impression {info}");
+
+    private void OnRewarded(AdInfo info, AdReward reward)
+    {
+        Log.Info($"ads: rewarded {reward} {info}");
+        AdManager.Instance.GiveReward(true);
+    }
+
+    // Whoever asked (a second chance, the gifts) waits for an answer, so an advertisement that ends
+    // without its reward answers no. After the reward (which comes before the close) nobody is waiting
+    // any more, so the no reaches nobody.
+    private void OnRewardedClosed(AdInfo info)
+    {
+        Log.Info($"ads: rewarded closed {info}");
+        AdManager.Instance.GiveReward(false);
+    }
+
+    private void OnRewardedDisplayFailed(AdError error, AdInfo info)
+    {
+        Log.Info($"ads: rewarded display failed {error} {info}");
+        AdManager.Instance.GiveReward(false);
+    }
+}
