@@ -22,8 +22,6 @@ public sealed class SettingsScreen : Behaviour
 
     private static PlayerSettings Player => InterLevelManager.Instance.PlayerSettings;
 
-    public bool IsOpen => Object.ActiveSelf;
-
     public void open() => Object.SetActive(true);
 
     public void close() => Object.SetActive(false);
@@ -34,9 +32,8 @@ public sealed class SettingsScreen : Behaviour
     /// <summary>The panel's Left and Right: true when the focused control took the step.</summary>
     public bool steer(Selectable control, int step)
     {
-        if (control == musicVolume || control == effectsVolume)
+        if (control is Slider slider)
         {
-            var slider = (Slider)control;
             slider.Value = MathF.Round((slider.Value + step * VolumeStep) / VolumeStep) * VolumeStep;
             settleVolume(slider);
             return true;

@@ -115,14 +115,14 @@ public sealed class PlayerSettingsTests
         Assert.All(PlayerSettings.Keys, k => Assert.StartsWith("Settings.", k));
     }
 
-    /// <summary>Every key named in a read or write of the stored settings in the game's code, but for the settings' own.</summary>
+    /// <summary>Every key named in a read or write of the stored settings anywhere in the program's code, but for the settings' own.</summary>
     private static HashSet<string> GameStoredKeys()
     {
         var root = new DirectoryInfo(AppContext.BaseDirectory);
         while (!File.Exists(Path.Combine(root.FullName, "Velmorath.sln"))) root = root.Parent ?? throw new DirectoryNotFoundException("the repository root");
         var call = new Regex("""\b(?:GetInt|SetInt|HasKey)\(\s*"([^"]+)"\s*[,)]""");
-        return Directory.EnumerateFiles(Path.Combine(root.FullName, "src", "Velmorath.Game"), "*.cs", SearchOption.AllDirectories)
-            .Where(f => Path.GetFileName(f) != "PlayerSettings.cs")
+        return Directory.EnumerateFiles(Path.Combine(root.FullName, "src"), "*.cs", SearchOption.AllDirectories)
+            .Where(f => Path.GetFileName(f) != "PlayerSettings.cs" && !f.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}"))
             .SelectMany(f => call.Matches(File.ReadAllText(f)).Select(m => m.Groups[1].Value))
             .ToHashSet();
     }
