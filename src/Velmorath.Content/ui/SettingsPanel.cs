@@ -41,6 +41,8 @@ internal static class SettingsPanel
         {
             musicVolume = music,
             effectsVolume = effects,
+            musicVolumeValue = music.Object.FindChild("Value")!.Get<Text>()!,
+            effectsVolumeValue = effects.Object.FindChild("Value")!.Get<Text>()!,
             fullScreen = fullScreen,
             screenShake = shake,
             screenShakeValue = shake.Object.FindChild("Label")!.Get<Text>()!,
@@ -64,7 +66,7 @@ internal static class SettingsPanel
     private static void Label(SceneObject card, string name, string caption, int row) =>
         Widgets.Label(Widgets.Place(card, name + "Label", Widgets.Top, Widgets.Middle, new Vec2(LabelX, Row(row)), new Vec2(360f, 50f)), caption, 30f, alignment: TextAlignment.Left);
 
-    /// <summary>A golden bar in a wooden groove, filled as far as the volume goes.</summary>
+    /// <summary>A golden bar in a wooden groove, filled as far as the volume goes, its percentage in a "Value" label over it.</summary>
     private static Slider VolumeSlider(ArtCatalog art, SceneObject card, string name, string caption, int row)
     {
         Label(card, name, caption, row);
@@ -73,6 +75,7 @@ internal static class SettingsPanel
         var fill = Widgets.Place(obj, "Fill", Widgets.Middle, Vec2.Zero, SliderSize - new Vec2(16f, 16f));
         var fillImage = Widgets.Picture(fill, art.Sprite("ui/battle/wave-fill"), stretch: true);
         fillImage.FillMethod = FillMethod.Horizontal;
+        Widgets.Label(Widgets.Fill(obj, "Value"), "", 24f, Widgets.Parchment, outline: true);
         return obj.Add(new Slider { Fill = fillImage });
     }
 

@@ -14,6 +14,11 @@ public sealed class SettingsScreen : Behaviour
 
     public Slider musicVolume = null!;
     public Slider effectsVolume = null!;
+
+    /// <summary>The volumes in words on their sliders, as percentages.</summary>
+    public Text musicVolumeValue = null!;
+    public Text effectsVolumeValue = null!;
+
     public Toggle fullScreen = null!;
     public Button screenShake = null!;
     public Text screenShakeValue = null!;
@@ -45,8 +50,16 @@ public sealed class SettingsScreen : Behaviour
 
     protected override void Awake()
     {
-        musicVolume.OnValueChanged += v => Player.MusicVolume = v;
-        effectsVolume.OnValueChanged += v => Player.EffectsVolume = v;
+        musicVolume.OnValueChanged += v =>
+        {
+            Player.MusicVolume = v;
+            showVolume(musicVolumeValue, v);
+        };
+        effectsVolume.OnValueChanged += v =>
+        {
+            Player.EffectsVolume = v;
+            showVolume(effectsVolumeValue, v);
+        };
         musicVolume.OnReleased += () => settleVolume(musicVolume);
         effectsVolume.OnReleased += () => settleVolume(effectsVolume);
         fullScreen.OnValueChanged += on => Player.FullScreen = on;
@@ -59,6 +72,9 @@ public sealed class SettingsScreen : Behaviour
     {
         musicVolume.Value = Player.MusicVolume;
         effectsVolume.Value = Player.EffectsVolume;
+        // Also when the slider already stood there, so no change was raised.
+        showVolume(musicVolumeValue, Player.MusicVolume);
+        showVolume(effectsVolumeValue, Player.EffectsVolume);
         keyHints.SetIsOnWithoutNotify(Player.KeyHints);
         colourSafeBars.SetIsOnWithoutNotify(Player.ColourSafeBars);
         showShake();
@@ -66,6 +82,8 @@ public sealed class SettingsScreen : Behaviour
 
     /// <summary>The window's own key changes full screen too: the toggle keeps in step with it.</summary>
     protected override void Update() => fullScreen.SetIsOnWithoutNotify(Player.FullScreen);
+
+    private static void showVolume(Text label, float volume) => label.Value = $"{MathF.Round(volume * 100f)}%";
 
     private void settleVolume(Slider slider)
     {

@@ -77,6 +77,7 @@ public sealed class SettingsScreenTests
         });
 
         Assert.Equal(0.2f, heldVolumes.Single(), 2);
+        Assert.Equal("20%", walk.Find("MusicVolume").FindChild("Value")!.Get<Text>()!.Value);
         Assert.Equal(0, writesWhileHeld);
         Assert.Equal([PlayerSettings.MusicVolumeKey], _store.Writes);
         Assert.Equal(20, Stored(walk, PlayerSettings.MusicVolumeKey));
