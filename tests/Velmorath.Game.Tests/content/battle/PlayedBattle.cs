@@ -43,6 +43,11 @@ internal sealed class PlayedBattle : IDisposable
 
     public IStoredSettings Settings => Host.Settings;
 
+    public FakeAnalytics Analytics => Host.Analytics;
+
+    /// <summary>The scene now playing.</summary>
+    public string SceneName => Host.ActiveScene.Name;
+
     /// <summary>The player's soldier on the wall.</summary>
     public SceneObject Soldier => Find("khalsaSoldier");
 
