@@ -30,7 +30,8 @@ internal sealed class BattleSceneBuilder(ArtCatalog art, BattleCast cast, Battle
         if (look.Training) TrainingGround.Build(art, scene, managers, managers.Health.playerHealth.Object);
         yield return 0.85f;
 
-        ControlShields.Build(scene, camera, hud.Controls);
+        if (look.Training) TrainingGround.ShieldControls(scene, camera, hud.Controls);
+        else ControlShields.Build(scene, camera, hud.Controls);
         // Runtime-wide settings, made with the last piece so the scene still on screen draws with its own for as long as it can.
         BattleSortingLayers.Define(scene.Runtime.SortingLayers);
         scene.Runtime.Physics.SetLayerCollision(BattleLayout.DefendersLayer, BattleLayout.DefendersLayer, false);

@@ -13,7 +13,7 @@ internal static class TrainingCanvas
     public const int SortingOrder = 10;
 
     private static readonly Vec2 Bottom = new(0.5f, 0f);
-    private static readonly Vec2 PointerSize = new(190f, 190f);
+    private static readonly Vec2 PointerSize = new(170f, 170f);
 
     /// <summary>The pointer's ring pulses and its arrow bobs above it, so the eye finds it at once.</summary>
     private static readonly AnimatorController Pointer = new AnimatorControllerBuilder("TrainingPointer")
@@ -36,19 +36,19 @@ internal static class TrainingCanvas
 
     private static SceneObject DialogueBox(ArtCatalog art, SceneObject canvas, TrainingMaster master)
     {
-        var box = Widgets.Place(canvas, "DialogueBox", Bottom, new Vec2(0f, 16f), new Vec2(1000f, 240f));
-        var text = Widgets.Place(box, "Text", Widgets.TopLeft, new Vec2(262f, -40f), new Vec2(700f, 150f));
+        var box = Widgets.Place(canvas, "DialogueBox", Bottom, new Vec2(0f, 8f), new Vec2(1000f, 190f));
+        var text = Widgets.Place(box, "Text", Widgets.TopLeft, new Vec2(266f, -30f), new Vec2(700f, 120f));
         Widgets.Label(text, "", 30f, alignment: TextAlignment.Left).Wrap = true;
         Widgets.Picture(box, art.Sprite("ui/training/dialog-box"), stretch: true, blocks: true);
         // The art is the box's own picture, drawn under all its children, the line (child 0) among them.
-        Widgets.Picture(Widgets.Place(box, "Portrait", Widgets.Left, new Vec2(36f, 14f), new Vec2(170f, 170f)), art.Sprite("ui/training/portrait"));
-        var plate = Widgets.Place(box, "NamePlate", Widgets.BottomLeft, new Vec2(36f, 12f), new Vec2(170f, 46f));
+        Widgets.Picture(Widgets.Place(box, "Portrait", Widgets.Left, new Vec2(40f, 14f), new Vec2(140f, 140f)), art.Sprite("ui/training/portrait"));
+        var plate = Widgets.Place(box, "NamePlate", Widgets.BottomLeft, new Vec2(30f, 8f), new Vec2(160f, 42f));
         Widgets.Picture(plate, art.Sprite("ui/battle/button"), stretch: true);
         Widgets.Label(plate, "Torvane", 26f, Widgets.Parchment, outline: true);
 
-        var prompt = Widgets.Place(box, "continuePanel", new Vec2(1f, 0f), new Vec2(-30f, 22f), new Vec2(200f, 70f));
+        var prompt = Widgets.Place(box, "continuePanel", new Vec2(1f, 0f), new Vec2(-30f, 18f), new Vec2(200f, 64f));
         var focusMark = FocusMark.Build(art, prompt);
-        var next = Widgets.WoodButton(art, prompt, "NextButton", "Next", Widgets.Middle, Vec2.Zero, master.sayNext, new Vec2(200f, 70f));
+        var next = Widgets.WoodButton(art, prompt, "NextButton", "Next", Widgets.Middle, Vec2.Zero, master.sayNext, new Vec2(200f, 64f));
         KeyHint.Add(next.Object, "Enter");
         prompt.Add(new PanelFocus { buttons = [next], focusMark = focusMark, markOutset = FocusMark.Outset });
         prompt.SetActive(false);
@@ -58,7 +58,7 @@ internal static class TrainingCanvas
     private static SceneObject TouchPanel(ArtCatalog art, SceneObject canvas, TrainingMaster master)
     {
         var panel = Widgets.Fill(canvas, "TouchPanel");
-        var caption = Widgets.Place(panel, "Caption", Widgets.Top, new Vec2(0f, -120f), new Vec2(700f, 60f));
+        var caption = Widgets.Place(panel, "Caption", Widgets.Top, new Vec2(40f, -66f), new Vec2(600f, 60f));
         Widgets.Label(caption, "Touch the target", 40f, Widgets.Parchment, outline: true);
 
         // Placed over the target once the camera has closed in; its pivot is the point it marks.

@@ -180,10 +180,9 @@ internal sealed class PlayedBattle : IDisposable
     /// <summary>Presses and lifts a finger on an on-screen control, where the player sees it.</summary>
     public void Tap(string control)
     {
-        var rect = Find(control).Get<RectTransform>()!;
-        var onScreen = rect.Canvas!.CanvasToScreen(rect.GetCanvasRect());
+        var onScreen = OnScreen(control);
         if (_liftedThisFrame) Step();
-        Host.Touch(onScreen.Center);
+        Host.Touch(onScreen);
         _fingerDown = true;
         Step();
         Lift();
@@ -197,6 +196,13 @@ internal sealed class PlayedBattle : IDisposable
         Host.ReleaseKey(key);
         Step();
         Step();
+    }
+
+    /// <summary>The middle of an on-screen control, in pixels.</summary>
+    public Vec2 OnScreen(string control)
+    {
+        var rect = Find(control).Get<RectTransform>()!;
+        return rect.Canvas!.CanvasToScreen(rect.GetCanvasRect()).Center;
     }
 
     public bool PanelShown => Find("EndLevelPanel").ActiveInHierarchy;

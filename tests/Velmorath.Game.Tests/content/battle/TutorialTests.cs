@@ -91,6 +91,19 @@ public sealed class TutorialTests
     }
 
     [Fact]
+    public void In_the_lesson_a_touch_on_a_control_fires_no_shot()
+    {
+        using var b = Training();
+        b.ContinueWithEnter();
+        Assert.True(b.RunUntil(() => b.Shown("TouchPanel"), 20));
+
+        b.Hold(b.OnScreen("Jkara"), seconds: 0.5);
+        b.Run(0.5);
+
+        Assert.Empty(b.Shots());
+    }
+
+    [Fact]
     public void The_grenade_flies_0_9_s_after_the_touch_to_the_target_wherever_the_touch_was()
     {
         using var b = Training();
