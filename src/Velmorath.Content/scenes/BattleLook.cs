@@ -54,5 +54,12 @@ internal sealed record BattleLook
     };
 
     /// <summary>The fort defence: the river plain and the stone fort.</summary>
-    public static BattleLook FortDefence { get; } = new() { Scenery = FortScenery.Build, Fort = StoneFort.Build, HostsEndless = true, PostCovers = true };
+    public static BattleLook FortDefence { get; } = new()
+    {
+        Scenery = FortScenery.Build,
+        Fort = StoneFort.Build,
+        HostsEndless = true,
+        PostCovers = true,
+        Briefing = "The raiders march on the fort.\nTouch them to shoot; the soldiers\nbeside you fire on their own!",
+    };
 }
