@@ -128,7 +128,7 @@ internal sealed class UiRenderer
         var rect = Drawn(rt);
         var pixelSize = text.FontSize * _fit.Scale;
         var font = _fonts.Get(text.Outline, pixelSize);
-        var value = text.Wrap ? TextWrap.Lines(font, text.Value, rect.Width) : text.Value;
+        var value = text.Wrap ? TextWrap.Lines(text.Value, rect.Width, s => font.MeasureString(s).X) : text.Value;
         var measured = font.MeasureString(value);
         var x = text.Alignment switch
         {

@@ -71,7 +71,7 @@ public sealed class TutorialTests
     }
 
     [Fact]
-    public void A_touch_while_the_commander_talks_fires_nothing_and_the_lessons_lines_show_whole()
+    public void A_touch_while_the_commander_talks_fires_nothing_the_lessons_lines_show_whole_and_the_prompt_stands_over_the_target()
     {
         using var b = Training();
         b.ContinueWithEnter();
@@ -81,8 +81,10 @@ public sealed class TutorialTests
         var shotsWhileTalking = b.Shots().Count;
         Assert.True(b.RunUntil(() => b.Shown("TouchPanel"), 20));
         var lessonLine = b.Line();
+        var pointerOffTarget = Vec2.Distance(b.OnScreen("Pointer"), dummy);
 
         Assert.Equal((0, "Shoot at target!"), (shotsWhileTalking, lessonLine));
+        Assert.InRange(pointerOffTarget, 0f, 40f);
         b.Tap("Pointer");
         Assert.True(b.RunUntil(() => b.Shots().Count > 0, 1), "The touch on the target fired no shot.");
 
