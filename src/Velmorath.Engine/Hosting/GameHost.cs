@@ -31,7 +31,7 @@ public sealed class GameHost : IDisposable
         {
             Seed = options.Seed,
             Settings = options.Settings ?? new MemoryStoredSettings(),
-            Input = _input,
+            Input = options.WrapInput?.Invoke(_input) ?? _input,
             Services = Services,
             RethrowCallbackErrors = true,
         });

@@ -15,4 +15,7 @@ public sealed record GameHostOptions
 
     /// <summary>The screen in pixels, as touches and the camera see it.</summary>
     public Vec2 ScreenSize { get; init; } = new(1280, 720);
+
+    /// <summary>Puts a source of its own around the host's scripted input (a built-in player's, say); the runtime samples what it returns.</summary>
+    public Func<IInputSource, IInputSource>? WrapInput { get; init; }
 }

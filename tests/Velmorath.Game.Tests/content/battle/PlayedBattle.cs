@@ -30,6 +30,8 @@ internal sealed class PlayedBattle : IDisposable
 
     private GameHost Host { get; }
 
+    public Runtime Runtime => Host.Runtime;
+
     public float Now => Host.Runtime.Time.Now;
 
     /// <summary>Walkers that have fallen since the battle began, seen frame by frame.</summary>
@@ -60,14 +62,15 @@ internal sealed class PlayedBattle : IDisposable
 
     /// <summary>
     /// A battle of level <paramref name="level"/> of <paramref name="type"/> in the scene that plays it, its draws
-    /// seeded by <paramref name="seed"/>, with <paramref name="settings"/> (a fresh store when none are given).
+    /// seeded by <paramref name="seed"/>, with <paramref name="settings"/> (a fresh store when none are given);
+    /// <paramref name="wrapInput"/> puts a source of its own around the scripted fingers.
     /// </summary>
-    public static PlayedBattle StartOf(InterLevelManager.LevelType type, int level, IStoredSettings? settings = null, int seed = 1)
+    public static PlayedBattle StartOf(InterLevelManager.LevelType type, int level, IStoredSettings? settings = null, int seed = 1, Func<IInputSource, IInputSource>? wrapInput = null)
     {
         settings ??= new MemoryStoredSettings();
         // The managers' slots are static: a slot left by an earlier battle must not answer for this one.
         GameWorld.ClearInstanceSlots();
-        var host = new GameHost(_ => { }, new GameHostOptions { FrameTime = Frame, Settings = settings, Seed = seed, ScreenSize = ScreenSize });
+        var host = new GameHost(_ => { }, new GameHostOptions { FrameTime = Frame, Settings = settings, Seed = seed, ScreenSize = ScreenSize, WrapInput = wrapInput });
         ContentScenes.Install(host.Runtime);
         InterLevelManager.Instance.CurrentLevelType = type;
         InterLevelManager.Instance.CurrentLevel = level;

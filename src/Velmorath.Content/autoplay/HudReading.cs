@@ -1,0 +1,23 @@
+namespace Velmorath.Content;
+
+/// <summary>A button of the battle's controls as it shows: open or under its padlock, and the count on it.</summary>
+public readonly record struct ButtonReading(bool Open, int Count)
+{
+    public bool Usable => Open && Count > 0;
+}
+
+/// <summary>
+/// What the battle's controls show: how full the soldier's and the fort's bars are (0..1), which weapon is
+/// selected (0 simple gun, 1 shotgun, 2 double gun, 3 grenade), the weapon and aid buttons, and whether the
+/// war-cry button shines.
+/// </summary>
+public sealed record HudReading(
+    float SoldierBar,
+    float FortBar,
+    int Weapon,
+    ButtonReading ShotGun,
+    ButtonReading DoubleGun,
+    ButtonReading Grenade,
+    ButtonReading SoldierAid,
+    ButtonReading FortAid,
+    bool WarCryShines);

@@ -1,0 +1,23 @@
+using Velmorath.Engine;
+
+namespace Velmorath.Content;
+
+/// <summary>Who a figure on the battlefield is, as a player tells them apart by their look.</summary>
+public enum FoeKind
+{
+    Walker,
+
+    /// <summary>A rifleman on a post; worth a shot only once he has risen out of cover.</summary>
+    Rifleman,
+
+    /// <summary>A villager crossing in the assassin hunt: never to be shot.</summary>
+    Villager,
+
+    Assassin,
+}
+
+/// <summary>
+/// A figure on the screen: <paramref name="Id"/> tells the same figure from frame to frame, as an eye follows it;
+/// <paramref name="Point"/> is the middle of its body in screen pixels, y up.
+/// </summary>
+public readonly record struct SeenFoe(int Id, FoeKind Kind, Vec2 Point, bool Risen = false);
