@@ -17,7 +17,7 @@ internal static class Program
         _ = Content.SoundBank.BuildEffectsInBackground(files.Log);
         try
         {
-            var session = new GameSession(files, assets.Manifest, options.Ads);
+            var session = new GameSession(files, assets.Manifest, options.Ads, options.Autoplay);
             var scene = LaunchCommandLine.CheckScene(options, session.Runtime.SceneManager.SceneNames, Console.Error);
             if (!scene.ShouldRun) return scene.ExitCode;
             using var game = new VelmorathGame(options, assets, session, sinceMain);

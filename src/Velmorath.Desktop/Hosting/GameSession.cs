@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Velmorath.Content;
 using Velmorath.Engine;
 
 namespace Velmorath.Desktop;
@@ -10,7 +11,8 @@ namespace Velmorath.Desktop;
 internal sealed class GameSession
 {
     /// <param name="ads">Whether advertisements are on (the command line can turn them off).</param>
-    public GameSession(DataFiles files, ArtManifest art, bool ads)
+    /// <param name="autoplay">Whether the built-in player plays every battle.</param>
+    public GameSession(DataFiles files, ArtManifest art, bool ads, bool autoplay = false)
     {
         var build = BuildSettings.Embedded();
         GamesScreen = new GamesScreen(files.Log);
@@ -18,6 +20,7 @@ internal sealed class GameSession
         Platform = new DesktopPlatform(files.Log, opener => Process.Start(opener)?.Dispose(), build.StoreWebPage);
         var push = new LocalPushMessaging();
         var seed = Environment.TickCount;
+        Autoplay = new AutoplayInput(Input, seed) { Playing = autoplay };
         var services = new Services
         {
             Identifiers = build.ForGame(),
@@ -33,15 +36,19 @@ internal sealed class GameSession
             Log = files.Log,
             Settings = files.Settings,
             Audio = new MonoGameAudioBackend(new MonoGameSound(files.Log.Warning), files.Log),
-            Input = Input,
+            Input = Autoplay,
             Services = services,
         });
+        Autoplay.Watch(Runtime);
         SceneCatalog.Register(Runtime, art);
     }
 
     public Runtime Runtime { get; }
 
     public DesktopInputSource Input { get; }
+
+    /// <summary>The devices with the built-in player's finger and keys over them; the runtime samples this.</summary>
+    public AutoplayInput Autoplay { get; }
 
     public DesktopPlatform Platform { get; }
 

@@ -58,7 +58,12 @@ internal static class LaunchCommandLine
         };
         ads.AcceptOnlyFromAmong("on", "off");
 
-        var root = new RootCommand("Velmorath: a 2D side-view action game.") { dataDir, scene, level, screenshot, after, stats, ads };
+        var autoplay = new Option<bool>("--autoplay")
+        {
+            Description = "The built-in player plays every battle, through the same touches and keys as a person.",
+        };
+
+        var root = new RootCommand("Velmorath: a 2D side-view action game.") { dataDir, scene, level, screenshot, after, stats, ads, autoplay };
         root.Validators.Add(r =>
         {
             if (r.GetResult(scene) is not null && r.GetResult(level) is not null) r.AddError("--scene and --level cannot be used together.");
@@ -88,7 +93,8 @@ internal static class LaunchCommandLine
             ScreenshotAfter: result.GetValue(after),
             Level: battle,
             Stats: result.GetValue(stats),
-            Ads: result.GetValue(ads) != "off");
+            Ads: result.GetValue(ads) != "off",
+            Autoplay: result.GetValue(autoplay));
         return new LaunchParse(options, 0);
     }
 

@@ -42,8 +42,8 @@ public class LaunchCommandLineTests
     [Fact]
     public void Every_option_is_read()
     {
-        var (result, _, _) = Parse("--data-dir", "/tmp/v", "--scene", "Demo", "--screenshot", "/tmp/shot.png", "--after", "2.5", "--stats", "--ads", "off");
-        Assert.Equal(new LaunchOptions("/tmp/v", "Demo", "/tmp/shot.png", 2.5, Stats: true, Ads: false), result.Options);
+        var (result, _, _) = Parse("--data-dir", "/tmp/v", "--scene", "Demo", "--screenshot", "/tmp/shot.png", "--after", "2.5", "--stats", "--ads", "off", "--autoplay");
+        Assert.Equal(new LaunchOptions("/tmp/v", "Demo", "/tmp/shot.png", 2.5, Stats: true, Ads: false, Autoplay: true), result.Options);
     }
 
     [Theory]
@@ -107,6 +107,6 @@ public class LaunchCommandLineTests
         var (result, output, _) = Parse("--help");
         Assert.False(result.ShouldRun);
         Assert.Equal(0, result.ExitCode);
-        foreach (var option in new[] { "--data-dir", "--scene", "--screenshot", "--after", "--stats" }) Assert.Contains(option, output, StringComparison.Ordinal);
+        foreach (var option in new[] { "--data-dir", "--scene", "--screenshot", "--after", "--stats", "--autoplay" }) Assert.Contains(option, output, StringComparison.Ordinal);
     }
 }
