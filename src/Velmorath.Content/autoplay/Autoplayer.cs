@@ -89,7 +89,7 @@ public sealed class Autoplayer
     }
 
     /// <summary>The scatter after holding on a target for <paramref name="held"/> seconds.</summary>
-    public static float SpreadAfter(float held) =>
+    private static float SpreadAfter(float held) =>
         SettledSpread + (FirstSpread - SettledSpread) * Math.Max(0f, 1f - held / SettleTime);
 
     /// <summary>Notes when each figure came into view, and forgets those that have left it.</summary>
