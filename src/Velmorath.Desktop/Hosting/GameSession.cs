@@ -41,6 +41,7 @@ internal sealed class GameSession
         });
         Autoplay.Watch(Runtime);
         SceneCatalog.Register(Runtime, art);
+        AttractMode.Install(Runtime, Autoplay);
     }
 
     public Runtime Runtime { get; }

@@ -62,7 +62,8 @@ public sealed class Runtime
     public Routines Routines { get; }
     public Behaviours Behaviours { get; }
     public FrameDriver Driver { get; }
-    public IStoredSettings Settings { get; }
+    /// <summary>The stored settings the game reads and writes; a host may put a scratch store over them for a while.</summary>
+    public IStoredSettings Settings { get; set; }
     public Services Services { get; }
     public AudioSystem Audio { get; }
     public Resources Resources { get; }

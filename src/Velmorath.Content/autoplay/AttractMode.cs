@@ -1,0 +1,87 @@
+using Velmorath.Engine;
+using Velmorath.Game;
+
+namespace Velmorath.Content;
+
+/// <summary>
+/// After a while with no input on the title, a battle the player has opened is played by the built-in player
+/// under a "Press any key" line; any input, or the battle's end, goes back to the title. The show plays over a
+/// scratch copy of the stored settings, so it keeps no progress, score or stock.
+/// </summary>
+public sealed class AttractMode : Behaviour
+{
+    /// <summary>Seconds of no input on the title before the show starts.</summary>
+    public const float IdleTime = 30f;
+
+    public const string Prompt = "Press any key";
+
+    /// <summary>Over every canvas of the game, the loading screen's too.</summary>
+    private const int LineSortingOrder = 200;
+
+    private AutoplayInput _input = null!;
+    private SceneObject _line = null!;
+    private double _idleSince;
+    private IStoredSettings? _stored;
+    private (InterLevelManager.LevelType Type, int Level) _chosenBefore;
+    private bool _autoplayBefore;
+
+    /// <summary>Whether a battle is being played for show.</summary>
+    public bool Showing => _stored is not null;
+
+    /// <summary>Puts the attract mode on <paramref name="runtime"/>, where <paramref name="input"/> is the input the runtime samples.</summary>
+    public static AttractMode Install(Runtime runtime, AutoplayInput input)
+    {
+        var root = runtime.ActiveScene.Create("AttractMode");
+        runtime.KeepAcrossLoads(root);
+        root.Add(new Canvas { SortingOrder = LineSortingOrder });
+        var line = Widgets.Place(root, "PressAnyKey", new Vec2(0.5f, 0f), new Vec2(0f, 60f), new Vec2(600f, 60f));
+        Widgets.Label(line, Prompt, 40f, Widgets.Parchment, outline: true);
+        line.SetActive(false);
+        var mode = root.Add(new AttractMode());
+        mode._input = input;
+        mode._line = line;
+        return mode;
+    }
+
+    protected override void Update()
+    {
+        if (Showing)
+        {
+            if (_input.PersonActed || Scene.Find("EndLevelPanel") is { ActiveInHierarchy: true }) Stop();
+            return;
+        }
+        if (Scene.Name != MenuScenes.FrontPlay || _input.PersonActed) _idleSince = Time.RealNow;
+        else if (Time.RealNow - _idleSince >= IdleTime) Begin();
+    }
+
+    private void Begin()
+    {
+        if (AttractBattle.Choose(Settings, Rand) is not { } battle)
+        {
+            _idleSince = Time.RealNow;
+            return;
+        }
+        var context = InterLevelManager.Instance;
+        _chosenBefore = (context.CurrentLevelType, context.CurrentLevel);
+        _stored = Settings;
+        Runtime.Settings = new ScratchSettings(_stored);
+        context.CurrentLevelType = battle.Type;
+        context.CurrentLevel = battle.Day;
+        _autoplayBefore = _input.Playing;
+        _input.Playing = true;
+        _line.SetActive(true);
+        SceneManager.LoadAsync(context.getLevelName());
+    }
+
+    private void Stop()
+    {
+        Runtime.Settings = _stored!;
+        _stored = null;
+        var context = InterLevelManager.Instance;
+        (context.CurrentLevelType, context.CurrentLevel) = _chosenBefore;
+        _input.Playing = _autoplayBefore;
+        _line.SetActive(false);
+        _idleSince = Time.RealNow;
+        SceneManager.LoadAsync(MenuScenes.FrontPlay);
+    }
+}

@@ -1,0 +1,76 @@
+using Velmorath.Content;
+using Velmorath.Engine;
+using Velmorath.Game.Tests.Frame;
+
+namespace Velmorath.Game.Tests.Autoplay;
+
+/// <summary>The title left alone plays a battle for show, which gives way to any input and keeps nothing.</summary>
+public sealed class AttractModeTests : IDisposable
+{
+    private const float Frame = 1f / 30f;
+    private readonly WriteCountingStore _store = new();
+    private readonly GameHost _host;
+    private readonly AttractMode _mode;
+
+    public AttractModeTests()
+    {
+        // A player who has opened the border's third day and nothing else, so the show is that battle.
+        _store.SetInt("BorderLevel", 3);
+        GameWorld.ClearInstanceSlots();
+        AutoplayInput? autoplay = null;
+        _host = new GameHost(_ => { }, new GameHostOptions { FrameTime = Frame, Settings = _store, WrapInput = fingers => autoplay = new AutoplayInput(fingers, seed: 5) });
+        ContentScenes.Install(_host.Runtime);
+        autoplay!.Watch(_host.Runtime);
+        _mode = AttractMode.Install(_host.Runtime, autoplay);
+        _host.Load("FrontPlay");
+        _store.Writes.Clear();
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void Thirty_idle_seconds_on_the_title_start_a_battle_under_the_line_and_a_key_goes_back()
+    {
+        _host.RunFor(AttractMode.IdleTime - 1);
+        Assert.Equal("FrontPlay", _host.ActiveScene.Name);
+        Assert.False(LineShown);
+
+        Assert.True(_host.RunUntil(() => _host.ActiveScene.Name == "BorderLevel", maxSeconds: 3), "No battle started after the idle time.");
+        Assert.True(LineShown, "\"Press any key\" is not on screen over the battle.");
+        Assert.True(_host.RunUntil(() => _host.ActiveScene.FindAllWithTag("Bullet").Count > 0, maxSeconds: 20), "Nobody fired in the battle shown.");
+
+        _host.PressKey(Key.Enter);
+        _host.ReleaseKey(Key.Enter);
+        Assert.True(_host.RunUntil(() => _host.ActiveScene.Name == "FrontPlay", maxSeconds: 3), "The key did not bring the title back.");
+        Assert.False(LineShown);
+        Assert.Empty(_store.Writes);
+    }
+
+    [Fact]
+    public void A_battle_played_for_show_to_its_end_keeps_nothing_and_the_title_shows_another_after_the_idle_time()
+    {
+        _host.RunFor(AttractMode.IdleTime + 1);
+        Assert.True(_mode.Showing);
+        Assert.True(_host.RunUntil(() => _host.ActiveScene.Name == "FrontPlay", maxSeconds: 600), "The battle shown did not end.");
+        Assert.Empty(_store.Writes);
+        Assert.Equal(3, _store.GetInt("BorderLevel"));
+
+        _host.RunFor(AttractMode.IdleTime + 1);
+        Assert.Equal("BorderLevel", _host.ActiveScene.Name);
+    }
+
+    [Fact]
+    public void A_touch_on_the_title_starts_the_idle_time_over()
+    {
+        _host.RunFor(AttractMode.IdleTime - 5);
+        _host.Touch(new Vec2(5, 5));
+        _host.Step();
+        _host.Release();
+        _host.RunFor(10);
+        Assert.Equal("FrontPlay", _host.ActiveScene.Name);
+        _host.RunFor(AttractMode.IdleTime - 8);
+        Assert.Equal("BorderLevel", _host.ActiveScene.Name);
+    }
+
+    private bool LineShown => _host.Runtime.Persistent.Find("PressAnyKey") is { ActiveInHierarchy: true } line && line.Get<Text>()!.Value == AttractMode.Prompt;
+}
