@@ -69,6 +69,8 @@ public sealed class AttractMode : Behaviour
         context.CurrentLevel = battle.Day;
         _autoplayBefore = _input.Playing;
         _input.Playing = true;
+        // A key pressed to leave the show must not also pause or steer the battle.
+        _input.DevicesWatchedOnly = true;
         _line.SetActive(true);
         SceneManager.LoadAsync(context.getLevelName());
     }
@@ -80,6 +82,7 @@ public sealed class AttractMode : Behaviour
         var context = InterLevelManager.Instance;
         (context.CurrentLevelType, context.CurrentLevel) = _chosenBefore;
         _input.Playing = _autoplayBefore;
+        _input.DevicesWatchedOnly = false;
         _line.SetActive(false);
         _idleSince = Time.RealNow;
         SceneManager.LoadAsync(MenuScenes.FrontPlay);

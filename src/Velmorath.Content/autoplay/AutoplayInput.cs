@@ -17,6 +17,7 @@ public sealed class AutoplayInput : IInputSource
 
     private readonly IInputSource _devices;
     private readonly BattleLookout _lookout = new();
+    private readonly InputFrame _watched = new();
     private readonly int _seed;
     private Autoplayer _player;
     private Runtime? _runtime;
@@ -41,6 +42,9 @@ public sealed class AutoplayInput : IInputSource
         }
     }
 
+    /// <summary>Whether the devices' input is only watched (<see cref="PersonActed"/>) and kept from the game: for a battle played for show.</summary>
+    public bool DevicesWatchedOnly { get; set; }
+
     /// <summary>Whether the last sample had a touch, a press of the button or a key from the devices.</summary>
     public bool PersonActed { get; private set; }
 
@@ -49,8 +53,15 @@ public sealed class AutoplayInput : IInputSource
 
     public void Sample(InputFrame frame)
     {
-        _devices.Sample(frame);
-        PersonActed = frame.Touches.Count > 0 || frame.Fire1 || AnyKeyPressed(frame);
+        var devices = DevicesWatchedOnly ? _watched : frame;
+        if (DevicesWatchedOnly)
+        {
+            _watched.Clear();
+            _watched.ScreenSize = frame.ScreenSize;
+        }
+        _devices.Sample(devices);
+        frame.ScreenSize = devices.ScreenSize;
+        PersonActed = devices.Touches.Count > 0 || devices.Fire1 || AnyKeyPressed(devices);
         var move = Playing && _runtime is { } runtime && _lookout.Look(runtime) is { } view ? _player.Decide(view) : default;
         if (move.Tap is { } key) frame.PressKey(key);
         if (move.Finger is { } point)

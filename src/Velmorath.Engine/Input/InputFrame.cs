@@ -33,7 +33,8 @@ public sealed class InputFrame
 
     internal static ulong Bit(Key key) => 1UL << (int)key;
 
-    internal void Clear()
+    /// <summary>Empties the frame of touches, the button and keys; for a source that samples another into a frame of its own.</summary>
+    public void Clear()
     {
         Touches.Clear();
         Fire1 = false;

@@ -28,8 +28,11 @@ public sealed class AttractModeTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    [Fact]
-    public void Thirty_idle_seconds_on_the_title_start_a_battle_under_the_line_and_a_key_goes_back()
+    [Theory]
+    [InlineData(Key.Enter)]
+    // The battle's own pause key: the title it gives way to must not stay paused.
+    [InlineData(Key.Escape)]
+    public void Thirty_idle_seconds_on_the_title_start_a_battle_under_the_line_and_a_key_goes_back(Key key)
     {
         _host.RunFor(AttractMode.IdleTime - 1);
         Assert.Equal("FrontPlay", _host.ActiveScene.Name);
@@ -39,10 +42,11 @@ public sealed class AttractModeTests : IDisposable
         Assert.True(LineShown, "\"Press any key\" is not on screen over the battle.");
         Assert.True(_host.RunUntil(() => _host.ActiveScene.FindAllWithTag("Bullet").Count > 0, maxSeconds: 20), "Nobody fired in the battle shown.");
 
-        _host.PressKey(Key.Enter);
-        _host.ReleaseKey(Key.Enter);
+        _host.PressKey(key);
+        _host.ReleaseKey(key);
         Assert.True(_host.RunUntil(() => _host.ActiveScene.Name == "FrontPlay", maxSeconds: 3), "The key did not bring the title back.");
         Assert.False(LineShown);
+        Assert.Equal(1f, _host.Runtime.Time.Scale);
         Assert.Empty(_store.Writes);
     }
 
