@@ -33,6 +33,12 @@ internal static class LaunchCommandLine
         {
             if (r.Tokens is [var token] && LevelChoice.Parse(token.Value) is null) r.AddError(LevelChoice.Usage);
         });
+        var replay = new Option<string>("--replay")
+        {
+            Description = "Play a recorded battle again, as it was played (Esc ends the playback).",
+            HelpName = "FILE",
+        };
+        RejectEmpty(replay);
         var screenshot = new Option<string>("--screenshot")
         {
             Description = "Write a PNG of the window to FILE and quit.",
@@ -58,10 +64,12 @@ internal static class LaunchCommandLine
         };
         ads.AcceptOnlyFromAmong("on", "off");
 
-        var root = new RootCommand("Velmorath: a 2D side-view action game.") { dataDir, scene, level, screenshot, after, stats, ads };
+        var root = new RootCommand("Velmorath: a 2D side-view action game.") { dataDir, scene, level, replay, screenshot, after, stats, ads };
         root.Validators.Add(r =>
         {
             if (r.GetResult(scene) is not null && r.GetResult(level) is not null) r.AddError("--scene and --level cannot be used together.");
+            // A replay plays the battle it recorded, where it recorded it.
+            if (r.GetResult(replay) is not null && (r.GetResult(scene) is not null || r.GetResult(level) is not null)) r.AddError("--replay cannot be used with --scene or --level.");
             if (r.GetResult(after) is not null && r.GetResult(screenshot) is null) r.AddError("--after needs --screenshot FILE.");
         });
 
@@ -88,7 +96,8 @@ internal static class LaunchCommandLine
             ScreenshotAfter: result.GetValue(after),
             Level: battle,
             Stats: result.GetValue(stats),
-            Ads: result.GetValue(ads) != "off");
+            Ads: result.GetValue(ads) != "off",
+            Replay: result.GetValue(replay) is { } recorded ? Path.GetFullPath(recorded) : null);
         return new LaunchParse(options, 0);
     }
 

@@ -43,6 +43,8 @@ public sealed class BattlePlayback(Runtime runtime, Replay replay, ReplayInputSo
     /// <summary>Runs the next recorded frame; past the last one, nothing.</summary>
     public void Step()
     {
-        if (!AtEnd) runtime.Tick(input.NextDelta);
+        if (AtEnd) return;
+        runtime.Tick(input.NextDelta);
+        if (AtEnd) runtime.Log.Info($"replay played to its last frame ({replay.Frames.Count} frames, {(replay.Finished ? "to the battle's end" : "cut short")})");
     }
 }
