@@ -29,6 +29,49 @@ public sealed class BattleReplayTests
     }
 
     [Fact]
+    public void Frames_of_uneven_lengths_play_back_exactly_with_their_own_lengths_and_not_with_others()
+    {
+        // A window's frames vary; the physics steps and the delayed calls fall as they do.
+        float[] lengths = [1f / 60f, 1f / 45f, 0.05f, 1f / 30f, 0.011f];
+        var saved = new List<Replay>();
+        using var host = RecordingHost(saved);
+        host.Load("BorderLevel");
+        for (var frame = 0; saved.Count == 0 && frame < 20000; frame++)
+        {
+            host.FrameTime = lengths[frame % lengths.Length];
+            host.Step();
+        }
+        var replay = Assert.Single(saved);
+        var played = BattleEndLine(host.Log);
+
+        var even = replay with { Frames = [.. replay.Frames.Select(f => f with { Delta = 1f / 30f })] };
+
+        Assert.Equal(played, BattleEndLine(PlayBack(replay)));
+        Assert.DoesNotContain(PlayBack(even).Lines, l => l.Message == played);
+    }
+
+    /// <summary>Frames of the scene before: the battle begins at another point of the clock and of the physics steps each time.</summary>
+    [Theory]
+    [InlineData(37)]
+    [InlineData(40)]
+    [InlineData(43)]
+    public void A_battle_reached_after_another_scene_plays_back_exactly(int framesBefore)
+    {
+        var saved = new List<Replay>();
+        using var host = RecordingHost(saved);
+        host.Load("Buttons");
+        host.FrameTime = 0.0173f;
+        host.Step(framesBefore);
+        host.FrameTime = PlayedBattle.Frame;
+        host.Runtime.SceneManager.LoadAsync("BorderLevel");
+        Assert.True(host.RunUntil(() => host.ActiveScene.Name == "BorderLevel", maxSeconds: 5));
+        Assert.True(PlayedBattle.Over(host).WinTheBattle(), "The battle did not end.");
+        var played = BattleEndLine(host.Log);
+
+        Assert.Equal(played, BattleEndLine(PlayBack(Assert.Single(saved))));
+    }
+
+    [Fact]
     public void A_battle_whose_scene_goes_away_before_its_end_is_kept_as_cut_short()
     {
         var saved = new List<Replay>();
@@ -62,6 +105,18 @@ public sealed class BattleReplayTests
         var replay = new Replay(ReplayBuild.Id, 1, type, level, true, [], []);
 
         Assert.Equal(playable, BattlePlayback.LevelProblem(replay) is null);
+    }
+
+    /// <summary>A headless host of the real content for a player who has opened border level 2, its battles recorded into <paramref name="saved"/>.</summary>
+    private static GameHost RecordingHost(List<Replay> saved)
+    {
+        GameWorld.ClearInstanceSlots();
+        var host = new GameHost(_ => { }, new GameHostOptions { Settings = PlayedBattle.OpenedUpTo(2), Seed = 5, FrameTime = PlayedBattle.Frame });
+        ContentScenes.Install(host.Runtime);
+        InterLevelManager.Instance.CurrentLevelType = InterLevelManager.LevelType.BorderLevel;
+        InterLevelManager.Instance.CurrentLevel = 2;
+        _ = new BattleRecorder(host.Runtime, ReplayBuild.Id, saved.Add);
+        return host;
     }
 
     private static Replay ThroughAFile(Replay replay)
