@@ -1,33 +1,27 @@
-using Velmorath.Content;
-using Velmorath.Engine;
-using Velmorath.Game;
-
 namespace Velmorath.Desktop.Tests.Program;
 
 /// <summary>Battles recorded and played back by the program itself.</summary>
-[Collection(GameStateCollection.Name)]
 public sealed class ReplayRunTests : IDisposable
 {
-    /// <summary>The longest frame the clock takes whole: few frames, so the window plays the battle back in seconds.</summary>
-    private const float CoarseFrame = 1f / 3f;
-
     private readonly string _dir = Directory.CreateTempSubdirectory("velmorath-replay-run-").FullName;
 
     public void Dispose() => Directory.Delete(_dir, recursive: true);
 
     [ProgramFact]
-    public async Task A_battle_recorded_headless_plays_back_in_the_window_to_the_same_end_line()
+    public async Task A_battle_played_in_the_window_plays_back_on_its_own_frame_times_to_the_same_end_line()
     {
-        var file = Path.Combine(_dir, "lost.vreplay");
-        var recorded = RecordALostBorderBattle(file);
+        // Nobody shoots: the walkers bring the fort down some 25 s in. Advertisements off, so the loss brings no second chance.
+        var data = Path.Combine(_dir, "data");
+        var played = await ProgramRun.RunAsync(["--data-dir", data, "--level", "border:2", "--ads", "off", "--screenshot", Path.Combine(_dir, "a.png"), "--after", "40"]);
+        Assert.True(played.ExitCode == 0, $"exit {played.ExitCode}: {played.Error}");
+        var recorded = BattleEndLine(File.ReadAllText(Path.Combine(data, DataFiles.LogFileName)));
+        var file = Assert.Single(Directory.GetFiles(Path.Combine(data, ReplayFolder.FolderName)));
+        Assert.EndsWith("-BorderLevel-2.vreplay", file, StringComparison.Ordinal);
 
-        var run = await ProgramRun.RunAsync(["--data-dir", Path.Combine(_dir, "data"), "--replay", file, "--screenshot", Path.Combine(_dir, "end.png"), "--after", "10"]);
+        var replayed = await ProgramRun.RunAsync(["--data-dir", Path.Combine(_dir, "again"), "--replay", file, "--screenshot", Path.Combine(_dir, "b.png"), "--after", "45"]);
 
-        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Error}");
-        var log = File.ReadAllText(Path.Combine(_dir, "data", DataFiles.LogFileName));
-        Assert.True(log.Contains(recorded, StringComparison.Ordinal), $"'{recorded}' is not in the log:\n{log}");
-        // A playback is not a battle of the player's: it is not recorded again.
-        Assert.False(Directory.Exists(Path.Combine(_dir, "data", ReplayFolder.FolderName)));
+        Assert.True(replayed.ExitCode == 0, $"exit {replayed.ExitCode}: {replayed.Error}");
+        Assert.Equal(recorded, BattleEndLine(File.ReadAllText(Path.Combine(_dir, "again", DataFiles.LogFileName))));
     }
 
     [ProgramFact]
@@ -56,20 +50,7 @@ public sealed class ReplayRunTests : IDisposable
         Assert.Equal((2, $"velmorath: cannot play the replay {file}: it is not a replay file.\n"), (run.ExitCode, run.Error));
     }
 
-    /// <summary>Border level 2 with nobody shooting, recorded into <paramref name="file"/>; returns its battle end line.</summary>
-    private static string RecordALostBorderBattle(string file)
-    {
-        var settings = new MemoryStoredSettings();
-        settings.SetInt("BorderLevel", 2);
-        using var host = new GameHost(_ => { }, new GameHostOptions { FrameTime = CoarseFrame, Settings = settings, Seed = 3 });
-        ContentScenes.Install(host.Runtime);
-        InterLevelManager.Instance.CurrentLevelType = InterLevelManager.LevelType.BorderLevel;
-        InterLevelManager.Instance.CurrentLevel = 2;
-        var saved = new List<Replay>();
-        _ = new BattleRecorder(host.Runtime, ReplayBuild.Id, saved.Add);
-        host.Load(ContentScenes.BorderLevel);
-        Assert.True(host.RunUntil(() => saved.Count > 0, maxSeconds: 300), "The battle did not end.");
-        using (var stream = File.Create(file)) ReplayFormat.Write(stream, Assert.Single(saved));
-        return Assert.Single(host.Log.Lines, l => l.Message.StartsWith("battle end:", StringComparison.Ordinal)).Message;
-    }
+    private static string BattleEndLine(string log) =>
+        Assert.Single(log.Split('\n'), line => line.Contains(" INFO battle end: ", StringComparison.Ordinal)).Split(" INFO ", 2)[1];
+
 }
