@@ -18,7 +18,7 @@ internal static class Program
         {
             replay = ReplayOpening.Open(recorded, ReplayBuild.Id, Console.Error);
             if (replay is null) return LaunchParse.UsageError;
-            options = options with { Scene = InterLevelManager.SceneOf(Enum.Parse<InterLevelManager.LevelType>(replay.LevelType), replay.Level) };
+            options = options with { Scene = BattlePlayback.SceneOf(replay) };
         }
 
         var assets = StartupAssets.Begin(Path.Combine(AppContext.BaseDirectory, "assets"), options.Scene);

@@ -57,7 +57,7 @@ public static class ReplayFormat
         }
     }
 
-    /// <summary>The replay in <paramref name="stream"/>; throws <see cref="ReplayFormatException"/> saying why one cannot be played by <paramref name="buildId"/>.</summary>
+    /// <summary>The replay in <paramref name="stream"/> (a seekable one, such as a file); throws <see cref="ReplayFormatException"/> saying why one cannot be played by <paramref name="buildId"/>.</summary>
     public static Replay Read(Stream stream, string buildId)
     {
         using var r = new BinaryReader(stream, Encoding.UTF8, leaveOpen: true);

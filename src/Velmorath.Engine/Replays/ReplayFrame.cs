@@ -1,7 +1,7 @@
 namespace Velmorath.Engine;
 
-/// <summary>One recorded frame: the real seconds it ran for and the input it sampled.</summary>
-public sealed record ReplayFrame(float Delta, IReadOnlyList<Touch> Touches, bool Fire1, Vec2 Pointer, Vec2 ScreenSize, ulong KeysHeld, ulong KeysPressed)
+/// <summary>One recorded frame: the real seconds it ran for and the input it sampled. A value, so a long recording costs a list, not an object a frame.</summary>
+public readonly record struct ReplayFrame(float Delta, IReadOnlyList<Touch> Touches, bool Fire1, Vec2 Pointer, Vec2 ScreenSize, ulong KeysHeld, ulong KeysPressed)
 {
     /// <summary>The frame that ran for <paramref name="delta"/> seconds and sampled <paramref name="input"/>.</summary>
     public static ReplayFrame Of(float delta, InputFrame input) =>

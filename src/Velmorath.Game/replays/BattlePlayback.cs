@@ -21,6 +21,9 @@ public sealed class BattlePlayback(Runtime runtime, Replay replay, ReplayInputSo
             ? null
             : $"it plays level {replay.Level} of '{replay.LevelType}', which this game does not have";
 
+    /// <summary>The scene that plays the replay's battle; its level must be one the game has (<see cref="LevelProblem"/>).</summary>
+    public static string SceneOf(Replay replay) => InterLevelManager.SceneOf(TypeOf(replay), replay.Level);
+
     /// <summary>The stored settings as they were when the battle began, in memory, so a replay never changes the player's own.</summary>
     public static MemoryStoredSettings SettingsOf(Replay replay)
     {
@@ -33,12 +36,14 @@ public sealed class BattlePlayback(Runtime runtime, Replay replay, ReplayInputSo
     public void Begin()
     {
         var context = InterLevelManager.Instance;
-        context.CurrentLevelType = Enum.Parse<InterLevelManager.LevelType>(replay.LevelType);
+        context.CurrentLevelType = TypeOf(replay);
         context.CurrentLevel = replay.Level;
-        var scene = context.getLevelName();
+        var scene = SceneOf(replay);
         if (runtime.SceneManager.Load(scene).Failed) throw new InvalidOperationException($"the scene '{scene}' of the replay could not be built");
         runtime.Rand.Reseed(replay.Seed);
     }
+
+    private static InterLevelManager.LevelType TypeOf(Replay replay) => Enum.Parse<InterLevelManager.LevelType>(replay.LevelType);
 
     /// <summary>Runs the next recorded frame; past the last one, nothing.</summary>
     public void Step()
