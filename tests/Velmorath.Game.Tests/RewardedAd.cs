@@ -15,5 +15,11 @@ internal static class RewardedAd
 
     public static void Close() => Mediation.CloseRewarded();
 
-    private static FakeAdMediation Mediation => (FakeAdMediation)AdManager.Instance.Runtime.Services.Ads;
+    internal static FakeAdMediation Mediation => (FakeAdMediation)AdManager.Instance.Runtime.Services.Ads;
+}
+
+/// <summary>Scripts the interstitial advertisement the same way: an advertisement loaded.</summary>
+internal static class InterstitialAd
+{
+    public static void Load() => RewardedAd.Mediation.InterstitialReady = true;
 }

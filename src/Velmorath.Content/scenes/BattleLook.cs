@@ -21,11 +21,20 @@ internal sealed record BattleLook
     /// </summary>
     public bool HostsEndless { get; init; }
 
+    /// <summary>
+    /// The training day: no waves and no briefing panel; the commander's lessons at a straw dummy instead, under a
+    /// camera that closes in on the soldier and the dummy.
+    /// </summary>
+    public bool Training { get; init; }
+
     /// <summary>Riflemen come to this field (the hill watch; the endless battle in the fort), so its posts show their cover.</summary>
     public bool PostCovers { get; init; }
 
     /// <summary>The border pass: dusty hills and the mud-brick post.</summary>
     public static BattleLook Border { get; } = new() { Scenery = BattleScenery.Build, Fort = BattleFort.Build };
+
+    /// <summary>The border pass's training day, before the same hills and post.</summary>
+    public static BattleLook Tutorial { get; } = Border with { Training = true };
 
     /// <summary>The hill watch: rocky heights and the hillside the posts are dug into, before the same post.</summary>
     public static BattleLook Hill { get; } = new()
@@ -45,5 +54,12 @@ internal sealed record BattleLook
     };
 
     /// <summary>The fort defence: the river plain and the stone fort.</summary>
-    public static BattleLook FortDefence { get; } = new() { Scenery = FortScenery.Build, Fort = StoneFort.Build, HostsEndless = true, PostCovers = true };
+    public static BattleLook FortDefence { get; } = new()
+    {
+        Scenery = FortScenery.Build,
+        Fort = StoneFort.Build,
+        HostsEndless = true,
+        PostCovers = true,
+        Briefing = "The raiders march on the fort.\nTouch them to shoot; the soldiers\nbeside you fire on their own!",
+    };
 }

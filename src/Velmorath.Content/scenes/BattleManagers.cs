@@ -21,11 +21,12 @@ internal sealed record BattleManagers(
     private const int FeetPoolSize = 8;
     private const int FallPoolSize = 4;
 
-    public static BattleManagers Create(Scene scene, BattleCast cast, bool hostsEndless)
+    /// <summary>Without <paramref name="waves"/> (the training day) no wave controller sends anyone.</summary>
+    public static BattleManagers Create(Scene scene, BattleCast cast, bool hostsEndless, bool waves)
     {
         var root = scene.Create("Manager");
         root.Add(new GameManager());
-        root.Add(new SpawnManager { unlimitedLevel = hostsEndless });
+        if (waves) root.Add(new SpawnManager { unlimitedLevel = hostsEndless });
         var score = root.Add(new ScoreManager());
         root.Add(new InventoryManager());
         var health = root.Add(new HealthManager());

@@ -11,11 +11,11 @@ internal sealed class BattleSceneBuilder(ArtCatalog art, BattleCast cast, Battle
 {
     public IEnumerable<float> Build(Scene scene)
     {
-        var managers = BattleManagers.Create(scene, cast, look.HostsEndless);
-        var camera = BattleCamera.Create(scene);
+        var managers = BattleManagers.Create(scene, cast, look.HostsEndless, waves: !look.Training);
+        var camera = BattleCamera.Create(scene, look.Training ? TrainingGround.CameraPosition : BattleLayout.CameraPosition);
         yield return 0.1f;
 
-        var hud = BattleHud.Build(art, managers, look.Briefing);
+        var hud = BattleHud.Build(art, managers, look.Training ? null : look.Briefing);
         WarCry.Build(art, scene);
         yield return 0.35f;
 
@@ -27,9 +27,11 @@ internal sealed class BattleSceneBuilder(ArtCatalog art, BattleCast cast, Battle
         managers.Health.playerHealth = PlayerPost.Build(scene, cast, hud.PlayerBar);
         managers.Ui.playerShoot = managers.Health.playerHealth.Object.Get<PlayerShoot>();
         WallGuard.Build(scene);
+        if (look.Training) TrainingGround.Build(art, scene, managers, managers.Health.playerHealth.Object);
         yield return 0.85f;
 
-        ControlShields.Build(scene, camera, hud.Controls);
+        if (look.Training) TrainingGround.ShieldControls(scene, camera, hud.Controls);
+        else ControlShields.Build(scene, camera, hud.Controls);
         // Runtime-wide settings, made with the last piece so the scene still on screen draws with its own for as long as it can.
         BattleSortingLayers.Define(scene.Runtime.SortingLayers);
         scene.Runtime.Physics.SetLayerCollision(BattleLayout.DefendersLayer, BattleLayout.DefendersLayer, false);

@@ -72,7 +72,7 @@ internal static class ButtonsScene
 
         menu.Add(new PanelFocus
         {
-            buttons = focusOrder,
+            buttons = [.. focusOrder],
             focusMark = focusMark,
             markOutset = FocusMark.Outset,
             // Enter plays the day marked next.

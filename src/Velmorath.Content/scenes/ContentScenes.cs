@@ -6,6 +6,9 @@ namespace Velmorath.Content;
 /// <summary>The game's scenes, registered by the names the game loads them by, and what they need to run.</summary>
 public static class ContentScenes
 {
+    /// <summary>The border pass's first day.</summary>
+    public const string Tutorial = "Tutorial";
+
     public const string BorderLevel = "BorderLevel";
     public const string HillLevel = "HillLevel";
 
@@ -20,6 +23,7 @@ public static class ContentScenes
     /// <summary>Every battle scene: its name, its look and its cast.</summary>
     private static IEnumerable<(string Name, BattleLook Look, BattleCast Cast)> Battles =>
     [
+        (Tutorial, BattleLook.Tutorial, Border),
         (BorderLevel, BattleLook.Border, Border),
         (HillLevel, BattleLook.Hill, Border),
         (FortLevel, BattleLook.FortDefence, Fort),
@@ -55,13 +59,16 @@ public static class ContentScenes
 
     /// <summary>
     /// The art folders a battle draws from, its templates' too: the field and fort, every character,
-    /// the effects, and its canvases (the loading screen's backdrop with them, for the way out).
+    /// the effects, and its canvases (the loading screen's backdrop with them, for the way out; the settings screen).
     /// </summary>
-    public static IReadOnlyList<string> BattleArt { get; } = ["battle/", "characters/", "effects/", "ui/battle/"];
+    public static IReadOnlyList<string> BattleArt { get; } = ["battle/", "characters/", "effects/", "ui/battle/", "ui/settings/"];
+
+    /// <summary>A battle's art and the commander's dialogue box with the lesson's pointer.</summary>
+    public static IReadOnlyList<string> TutorialArt { get; } = [.. BattleArt, "ui/training/"];
 
     /// <summary>The art folders (key prefixes) of a scene registered here; null for a scene that is not.</summary>
     public static IReadOnlyList<string>? ArtFolders(string scene) =>
-        MenuScenes.Holds(scene) ? MenuScenes.Art : Battles.Any(b => b.Name == scene) ? BattleArt : null;
+        MenuScenes.Holds(scene) ? MenuScenes.Art : scene == Tutorial ? TutorialArt : Battles.Any(b => b.Name == scene) ? BattleArt : null;
 
     /// <summary>Registers the border battle with <paramref name="cast"/>: the battle a test builds with characters of its own.</summary>
     public static void Register(SceneManager scenes, BattleCast cast) =>

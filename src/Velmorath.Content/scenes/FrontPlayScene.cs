@@ -5,8 +5,8 @@ namespace Velmorath.Content;
 
 /// <summary>
 /// The title screen: the name over the painted frontier, the level types down the right in the order they
-/// open, the games service's and the outside pages' round buttons along the bottom, quit in the corner and
-/// the privacy notice over it all when asked for.
+/// open, the games service's, the outside pages' and the settings' round buttons along the bottom, quit in the
+/// corner, and the privacy notice or the settings over it all when asked for.
 /// </summary>
 internal static class FrontPlayScene
 {
@@ -43,25 +43,29 @@ internal static class FrontPlayScene
         title.singingText = Widgets.Label(Widgets.Place(menu, "SingingText", new Vec2(1f, 0.5f), Widgets.Middle, new Vec2(-250f, 165f), new Vec2(420f, 40f)),
             "Choose a road to begin", 26f, Widgets.Parchment, outline: true);
 
+        var privacy = PrivacyPanel.Build(art, canvas, title);
+        title.privacyText = privacy.Panel;
+        var settings = SettingsPanel.Build(art, canvas, title.playButtonSound);
+
         // Along the bottom, left to right.
         Button Round(string name, string icon, string caption, int slot, Action onClick) =>
             RoundButton(art, menu, name, icon, caption, Widgets.BottomLeft, new Vec2(90f + slot * 128f, 96f), title.playButtonSound, onClick);
-        title.medals = Round("Medals", "icon-medal", "Medals", 0, title.handleMedalsButtonPressed);
-        title.leaderboard = Round("Leaderboard", "icon-leaderboard", "Leaders", 1, title.handleLeadersButtonPressed);
+        title.medals = Round("Medals", "ui/menus/icon-medal", "Medals", 0, title.handleMedalsButtonPressed);
+        title.leaderboard = Round("Leaderboard", "ui/menus/icon-leaderboard", "Leaders", 1, title.handleLeadersButtonPressed);
         focusOrder.AddRange(
         [
             title.medals,
             title.leaderboard,
-            Round("Page", "icon-page", "Our page", 2, title.handleFBButtonPressed),
-            Round("News", "icon-news", "News", 3, title.handleTwitterButtonPressed),
-            Round("Privacy", "icon-privacy", "Privacy", 4, title.handlePrivacyButtonPressed),
-            RoundButton(art, menu, "Quit", "icon-quit", "Quit", Widgets.TopRight, new Vec2(-70f, -66f), title.playButtonSound, title.handleCrossButtonPressed),
+            Round("Page", "ui/menus/icon-page", "Our page", 2, title.handleFBButtonPressed),
+            Round("News", "ui/menus/icon-news", "News", 3, title.handleTwitterButtonPressed),
+            Round("Privacy", "ui/menus/icon-privacy", "Privacy", 4, title.handlePrivacyButtonPressed),
+            Round("Settings", SettingsPanel.Icon, "Settings", 5, settings.Screen.open),
+            RoundButton(art, menu, "Quit", "ui/menus/icon-quit", "Quit", Widgets.TopRight, new Vec2(-70f, -66f), title.playButtonSound, title.handleCrossButtonPressed),
         ]);
 
-        var privacy = PrivacyPanel.Build(art, canvas, title);
-        title.privacyText = privacy.Panel;
-        menu.Add(new PanelFocus { buttons = focusOrder, focusMark = focusMark, markOutset = FocusMark.Outset });
-        canvas.Add(new EscapeKey { buttons = [privacy.Close] });
+        menu.Add(new PanelFocus { buttons = [.. focusOrder], focusMark = focusMark, markOutset = FocusMark.Outset });
+        // The settings draw over the privacy notice, so Esc closes them first.
+        canvas.Add(new EscapeKey { buttons = [settings.Close, privacy.Close] });
     }
 
     /// <summary>The signs down the right, each opened by its type's stored progress and choosing its type by code.</summary>
@@ -92,7 +96,7 @@ internal static class FrontPlayScene
     private static Button RoundButton(ArtCatalog art, SceneObject menu, string name, string icon, string caption, Vec2 anchor, Vec2 position, Action clickSound, Action onClick)
     {
         var button = Widgets.Plank(art, menu, name, "ui/battle/button-round", anchor, position, RoundSize, clickSound, onClick);
-        Widgets.Picture(Widgets.Place(button.Object, "Icon", Widgets.Middle, Vec2.Zero, new Vec2(56f, 56f)), art.Sprite("ui/menus/" + icon));
+        Widgets.Picture(Widgets.Place(button.Object, "Icon", Widgets.Middle, Vec2.Zero, new Vec2(56f, 56f)), art.Sprite(icon));
         Widgets.Label(Widgets.Place(button.Object, "Caption", new Vec2(0.5f, 0f), new Vec2(0f, -18f), new Vec2(170f, 32f)), caption, 24f, Widgets.Parchment, outline: true);
         return button;
     }

@@ -11,8 +11,8 @@ internal static class MenuScenes
     public const string FrontPlay = "FrontPlay";
     public const string Buttons = "Buttons";
 
-    /// <summary>One set of art for the three, so going from one to the next never waits for art; the battle's UI pieces are among it.</summary>
-    public static IReadOnlyList<string> Art { get; } = ["ui/battle/", "ui/menus/"];
+    /// <summary>One set of art for the three, so going from one to the next never waits for art; the battle's UI pieces and the settings screen are among it.</summary>
+    public static IReadOnlyList<string> Art { get; } = ["ui/battle/", "ui/menus/", "ui/settings/"];
 
     public static bool Holds(string scene) => scene is Startup or FrontPlay or Buttons;
 

@@ -10,8 +10,8 @@ namespace Velmorath.Content;
 /// </summary>
 internal sealed record BattleHud(SceneObject PlayerBar, SceneObject FortBar, IReadOnlyList<SceneObject> Controls)
 {
-    /// <summary>Builds the battle's canvas; a first level's briefing panel reads <paramref name="briefing"/>.</summary>
-    public static BattleHud Build(ArtCatalog art, BattleManagers managers, string briefing)
+    /// <summary>Builds the battle's canvas; a first level's briefing panel reads <paramref name="briefing"/>, and without one there is no such panel.</summary>
+    public static BattleHud Build(ArtCatalog art, BattleManagers managers, string? briefing)
     {
         var canvas = managers.Root.AddChild("Canvas");
         canvas.Add(new Canvas());
@@ -19,7 +19,7 @@ internal sealed record BattleHud(SceneObject PlayerBar, SceneObject FortBar, IRe
         var (playerBar, fortBar) = StatusDisplays.Build(art, canvas, managers);
         var controls = ControlButtons.Build(art, canvas, managers);
         NoticeBanners.Build(art, canvas, managers.Notices);
-        IntroPanel.Build(art, canvas, briefing);
+        if (briefing is not null) IntroPanel.Build(art, canvas, briefing);
         EndOfBattleWindows.Build(art, canvas, managers.EndLevel);
         SaveMePanel.Build(art, canvas, managers.EndLevel);
         // Over the save-me panel, which a pause holds too, and under the pause panel.

@@ -14,9 +14,9 @@ internal static class EndOfBattleWindows
     public static void Build(ArtCatalog art, SceneObject canvas, EndLevelManager end)
     {
         end.endLevelPanel = ResultPanel(art, canvas, end);
-        end.giftObject = GiftOffer(art, canvas, end);
-        end.ratingWindow = RatingWindow(art, canvas);
-        end.adwatchedWindow = AdWatchedWindow(art, canvas, end);
+        end.giftObject = GiftOffer.Build(art, canvas, end);
+        end.ratingWindow = RatingWindow.Build(art, canvas);
+        end.adwatchedWindow = GiftPanel.Build(art, canvas, end);
     }
 
     private static SceneObject ResultPanel(ArtCatalog art, SceneObject canvas, EndLevelManager end)
@@ -42,35 +42,8 @@ internal static class EndOfBattleWindows
         return panel;
     }
 
-    private static SceneObject GiftOffer(ArtCatalog art, SceneObject canvas, EndLevelManager end)
-    {
-        var offer = Widgets.Place(canvas, "GiftOffer", Widgets.Top, new Vec2(0f, -8f), new Vec2(600f, 76f));
-        Widgets.Picture(offer, art.Sprite("ui/battle/tip-frame"), stretch: true, blocks: true);
-        Widgets.Picture(Widgets.Place(offer, "Icon", Widgets.Left, Widgets.Middle, new Vec2(44f, 0f), new Vec2(60f, 60f)), art.Sprite("ui/battle/icon-grenade"));
-        Widgets.Label(Widgets.Place(offer, "Text", Widgets.Middle, new Vec2(-40f, 0f), new Vec2(380f, 60f)), "Free supplies for a short video", 26f);
-        Widgets.WoodButton(art, offer, "giftButton", "Watch", new Vec2(1f, 0.5f), new Vec2(-90f, 0f), end.OnGiftButtonPressed, new Vec2(150f, 56f));
-        offer.SetActive(false);
-        return offer;
-    }
-
-    private static RatingScript RatingWindow(ArtCatalog art, SceneObject canvas)
-    {
-        var window = Window(art, canvas, "RatingWindow", new Vec2(560f, 260f));
-        Line(window, "Text", "Enjoying the fight?\nRate Velmorath!", new Vec2(0f, -60f), 34f, new Vec2(480f, 120f));
-        return window.Add(new RatingScript());
-    }
-
-    private static SceneObject AdWatchedWindow(ArtCatalog art, SceneObject canvas, EndLevelManager end)
-    {
-        var window = Window(art, canvas, "AdWatchedWindow", new Vec2(560f, 260f));
-        Line(window, "Text", "Supplies received!", new Vec2(0f, -50f), 36f, new Vec2(480f, 60f));
-        // Named "nextLevel": a defeat makes its button non-interactable.
-        Widgets.WoodButton(art, window, "nextLevel", "Next level", Bottom, new Vec2(0f, 60f), end.handleNextButtonPressed);
-        return window;
-    }
-
     /// <summary>A parchment window in the middle of the screen that swallows presses, hidden until its turn.</summary>
-    private static SceneObject Window(ArtCatalog art, SceneObject canvas, string name, Vec2 size)
+    internal static SceneObject Window(ArtCatalog art, SceneObject canvas, string name, Vec2 size)
     {
         var window = Widgets.Place(canvas, name, Widgets.Middle, Vec2.Zero, size);
         Widgets.Picture(window, art.Sprite("ui/battle/panel"), stretch: true, blocks: true);

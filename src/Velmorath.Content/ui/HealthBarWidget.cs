@@ -9,21 +9,25 @@ namespace Velmorath.Content;
 internal static class HealthBarWidget
 {
     /// <summary>A fixed bar at the top left of the screen, with the icon of what it guards and its own controller.</summary>
-    public static SceneObject Fixed(ArtCatalog art, SceneObject canvas, string name, string icon, Vec2 position)
+    /// <remarks>With colour-safe bars on, the fill shows <paramref name="pattern"/>, a sprite of its own.</remarks>
+    public static SceneObject Fixed(ArtCatalog art, SceneObject canvas, string name, string icon, string pattern, Vec2 position)
     {
         var bar = Widgets.Place(canvas, name, Widgets.TopLeft, position, new Vec2(300f, 40f));
-        AddParts(art, bar, fillSize: new Vec2(284f, 24f), textSize: 24f);
+        var fill = AddParts(art, bar, fillSize: new Vec2(284f, 24f), textSize: 24f);
+        ColourSafeFill.Follow(bar, fill, art.Sprite(pattern));
         var badge = Widgets.Place(bar, "Icon", Widgets.Left, new Vec2(1f, 0.5f), new Vec2(-6f, 0f), new Vec2(42f, 42f));
         Widgets.Picture(badge, art.Sprite(icon));
         bar.Add(new Animator { Controller = UiAnimations.HealthBar });
         return bar;
     }
 
-    public static void AddParts(ArtCatalog art, SceneObject bar, Vec2 fillSize, float textSize)
+    /// <summary>Returns the fill image.</summary>
+    public static Image AddParts(ArtCatalog art, SceneObject bar, Vec2 fillSize, float textSize)
     {
         Widgets.Picture(Widgets.Fill(bar, "Frame"), art.Sprite("ui/battle/bar-frame"), stretch: true);
-        var fill = Widgets.Place(bar, "Fill", Widgets.Middle, Vec2.Zero, fillSize);
-        Widgets.Picture(fill, art.Sprite("ui/battle/bar-fill"), stretch: true).FillMethod = FillMethod.Horizontal;
+        var fill = Widgets.Picture(Widgets.Place(bar, "Fill", Widgets.Middle, Vec2.Zero, fillSize), art.Sprite("ui/battle/bar-fill"), stretch: true);
+        fill.FillMethod = FillMethod.Horizontal;
         Widgets.Label(Widgets.Fill(bar, "Text"), "", textSize, Widgets.Parchment, outline: true);
+        return fill;
     }
 }

@@ -13,6 +13,10 @@ internal static class IntroPanel
         Widgets.Label(Widgets.Place(panel, "Text", Widgets.Top, new Vec2(0f, -50f), new Vec2(560f, 150f)),
             briefing, 32f);
         var intro = panel.Add(new IntroManager());
-        Widgets.WoodButton(art, panel, "StartButton", "Start", new Vec2(0.5f, 0f), new Vec2(0f, 70f), intro.StartGame);
+        // Made first, so it draws behind the button; Enter starts the battle as a press on the button does.
+        var focusMark = FocusMark.Build(art, panel);
+        var start = Widgets.WoodButton(art, panel, "StartButton", "Start", new Vec2(0.5f, 0f), new Vec2(0f, 70f), intro.StartGame);
+        KeyHint.Add(start.Object, "Enter");
+        panel.Add(new PanelFocus { buttons = [start], focusMark = focusMark, markOutset = FocusMark.Outset });
     }
 }

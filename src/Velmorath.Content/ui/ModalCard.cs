@@ -22,15 +22,18 @@ internal static class ModalCard
         return (veil, card);
     }
 
-    /// <summary>The card's button at <paramref name="y"/> above its bottom: a wooden plank with an icon before its caption, its key in the corner, marked for Enter.</summary>
-    public static void Button(ArtCatalog art, SceneObject card, string name, string caption, string icon, string key, float y, Vec2 size, Action onClick)
+    /// <summary>
+    /// The card's button at <paramref name="position"/> from the middle of its bottom: a wooden plank with an icon before
+    /// its caption, its key in the corner, marked for Enter. Returns the card's focus, for any further button to join.
+    /// </summary>
+    public static PanelFocus Button(ArtCatalog art, SceneObject card, string name, string caption, string icon, string key, Vec2 position, Vec2 size, Action onClick)
     {
         // Made first, so it draws behind the button.
         var focusMark = FocusMark.Build(art, card);
-        var button = Widgets.WoodButton(art, card, name, caption, EndOfBattleWindows.Bottom, new Vec2(0f, y), onClick, size);
+        var button = Widgets.WoodButton(art, card, name, caption, EndOfBattleWindows.Bottom, position, onClick, size);
         var iconSize = size.Y * 0.6f;
         Widgets.Picture(Widgets.Place(button.Object, "Icon", Widgets.Left, new Vec2(size.Y * 0.22f, 0f), new Vec2(iconSize, iconSize)), art.Sprite(icon));
         KeyHint.Add(button.Object, key);
-        card.Add(new PanelFocus { buttons = [button], focusMark = focusMark, markOutset = FocusMark.Outset });
+        return card.Add(new PanelFocus { buttons = [button], focusMark = focusMark, markOutset = FocusMark.Outset });
     }
 }

@@ -28,7 +28,7 @@ internal static class SaveMePanel
         Widgets.Picture(hand, art.Sprite("ui/battle/clock-hand"), stretch: true);
 
         EndOfBattleWindows.Line(card, "Text", "Watch a short video to fight on", new Vec2(0f, -296f), 28f, new Vec2(500f, 40f));
-        ModalCard.Button(art, card, "saveMeButton", "Fight on", "ui/battle/icon-advert", "Enter", 90f, new Vec2(280f, 84f), end.OnSaveMeButtonPressed);
+        ModalCard.Button(art, card, "saveMeButton", "Fight on", "ui/battle/icon-advert", "Enter", new Vec2(0f, 90f), new Vec2(280f, 84f), end.OnSaveMeButtonPressed);
         end.SaveMePanel = panel;
         end.clockHandle = hand.Get<RectTransform>()!;
     }

@@ -16,8 +16,9 @@ internal static class StatusDisplays
 
     public static (SceneObject PlayerBar, SceneObject FortBar) Build(ArtCatalog art, SceneObject canvas, BattleManagers managers)
     {
-        var playerBar = HealthBarWidget.Fixed(art, canvas, "PlayerHealthBar", "ui/battle/icon-human-aid", new Vec2(BarsX, -20f));
-        var fortBar = HealthBarWidget.Fixed(art, canvas, "FortHealthBar", "ui/battle/icon-fort-aid", new Vec2(BarsX, -70f));
+        // With colour-safe bars on, the soldier's bar is hatched, the fort's laid in bricks and the wave's notched.
+        var playerBar = HealthBarWidget.Fixed(art, canvas, "PlayerHealthBar", "ui/battle/icon-human-aid", "ui/battle/bar-fill-hatched", new Vec2(BarsX, -20f));
+        var fortBar = HealthBarWidget.Fixed(art, canvas, "FortHealthBar", "ui/battle/icon-fort-aid", "ui/battle/bar-fill-bricks", new Vec2(BarsX, -70f));
         BuildClip(art, canvas, managers.Clip);
         BuildWave(art, canvas);
         BuildScore(canvas, managers.Score);
@@ -54,6 +55,7 @@ internal static class StatusDisplays
         var fill = Widgets.Place(wave, "Fill", Widgets.Middle, Vec2.Zero, new Vec2(246f, 18f));
         var fillImage = Widgets.Picture(fill, art.Sprite("ui/battle/wave-fill"), stretch: true);
         fillImage.FillMethod = FillMethod.Horizontal;
+        ColourSafeFill.Follow(wave, fillImage, art.Sprite("ui/battle/wave-fill-notched"));
         wave.Add(new Slider { Interactable = false, Fill = fillImage });
     }
 

@@ -11,8 +11,8 @@ namespace Velmorath.Desktop;
 
 /// <summary>
 /// The game window: owns the runtime, runs one engine frame per MonoGame update and draws the active
-/// scene into a 16:9 view letterboxed in the window. F11 toggles (borderless) full screen; Esc leaves
-/// it when the game has not taken that press. While an advertisement is up the game runs no frame: its
+/// scene into a 16:9 view letterboxed in the window. F11 toggles (borderless) full screen, as the game's settings do; Esc
+/// leaves it when the game has not taken that press. While an advertisement is up the game runs no frame: its
 /// clock stands still and the advertisement takes the input. Playing a replay, each frame runs for its
 /// recorded time on its recorded input; of the devices only Esc (ending the playback) and F11 count.
 /// </summary>
@@ -145,10 +145,12 @@ internal sealed class VelmorathGame : Microsoft.Xna.Framework.Game
             Runtime.Tick(seconds);
             // After the frame, so a key the game answers is not also the window's.
             if (Runtime.Input.ConsumeKeyDown(Key.F3)) _stats.Toggle();
-            if (Runtime.Input.ConsumeKeyDown(Key.F11) || (_graphics.IsFullScreen && Runtime.Input.ConsumeKeyDown(Key.Escape))) ToggleFullScreen();
+            if (Runtime.Input.ConsumeKeyDown(Key.F11) || (_graphics.IsFullScreen && Runtime.Input.ConsumeKeyDown(Key.Escape))) _platform.FullScreen = !_graphics.IsFullScreen;
         }
         if (_platform.QuitRequested) Exit();
         ApplyFrameRate();
+        // The game's settings ask for it too, so the window follows the platform's wish rather than the key alone.
+        if (_platform.FullScreen != _graphics.IsFullScreen) ToggleFullScreen();
         base.Update(gameTime);
     }
 
@@ -157,7 +159,7 @@ internal sealed class VelmorathGame : Microsoft.Xna.Framework.Game
         var device = new InputFrame();
         _input.Sample(device);
         if (device.WasKeyPressed(Key.Escape)) Exit();
-        if (device.WasKeyPressed(Key.F11)) ToggleFullScreen();
+        if (device.WasKeyPressed(Key.F11)) _platform.FullScreen = !_graphics.IsFullScreen;
         playback.Step();
     }
 

@@ -7,16 +7,18 @@ namespace Velmorath.Desktop;
 internal sealed record LevelChoice(InterLevelManager.LevelType Type, int Number)
 {
     public const string Usage =
-        "--level must be border:N (N from 2 to 6), hill:N, fort:N or assassin:N (N from 1 to 6), or endless (for example --level hill:3).";
+        "--level must be border:N, hill:N, fort:N or assassin:N (N from 1 to 6; border:1 is the tutorial), or endless (for example --level hill:3).";
 
-    /// <summary>The types played by number, with the lowest number the command line can start (border 1 is the tutorial).</summary>
-    private static readonly Dictionary<string, (InterLevelManager.LevelType Type, int First)> Numbered = new(StringComparer.OrdinalIgnoreCase)
+    /// <summary>The types played by number, 1 to 6 (border 1 is the tutorial).</summary>
+    private static readonly Dictionary<string, InterLevelManager.LevelType> Numbered = new(StringComparer.OrdinalIgnoreCase)
     {
-        ["border"] = (InterLevelManager.LevelType.BorderLevel, 2),
-        ["hill"] = (InterLevelManager.LevelType.HillShooter, 1),
-        ["fort"] = (InterLevelManager.LevelType.FortLevel, 1),
-        ["assassin"] = (InterLevelManager.LevelType.AssasinLevel, 1),
+        ["border"] = InterLevelManager.LevelType.BorderLevel,
+        ["hill"] = InterLevelManager.LevelType.HillShooter,
+        ["fort"] = InterLevelManager.LevelType.FortLevel,
+        ["assassin"] = InterLevelManager.LevelType.AssasinLevel,
     };
+
+    private const int First = 1;
 
     private const int Last = 6;
 
@@ -28,8 +30,8 @@ internal sealed record LevelChoice(InterLevelManager.LevelType Type, int Number)
         // The endless level has no numbers: it is the same battle at every level.
         if (string.Equals(text, "endless", StringComparison.OrdinalIgnoreCase)) return new LevelChoice(InterLevelManager.LevelType.UnlimitedLevel, 1);
         var parts = text.Split(':');
-        if (parts.Length != 2 || !Numbered.TryGetValue(parts[0], out var kind)) return null;
-        if (!int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var n) || n < kind.First || n > Last) return null;
-        return new LevelChoice(kind.Type, n);
+        if (parts.Length != 2 || !Numbered.TryGetValue(parts[0], out var type)) return null;
+        if (!int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var n) || n < First || n > Last) return null;
+        return new LevelChoice(type, n);
     }
 }

@@ -128,16 +128,18 @@ internal sealed class UiRenderer
         var rect = Drawn(rt);
         var pixelSize = text.FontSize * _fit.Scale;
         var font = _fonts.Get(text.Outline, pixelSize);
-        var measured = font.MeasureString(text.Value);
+        var value = text.Wrap ? TextWrap.Lines(text.Value, rect.Width, s => font.MeasureString(s).X) : text.Value;
+        var measured = font.MeasureString(value);
         var x = text.Alignment switch
         {
             TextAlignment.Left => rect.X,
             TextAlignment.Right => rect.XMax - measured.X,
             _ => rect.X + (rect.Width - measured.X) / 2f,
         };
-        var at = new Vector2(MathF.Round(x), MathF.Round(rect.Y + (rect.Height - font.LineHeight) / 2f));
-        if (text.Outline) DrawOutline(batch, font, text.Value, at, pixelSize, text.Color.A);
-        batch.DrawString(font, text.Value, at, ColorConversion.Premultiplied(text.Color));
+        var y = text.Wrap ? rect.Y : rect.Y + (rect.Height - font.LineHeight) / 2f;
+        var at = new Vector2(MathF.Round(x), MathF.Round(y));
+        if (text.Outline) DrawOutline(batch, font, value, at, pixelSize, text.Color.A);
+        batch.DrawString(font, value, at, ColorConversion.Premultiplied(text.Color));
     }
 
     /// <summary>The dark rim that keeps outlined text readable over art, drawn before the text itself.</summary>

@@ -32,6 +32,9 @@ internal sealed class DesktopPlatform : IPlatform
     /// <summary>Frames per second; 0 follows the display (one update per presented frame).</summary>
     public int TargetFrameRate { get; set; } = DefaultFrameRate;
 
+    /// <summary>Wanted full screen; the window follows it at the end of each frame.</summary>
+    public bool FullScreen { get; set; }
+
     /// <summary>The game asked to quit; the window closes at the end of this frame.</summary>
     public bool QuitRequested { get; private set; }
 

@@ -15,6 +15,7 @@ public sealed class AudioSource : Component
     private AudioClip? _clip;
     private float _volume = 1f;
     private float _pitch = 1f;
+    private AudioGroup _group;
     private IVoice? _voice;
     private bool _paused;
     private bool _looping;
@@ -43,9 +44,23 @@ public sealed class AudioSource : Component
         set
         {
             _volume = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
-            _voice?.SetVolume(_volume);
+            ApplyVolume();
         }
     }
+
+    /// <summary>The group whose volume scales this source's; a change applies to the sound playing.</summary>
+    public AudioGroup Group
+    {
+        get => _group;
+        set
+        {
+            _group = value;
+            ApplyVolume();
+        }
+    }
+
+    /// <summary>What the backend plays at: the source's volume times its group's.</summary>
+    private float HeardVolume => _volume * _audio!.GroupVolume(_group);
 
     /// <summary>Playback speed multiplier: 2 plays twice as fast (an octave up) and ends in half the time.</summary>
     public float Pitch
@@ -78,7 +93,7 @@ public sealed class AudioSource : Component
         Stop();
         _looping = Loop;
         _startFrame = _clock!.FrameCount;
-        _voice = _audio!.Backend.Start(_clip, _volume, _pitch, _looping);
+        _voice = _audio!.Backend.Start(_clip, HeardVolume, _pitch, _looping);
         _audio.Add(this);
     }
 
@@ -107,8 +122,13 @@ public sealed class AudioSource : Component
         if (_voice is null || !_paused) return;
         _paused = false;
         _audio!.Add(this);
+        // The group's volume may have changed while it was held.
+        ApplyVolume();
         _voice.Resume();
     }
+
+    /// <summary>Gives the voice the volume it should be heard at now.</summary>
+    internal void ApplyVolume() => _voice?.SetVolume(HeardVolume);
 
     protected internal override void OnAttach()
     {

@@ -7,10 +7,25 @@ namespace Velmorath.Engine;
 public sealed class AudioSystem
 {
     private readonly List<AudioSource> _playing = new();
+    private readonly float[] _groupVolumes = [1f, 1f];
 
     internal AudioSystem(IAudioBackend backend) => Backend = backend;
 
     public IAudioBackend Backend { get; }
+
+    /// <summary>The volume every source of <paramref name="group"/> is scaled by; 1 until set.</summary>
+    public float GroupVolume(AudioGroup group) => _groupVolumes[(int)group];
+
+    /// <summary>Sets a group's volume (clamped to 0..1) for the sounds playing and every sound started after.</summary>
+    public void SetGroupVolume(AudioGroup group, float volume)
+    {
+        _groupVolumes[(int)group] = float.IsNaN(volume) ? 0f : Math.Clamp(volume, 0f, 1f);
+        // Paused sources take it when they resume.
+        foreach (var source in _playing)
+        {
+            if (source.Group == group) source.ApplyVolume();
+        }
+    }
 
     internal void Add(AudioSource source)
     {

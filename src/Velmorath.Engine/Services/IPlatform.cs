@@ -6,6 +6,9 @@ public interface IPlatform
     /// <summary>Frames per second the host aims for; 0 leaves the platform's own rate.</summary>
     int TargetFrameRate { get; set; }
 
+    /// <summary>The game fills the screen rather than a window; the platform may change it itself (a key of the window).</summary>
+    bool FullScreen { get; set; }
+
     void Quit();
 
     /// <summary>Opens an address in the platform's browser or store.</summary>

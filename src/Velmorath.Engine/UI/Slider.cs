@@ -23,6 +23,9 @@ public sealed class Slider : Selectable
 
     public event Action<float>? OnValueChanged;
 
+    /// <summary>The pointer that pressed or dragged the slider let go: the value it chose is settled.</summary>
+    public event Action? OnReleased;
+
     public float Value
     {
         get => _value;
@@ -42,6 +45,8 @@ public sealed class Slider : Selectable
 
     // A drag keeps steering the value once the pointer leaves the slider: it clamps at the ends.
     internal override void PointerDrag(Vec2 canvasPoint, bool over) => SetFrom(canvasPoint);
+
+    internal override void PointerUp(bool over) => OnReleased?.Invoke();
 
     private void SetFrom(Vec2 canvasPoint)
     {

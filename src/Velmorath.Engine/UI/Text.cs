@@ -21,4 +21,7 @@ public sealed class Text : Component
 
     /// <summary>Draws a dark outline behind the glyphs, for text over busy art.</summary>
     public bool Outline { get; set; }
+
+    /// <summary>Breaks the lines between words so each fits the widget's width; the lines stand from the rectangle's top.</summary>
+    public bool Wrap { get; set; }
 }

@@ -48,6 +48,9 @@ public sealed class EndLevelManager : Behaviour
     /// <summary>Its resume button calls <see cref="handleResumeButton"/>.</summary>
     public SceneObject pausePanel = null!;
 
+    /// <summary>The close button of the settings screen that the pause panel opens; Esc presses it first while it shows.</summary>
+    public Button? settingsCloseButton;
+
     private RoutineHandle? countdown;
 
     /// <summary>True once the end sequence has run: the battle is over for good.</summary>
@@ -305,7 +308,8 @@ public sealed class EndLevelManager : Behaviour
     }
 
     /// <summary>
-    /// Esc pauses a running battle and resumes a paused one, and is taken then, so full screen stays. Once the
+    /// Esc pauses a running battle and resumes a paused one (closing the settings first when they are open over the
+    /// pause), and is taken then, so full screen stays. Once the
     /// battle has ended it does not pause: on the save-me panel the clock is the player's choice, on the end panel
     /// there is nothing left to pause; the press is left to the program.
     /// </summary>
@@ -313,7 +317,9 @@ public sealed class EndLevelManager : Behaviour
     {
         if (pausePressed)
         {
-            if (Input.ConsumeKeyDown(Key.Escape)) handleResumeButton();
+            if (!Input.ConsumeKeyDown(Key.Escape)) return;
+            if (settingsCloseButton is { IsInteractable: true }) settingsCloseButton.Click();
+            else handleResumeButton();
         }
         else if (!endLevelFlag && Input.ConsumeKeyDown(Key.Escape)) handlePauseButton();
     }

@@ -4,7 +4,8 @@ namespace Velmorath.Game;
 
 /// <summary>
 /// The keyboard on a panel's buttons: one has the focus, marked on screen; Enter clicks it, Tab, Right and
-/// Down move the focus to the next button that can be pressed, Left and Up to the one before. Whenever the
+/// Down move the focus to the next button that can be pressed, Left and Up to the one before, unless the
+/// focused control takes Left and Right itself (a slider, a choice). Whenever the
 /// panel opens, or the focused button can no longer be pressed, the preferred button takes the focus if it
 /// can be pressed, else the first that can. While another panel covers this one, the keys are the one on top's
 /// and this panel shows no mark.
@@ -14,7 +15,7 @@ public sealed class PanelFocus : Behaviour
     private static readonly Vec2 Half = new(0.5f, 0.5f);
 
     /// <summary>In focus order; the first that can be pressed is the default.</summary>
-    public List<Button> buttons = new();
+    public List<Selectable> buttons = new();
 
     /// <summary>A sibling of the buttons drawn behind the focused one: its rectangle, grown by <see cref="markOutset"/>.</summary>
     public RectTransform? focusMark;
@@ -22,9 +23,12 @@ public sealed class PanelFocus : Behaviour
     public Vec2 markOutset;
 
     /// <summary>Asked whenever the focus is given anew, for a button to take it before the default.</summary>
-    public Func<Button?>? preferred;
+    public Func<Selectable?>? preferred;
 
-    public Button? Focused { get; private set; }
+    /// <summary>Offered Left (-1) and Right (+1) for the focused control; true when it took the step.</summary>
+    public Func<Selectable, int, bool>? steer;
+
+    public Selectable? Focused { get; private set; }
 
     /// <summary>A press on the focused button would land on something else drawn over it.</summary>
     private bool Covered => Focused is not null && !Runtime.EventSystem.IsUncovered(Focused);
@@ -39,8 +43,11 @@ public sealed class PanelFocus : Behaviour
     {
         Refocus();
         if (Covered) return;
-        if (Input.GetKeyDown(Key.Tab) || Input.GetKeyDown(Key.RightArrow) || Input.GetKeyDown(Key.DownArrow)) Move(1);
-        else if (Input.GetKeyDown(Key.LeftArrow) || Input.GetKeyDown(Key.UpArrow)) Move(-1);
+        if (!Steered())
+        {
+            if (Input.GetKeyDown(Key.Tab) || Input.GetKeyDown(Key.RightArrow) || Input.GetKeyDown(Key.DownArrow)) Move(1);
+            else if (Input.GetKeyDown(Key.LeftArrow) || Input.GetKeyDown(Key.UpArrow)) Move(-1);
+        }
         // Taken, so one Enter presses one button even where panels overlap.
         if (Focused is not null && Input.ConsumeKeyDown(Key.Enter)) Focused.Click();
     }
@@ -50,6 +57,12 @@ public sealed class PanelFocus : Behaviour
     {
         Refocus();
         PlaceMark();
+    }
+
+    private bool Steered()
+    {
+        var side = Input.GetKeyDown(Key.RightArrow) ? 1 : Input.GetKeyDown(Key.LeftArrow) ? -1 : 0;
+        return side != 0 && Focused is not null && steer?.Invoke(Focused, side) == true;
     }
 
     private void Refocus()

@@ -2,7 +2,10 @@ using Velmorath.Engine;
 
 namespace Velmorath.Game;
 
-/// <summary>Shakes the camera about its rest position; a new shake replaces the one in progress.</summary>
+/// <summary>
+/// Shakes the camera about its rest position; a new shake replaces the one in progress. The player's
+/// screen-shake setting scales how far it reaches.
+/// </summary>
 public sealed class CameraManager : Behaviour
 {
     private static CameraManager? instance;
@@ -42,6 +45,6 @@ public sealed class CameraManager : Behaviour
     private void shake(float duration, float magnitude)
     {
         shakeDuration = duration;
-        shakeMagnitude = magnitude;
+        shakeMagnitude = magnitude * InterLevelManager.Instance.PlayerSettings.ShakeScale;
     }
 }

@@ -3,8 +3,8 @@ using Velmorath.Engine;
 namespace Velmorath.Game;
 
 /// <summary>
-/// The level context: which battle is being played and the menu sounds. The only game object that
-/// survives scene changes; created on first use.
+/// The level context: which battle is being played, the menu sounds and the player's settings. The only
+/// game object that survives scene changes; created on first use.
 /// </summary>
 public sealed class InterLevelManager : Behaviour
 {
@@ -66,6 +66,9 @@ public sealed class InterLevelManager : Behaviour
 
     public string PlayerName => playerName;
 
+    /// <summary>Read from the store when the context is made, so once a run.</summary>
+    public PlayerSettings PlayerSettings { get; private set; } = null!;
+
     /// <summary>False stops the music; true starts it unless it already plays, so it never restarts mid-tune.</summary>
     public void playMusic(bool value)
     {
@@ -74,6 +77,9 @@ public sealed class InterLevelManager : Behaviour
     }
 
     public void playButtonSound() => button.Play();
+
+    /// <summary>The window's own key may have changed full screen this frame.</summary>
+    protected override void LateUpdate() => PlayerSettings.KeepFullScreen();
 
     /// <summary>The scene that plays the current level; the level number only matters for the tutorial.</summary>
     public string getLevelName() => SceneOf(currentLevelType, currentLevel);
@@ -115,10 +121,12 @@ public sealed class InterLevelManager : Behaviour
         context.music = sources[0];
         context.music.Clip = host.Resources.LoadAudio("sounds/openingMusic");
         context.music.Loop = true;
+        context.music.Group = AudioGroup.Music;
         context.music.Volume = 0.7f;
         context.button = sources[1];
         context.button.Clip = host.Resources.LoadAudio("sounds/button");
         context.button.Volume = 0.3f;
+        context.PlayerSettings = new PlayerSettings(host);
         host.KeepAcrossLoads(obj);
         return context;
     }

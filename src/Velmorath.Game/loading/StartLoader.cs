@@ -2,7 +2,7 @@ using Velmorath.Engine;
 
 namespace Velmorath.Game;
 
-/// <summary>The start-up loader that lives for the whole run: sets the frame rate and takes the first scene to the title.</summary>
+/// <summary>The start-up loader that lives for the whole run: sets the frame rate, applies the player's settings and takes the first scene to the title.</summary>
 public sealed class StartLoader : Behaviour
 {
     internal SceneLoad? asyncLoadLevel;
@@ -10,6 +10,8 @@ public sealed class StartLoader : Behaviour
     protected override void Start()
     {
         Runtime.Services.Platform.TargetFrameRate = 60;
+        // The level context reads the player's settings as it is made: made now, full screen and the volumes hold from the start.
+        _ = InterLevelManager.Instance;
         // Whatever shares this object lives for the whole run.
         Runtime.KeepAcrossLoads(Object);
         asyncLoadLevel = HeldLoad.Start(SceneManager, "FrontPlay");

@@ -29,6 +29,8 @@ public class SceneArtTests
     [InlineData(SceneCatalog.Demo, new[] { "demo/traveller", "ui/button" })]
     // Firing all along and the fort falling: shots, their effects, both walker kinds and the end panel.
     [InlineData("BorderLevel", new[] { "effects/muzzle-flash", "characters/walker-a/head", "characters/walker-b/head", "ui/battle/panel" })]
+    // The commander talking over the training ground, the dummy waiting.
+    [InlineData("Tutorial", new[] { "battle/dummy", "ui/training/dialog-box", "ui/training/portrait", "characters/player/head" })]
     // The menus share one set of art: the start-up card goes on to the title with the same pages.
     [InlineData("Startup", new[] { "ui/menus/crest", "ui/menus/backdrop", "ui/menus/road-button", "ui/battle/lock", "ui/menus/icon-medal" })]
     [InlineData("Buttons", new[] { "ui/menus/type-border", "ui/menus/level-button", "ui/menus/level-glow", "ui/battle/panel" })]

@@ -29,6 +29,7 @@ public class LaunchCommandLineTests
     }
 
     [Theory]
+    [InlineData("border:1", InterLevelManager.LevelType.BorderLevel, 1, "Tutorial")]
     [InlineData("border:2", InterLevelManager.LevelType.BorderLevel, 2, "BorderLevel")]
     [InlineData("border:6", InterLevelManager.LevelType.BorderLevel, 6, "BorderLevel")]
     [InlineData("BORDER:4", InterLevelManager.LevelType.BorderLevel, 4, "BorderLevel")]
@@ -68,7 +69,7 @@ public class LaunchCommandLineTests
     [InlineData(new[] { "--screenshot", " " }, "--screenshot needs a FILE")]
     [InlineData(new[] { "--data-dir", "" }, "--data-dir needs a DIR")]
     [InlineData(new[] { "--data-dir" }, "--data-dir")]
-    [InlineData(new[] { "--level", "border:1" }, "--level must be border:N")]
+    [InlineData(new[] { "--level", "border:0" }, "--level must be border:N")]
     [InlineData(new[] { "--level", "border:7" }, "--level must be border:N")]
     [InlineData(new[] { "--level", "hill:0" }, "--level must be border:N")]
     [InlineData(new[] { "--level", "fort:7" }, "--level must be border:N")]

@@ -360,7 +360,7 @@ public class EventSystemTests
     }
 
     [Fact]
-    public void A_slider_follows_the_press_and_drag_across_its_rect_and_clamps_outside()
+    public void A_slider_follows_the_press_and_drag_across_its_rect_clamps_outside_and_tells_when_let_go()
     {
         var w = new UiWorld();
         var o = UiWorld.Widget(w.Canvas("C").Object, "S", new Rect(100, 100, 400, 40));
@@ -368,6 +368,8 @@ public class EventSystemTests
         var slider = o.Add(new Slider { MinValue = 0, MaxValue = 10, Fill = fill });
         var seen = new List<float>();
         slider.OnValueChanged += seen.Add;
+        var releasedAt = new List<float>();
+        slider.OnReleased += () => releasedAt.Add(slider.Value);
 
         w.Input.Press(new Vec2(200, 120));
         w.Frame();
@@ -382,8 +384,10 @@ public class EventSystemTests
         w.Input.Move(new Vec2(-50, 120));
         w.Frame();
         Assert.Equal(0f, slider.Value);
+        Assert.Empty(releasedAt);
         w.Input.Release();
         w.Frame();
+        Assert.Equal(new[] { 0f }, releasedAt);
         // Moving after the release changes nothing.
         w.Input.Press(new Vec2(900, 600));
         w.Frame();
@@ -392,6 +396,7 @@ public class EventSystemTests
 
         Assert.Equal(0f, slider.Value);
         Assert.Equal(new[] { 2.5f, 7.5f, 10f, 0f }, seen);
+        Assert.Single(releasedAt);
     }
 
     [Theory]

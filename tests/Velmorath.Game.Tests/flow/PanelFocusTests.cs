@@ -21,7 +21,7 @@ public sealed class PanelFocusTests
             panel.Add(new RectTransform { SizeDelta = new Vec2(800, 400) });
             panel.SetActive(false);
             var mark = panel.AddChild("Mark").Add(new RectTransform());
-            var buttons = new List<Button>();
+            var buttons = new List<Selectable>();
             foreach (var (name, i) in new[] { "A", "B", "C", "D" }.Select((n, i) => (n, i)))
             {
                 var obj = panel.AddChild(name);
@@ -87,6 +87,28 @@ public sealed class PanelFocusTests
         Assert.Equal(off.Contains("A") ? "B" : "A", first);
         Assert.Equal(expected, string.Join(" ", seen));
         Assert.Empty(panel.Clicks);
+    }
+
+    [Fact]
+    public void A_control_that_steers_takes_Left_and_Right_itself_and_Tab_still_walks_on()
+    {
+        var panel = new Panel();
+        var steps = new List<string>();
+        panel.Focus.steer = (control, step) =>
+        {
+            if (control.Object.Name != "B") return false;
+            steps.Add($"B{step:+0;-0}");
+            return true;
+        };
+        var seen = new List<string?>();
+        foreach (var key in new[] { Key.RightArrow, Key.RightArrow, Key.LeftArrow, Key.Tab, Key.LeftArrow })
+        {
+            panel.Tap(key);
+            seen.Add(panel.Focused);
+        }
+
+        Assert.Equal("B B B C B", string.Join(" ", seen));
+        Assert.Equal(["B+1", "B-1"], steps);
     }
 
     [Theory]

@@ -79,4 +79,24 @@ public class CameraShakeTests
         Assert.Equal(left, camera.shakeDuration);
         Assert.Equal(10, positions.Count);
     }
+
+    [Theory]
+    [InlineData(PlayerSettings.Shake.Full, 0.1f)]
+    [InlineData(PlayerSettings.Shake.Reduced, 0.04f)]
+    [InlineData(PlayerSettings.Shake.Off, 0f)]
+    public void The_players_shake_setting_scales_how_far_a_shake_reaches(PlayerSettings.Shake setting, float reach)
+    {
+        var (rt, camera) = World();
+        InterLevelManager.Instance.PlayerSettings.ScreenShake = setting;
+
+        camera.TriggerBigShake();
+        var farthest = 0f;
+        for (var i = 0; i < 12; i++)
+        {
+            rt.Tick(1f / 32f);
+            farthest = MathF.Max(farthest, (camera.Transform.LocalPosition - Rest).Length());
+        }
+
+        Assert.InRange(farthest, reach * 0.5f, reach + 1e-5f);
+    }
 }

@@ -53,4 +53,22 @@ public class StartUpLoaderTests
         Assert.Equal(0, rt.Routines.RunningCount);
         Assert.True(obj.Get<StartLoader>()!.asyncLoadLevel!.IsDone);
     }
+
+    [Fact]
+    public void A_stored_full_screen_holds_from_the_first_frame_before_the_title()
+    {
+        GameWorld.ClearInstanceSlots();
+        var settings = new MemoryStoredSettings();
+        settings.SetInt(PlayerSettings.FullScreenKey, 1);
+        var platform = new FakePlatform();
+        var rt = new Runtime(new RuntimeSetup { RethrowCallbackErrors = true, Settings = settings, Services = new Services { Platform = platform } });
+        InterLevelManager.Host = rt;
+        rt.RegisterScenes("FrontPlay");
+        rt.ActiveScene.Create("StartUp").Add(new StartLoader());
+
+        rt.Tick(Frame);
+
+        Assert.True(platform.FullScreen);
+        Assert.NotEqual("FrontPlay", rt.ActiveScene.Name);
+    }
 }

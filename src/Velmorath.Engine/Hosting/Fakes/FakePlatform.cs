@@ -5,6 +5,8 @@ public sealed class FakePlatform : IPlatform
 {
     public int TargetFrameRate { get; set; }
 
+    public bool FullScreen { get; set; }
+
     public int QuitRequests { get; private set; }
 
     public List<string> OpenedUrls { get; } = new();

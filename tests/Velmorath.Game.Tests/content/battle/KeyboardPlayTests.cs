@@ -145,7 +145,7 @@ public sealed class KeyboardPlayTests
     private static void AssertMarked(PlayedBattle battle, string button)
     {
         Assert.Equal(button, battle.Find("EndLevelPanel").Get<PanelFocus>()!.Focused?.Object.Name);
-        var mark = battle.Find("FocusMark");
+        var mark = battle.Find("EndLevelPanel").FindChild("FocusMark")!;
         Assert.True(mark.ActiveInHierarchy, "No focus mark is shown.");
         var marked = battle.Find(button).Get<RectTransform>()!.GetCanvasRect();
         Assert.True(mark.Get<RectTransform>()!.GetCanvasRect().Contains(marked.Center), $"The focus mark is not on {button}.");

@@ -43,6 +43,11 @@ internal sealed class PlayedBattle : IDisposable
 
     public IStoredSettings Settings => Host.Settings;
 
+    public FakeAnalytics Analytics => Host.Analytics;
+
+    /// <summary>The scene now playing.</summary>
+    public string SceneName => Host.ActiveScene.Name;
+
     /// <summary>The player's soldier on the wall.</summary>
     public SceneObject Soldier => Find("khalsaSoldier");
 
@@ -178,10 +183,9 @@ internal sealed class PlayedBattle : IDisposable
     /// <summary>Presses and lifts a finger on an on-screen control, where the player sees it.</summary>
     public void Tap(string control)
     {
-        var rect = Find(control).Get<RectTransform>()!;
-        var onScreen = rect.Canvas!.CanvasToScreen(rect.GetCanvasRect());
+        var onScreen = OnScreen(control);
         if (_liftedThisFrame) Step();
-        Host.Touch(onScreen.Center);
+        Host.Touch(onScreen);
         _fingerDown = true;
         Step();
         Lift();
@@ -195,6 +199,13 @@ internal sealed class PlayedBattle : IDisposable
         Host.ReleaseKey(key);
         Step();
         Step();
+    }
+
+    /// <summary>The middle of an on-screen control, in pixels.</summary>
+    public Vec2 OnScreen(string control)
+    {
+        var rect = Find(control).Get<RectTransform>()!;
+        return rect.Canvas!.CanvasToScreen(rect.GetCanvasRect()).Center;
     }
 
     public bool PanelShown => Find("EndLevelPanel").ActiveInHierarchy;

@@ -1,5 +1,6 @@
 using Velmorath.Content;
 using Velmorath.Engine;
+using Velmorath.Game.Tests.Battle;
 using static Velmorath.Game.InterLevelManager;
 
 namespace Velmorath.Game.Tests.Scenes;
@@ -28,17 +29,18 @@ public sealed class MenuChainTests
     }
 
     [Fact]
-    public void The_training_day_asks_for_the_tutorial()
+    public void The_training_day_plays_the_tutorial_which_opens_and_loads_border_day_2()
     {
         using var walk = new MenuWalk();
         walk.ChooseType("BorderPass");
 
         walk.Tap("Day1Button");
-        walk.Run(4);
+        walk.ArriveAt(ContentScenes.Tutorial);
+        walk.Battle().PlayThrough();
 
-        // "Tutorial" is a scene still to be made: until it is, the request is what there is to see.
-        Assert.Equal((1, LevelType.BorderLevel), (walk.Context.CurrentLevel, walk.Context.CurrentLevelType));
-        Assert.Equal("Tutorial", LoadingManager.Instance.levelName);
+        Assert.Equal(ContentScenes.BorderLevel, walk.Scene);
+        Assert.Equal((2, LevelType.BorderLevel), (walk.Context.CurrentLevel, walk.Context.CurrentLevelType));
+        Assert.Equal(2, walk.Settings.GetInt("BorderLevel"));
     }
 
     [Fact]

@@ -14,9 +14,13 @@ internal sealed class MenuWalk : IDisposable
 
     /// <summary>The first scene, over a store holding <paramref name="stored"/> (key, value); a fresh store without.</summary>
     public MenuWalk(params (string Key, int Value)[] stored)
+        : this(Holding(stored))
     {
-        var settings = new MemoryStoredSettings();
-        foreach (var (key, value) in stored) settings.SetInt(key, value);
+    }
+
+    /// <summary>The first scene, over <paramref name="settings"/>.</summary>
+    public MenuWalk(IStoredSettings settings)
+    {
         GameWorld.ClearInstanceSlots();
         _host = new GameHost(_ => { }, new GameHostOptions { FrameTime = PlayedBattle.Frame, Settings = settings, ScreenSize = PlayedBattle.ScreenSize });
         ContentScenes.Install(_host.Runtime);
@@ -59,6 +63,24 @@ internal sealed class MenuWalk : IDisposable
         _host.Step();
     }
 
+    /// <summary>
+    /// Presses <paramref name="widget"/> at the first of <paramref name="fractions"/> of its width, moves the finger
+    /// through the others a frame each, then lifts it; <paramref name="whileHeld"/> looks on just before the lift.
+    /// </summary>
+    public void Drag(string widget, float[] fractions, Action? whileHeld = null)
+    {
+        var rect = Find(widget).Get<RectTransform>()!;
+        var onScreen = rect.Canvas!.CanvasToScreen(rect.GetCanvasRect());
+        foreach (var f in fractions)
+        {
+            _host.Touch(new Vec2(onScreen.X + onScreen.Width * f, onScreen.Center.Y));
+            _host.Step();
+        }
+        whileHeld?.Invoke();
+        _host.Release();
+        _host.Step();
+    }
+
     public void TapKey(Key key)
     {
         _host.PressKey(key);
@@ -82,4 +104,11 @@ internal sealed class MenuWalk : IDisposable
     public PlayedBattle Battle() => PlayedBattle.Over(_host);
 
     public void Dispose() => _host.Dispose();
+
+    private static MemoryStoredSettings Holding((string Key, int Value)[] stored)
+    {
+        var settings = new MemoryStoredSettings();
+        foreach (var (key, value) in stored) settings.SetInt(key, value);
+        return settings;
+    }
 }

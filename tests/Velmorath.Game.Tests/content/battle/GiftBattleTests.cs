@@ -1,0 +1,52 @@
+using Velmorath.Engine;
+
+namespace Velmorath.Game.Tests.Battle;
+
+/// <summary>The gift after a battle of the real content: offered on the end panel, paid for by a rewarded advertisement.</summary>
+public sealed class GiftBattleTests
+{
+    /// <summary>The victory's own draw offers gifts two times in five; enough seeds that one does.</summary>
+    private const int Seeds = 12;
+
+    [Fact]
+    public void A_won_border_level_4_offers_the_gift_and_the_advertisement_s_reward_shows_the_gifts_and_stores_them()
+    {
+        using var battle = FirstBattleOfferingGifts();
+        var shotGunAmmo = battle.Settings.GetInt("ShotGunAmmo");
+        var fortAid = battle.Settings.GetInt("FortAid");
+
+        battle.Tap("giftButton");
+        Assert.Equal([AdKind.Rewarded], RewardedAd.Mediation.ShowRequests);
+        Assert.False(battle.Find("GiftOffer").ActiveInHierarchy);
+        Assert.False(battle.Find("AdWatchedWindow").ActiveInHierarchy);
+        RewardedAd.Watch();
+        battle.Run(PlayedBattle.Frame);
+
+        // The shotgun opened in this battle and no player aid is open: shotgun rounds and fort repairs.
+        Assert.True(battle.Find("AdWatchedWindow").ActiveInHierarchy);
+        Assert.Equal(("+20", "+5"), (Amount(battle, "Gift1"), Amount(battle, "Gift2")));
+        Assert.Equal((shotGunAmmo + 20, fortAid + 5), (battle.Settings.GetInt("ShotGunAmmo"), battle.Settings.GetInt("FortAid")));
+
+        // Enter presses "OK", not the end panel's button under it.
+        battle.TapKey(Key.Enter);
+        Assert.False(battle.Find("AdWatchedWindow").ActiveInHierarchy);
+        battle.AssertPanel("VICTORY");
+    }
+
+    /// <summary>A border level 4 battle, won with a rewarded advertisement loaded, whose end panel offers the gift.</summary>
+    private static PlayedBattle FirstBattleOfferingGifts()
+    {
+        for (var seed = 1; seed <= Seeds; seed++)
+        {
+            var battle = PlayedBattle.Start(level: 4, seed: seed);
+            RewardedAd.Load();
+            Assert.True(battle.WinTheBattle(), "The battle did not end.");
+            battle.Run(1.0);
+            if (battle.Find("GiftOffer").ActiveInHierarchy) return battle;
+            battle.Dispose();
+        }
+        throw new Xunit.Sdk.XunitException($"No battle of {Seeds} seeds offered the gift.");
+    }
+
+    private static string Amount(PlayedBattle battle, string card) => battle.Find(card).FindChild("Amount")!.Get<Text>()!.Value;
+}
