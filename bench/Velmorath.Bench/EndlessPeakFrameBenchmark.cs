@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using BenchmarkDotNet.Attributes;
 using Velmorath.Engine;
 using Velmorath.Game;
@@ -9,78 +8,42 @@ namespace Velmorath.Bench;
 /// One frame of logic (no drawing) of the endless level at its peak, headless: every shooter the level
 /// allows standing on the posts and firing, a full wave of walkers with some of them at the wall, the allied
 /// soldiers firing on their own, and the player's grenades in flight while his finger stays on the walkers.
-/// An empty runtime's frame is the baseline.
-/// <para>
 /// Each iteration measures one minute of a fresh battle brought to its peak: the defender spares the
 /// shooters, so once they stand they stay, and the quota never runs out.
-/// </para>
 /// </summary>
-[MemoryDiagnoser]
-[MedianColumn]
 [InvocationCount(MeasuredFrames)]
-public class EndlessPeakFrameBenchmark
+public class EndlessPeakFrameBenchmark : BattleFrameBenchmark
 {
     /// <summary>One minute at 60 frames a second.</summary>
     private const int MeasuredFrames = 60 * 60;
 
-    private const double MaxWarmUpSeconds = 900;
-
-    private static readonly TimeSpan EmptyFrameJitWarmUp = TimeSpan.FromSeconds(0.5);
-
-    private GameHost? _battle;
-    private Runtime _empty = null!;
     private SceneObject _walkers = null!;
     private SpawnManager _spawn = null!;
-
-    [GlobalSetup]
-    public void Setup()
-    {
-        _empty = new Runtime(new RuntimeSetup());
-        var warm = Stopwatch.StartNew();
-        while (warm.Elapsed < EmptyFrameJitWarmUp) _empty.Tick(BenchBattle.Frame);
-    }
 
     /// <summary>A fresh endless battle, run until every shooter it allows stands and a wave is on the field.</summary>
     [IterationSetup(Target = nameof(EndlessPeakFrame))]
     public void StartBattle()
     {
-        _battle?.Dispose();
         var settings = new MemoryStoredSettings();
         // Enough grenades for every throw of the measured minute, and the endless level open with no checkpoint.
         settings.SetInt("GrenadeAmmo", 100_000);
         settings.SetInt("UnLimitedLevel", -1);
         // Any number but 1, whose briefing would hold the battle: the endless level is the same at every number.
-        _battle = BenchBattle.Start(2, InterLevelManager.LevelType.UnlimitedLevel, settings);
-        _battle.ActiveScene.Create("Grenadier").Add(new ScriptedGrenadier());
-        _walkers = _battle.Find("Walkers") ?? throw new InvalidOperationException("The battle has no 'Walkers'.");
+        var battle = Restart(() => BenchBattle.Start(2, InterLevelManager.LevelType.UnlimitedLevel, settings));
+        battle.ActiveScene.Create("Grenadier").Add(new ScriptedGrenadier());
+        _walkers = battle.Find("Walkers") ?? throw new InvalidOperationException("The battle has no 'Walkers'.");
         _spawn = SpawnManager.Instance;
-        if (!_battle.RunUntil(AtPeak, MaxWarmUpSeconds))
+        if (!battle.RunUntil(AtPeak, MaxWarmUpSeconds))
             throw new InvalidOperationException($"The endless battle did not reach its peak: {_spawn.getShooterCount()} shooters, {LivingWalkers()} walkers.");
     }
 
     [IterationCleanup(Target = nameof(EndlessPeakFrame))]
-    public void CheckBattleGoesOn()
-    {
-        if (EndLevelManager.Instance.endLevelFlag) throw new InvalidOperationException("The battle ended while it was being measured.");
-    }
-
-    [GlobalCleanup]
-    public void Cleanup() => _battle?.Dispose();
-
-    [Benchmark(Baseline = true)]
-    public void EmptyFrame() => _empty.Tick(BenchBattle.Frame);
+    public void EndOfIteration() => CheckBattleGoesOn();
 
     [Benchmark]
-    public void EndlessPeakFrame() => _battle!.Runtime.Tick(BenchBattle.Frame);
+    public void EndlessPeakFrame() => Battle!.Runtime.Tick(BenchBattle.Frame);
 
     private bool AtPeak() => _spawn.getShooterCount() >= _spawn.maxShooters && LivingWalkers() >= _spawn.minWalkers;
 
-    private int LivingWalkers()
-    {
-        var count = 0;
-        var children = _walkers.Transform.Children;
-        for (var i = 0; i < children.Count; i++)
-            if (children[i].Object.Get<Human>() is { alive: true }) count++;
-        return count;
-    }
+    private int LivingWalkers() => Count(_walkers, _ => true);
 }

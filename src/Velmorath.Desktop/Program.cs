@@ -1,4 +1,7 @@
 using System.Diagnostics;
+using Velmorath.Content;
+using Velmorath.Engine;
+using Velmorath.Game;
 
 namespace Velmorath.Desktop;
 
@@ -10,6 +13,13 @@ internal static class Program
         var launch = LaunchCommandLine.Parse(
             args, Environment.GetEnvironmentVariable, Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), Console.Out, Console.Error);
         if (launch.Options is not { } options) return launch.ExitCode;
+        Replay? replay = null;
+        if (options.Replay is { } recorded)
+        {
+            replay = ReplayOpening.Open(recorded, ReplayBuild.Id, Console.Error);
+            if (replay is null) return LaunchParse.UsageError;
+            options = options with { Scene = BattlePlayback.SceneOf(replay) };
+        }
 
         var assets = StartupAssets.Begin(Path.Combine(AppContext.BaseDirectory, "assets"), options.Scene);
         using var files = new DataFiles(options.DataDir, Console.Error);
@@ -17,7 +27,7 @@ internal static class Program
         _ = Content.SoundBank.BuildEffectsInBackground(files.Log);
         try
         {
-            var session = new GameSession(files, assets.Manifest, options.Ads, options.Autoplay);
+            var session = new GameSession(files, assets.Manifest, options.Ads, replay, options.Autoplay);
             var scene = LaunchCommandLine.CheckScene(options, session.Runtime.SceneManager.SceneNames, Console.Error);
             if (!scene.ShouldRun) return scene.ExitCode;
             using var game = new VelmorathGame(options, assets, session, sinceMain);
@@ -28,6 +38,8 @@ internal static class Program
                 return DisplayCheck.NoDisplayExitCode;
             }
             game.Run();
+            // A battle still going when the window closes is kept, cut short.
+            session.Recorder?.Close();
             return game.ExitCode;
         }
         catch (Exception ex)

@@ -25,8 +25,8 @@ public sealed class AttractMode : Behaviour
     private (InterLevelManager.LevelType Type, int Level) _chosenBefore;
     private bool _autoplayBefore;
 
-    /// <summary>Whether a battle is being played for show.</summary>
-    public bool Showing => _stored is not null;
+    /// <summary>Whether a battle is being played for show, until the title it gives way to is back.</summary>
+    public bool Showing { get; private set; }
 
     /// <summary>Puts the attract mode on <paramref name="runtime"/>, where <paramref name="input"/> is the input the runtime samples.</summary>
     public static AttractMode Install(Runtime runtime, AutoplayInput input)
@@ -45,10 +45,15 @@ public sealed class AttractMode : Behaviour
 
     protected override void Update()
     {
-        if (Showing)
+        if (_stored is not null)
         {
             if (_input.PersonActed || Scene.Find("EndLevelPanel") is { ActiveInHierarchy: true }) Stop();
             return;
+        }
+        if (Showing)
+        {
+            if (Scene.Name != MenuScenes.FrontPlay) return;
+            Showing = false;
         }
         if (Scene.Name != MenuScenes.FrontPlay || _input.PersonActed) _idleSince = Time.RealNow;
         else if (Time.RealNow - _idleSince >= IdleTime) Begin();
@@ -63,6 +68,7 @@ public sealed class AttractMode : Behaviour
         }
         var context = InterLevelManager.Instance;
         _chosenBefore = (context.CurrentLevelType, context.CurrentLevel);
+        Showing = true;
         _stored = Settings;
         Runtime.Settings = new ScratchSettings(_stored);
         context.CurrentLevelType = battle.Type;

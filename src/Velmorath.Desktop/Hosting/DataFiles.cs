@@ -22,6 +22,7 @@ internal sealed class DataFiles : IDisposable
     {
         LogPath = Path.Combine(dataDir, LogFileName);
         AnalyticsPath = Path.Combine(dataDir, AnalyticsFileName);
+        ReplaysPath = Path.Combine(dataDir, ReplayFolder.FolderName);
         Log = new Log();
         string? logProblem = null;
         try
@@ -50,6 +51,9 @@ internal sealed class DataFiles : IDisposable
     public SqliteStoredSettings Settings { get; }
 
     public string AnalyticsPath { get; }
+
+    /// <summary>The folder of the battles' replays.</summary>
+    public string ReplaysPath { get; }
 
     public GamesRecords Games { get; }
 

@@ -13,7 +13,8 @@ namespace Velmorath.Desktop;
 /// The game window: owns the runtime, runs one engine frame per MonoGame update and draws the active
 /// scene into a 16:9 view letterboxed in the window. F11 toggles (borderless) full screen, as the game's settings do; Esc
 /// leaves it when the game has not taken that press. While an advertisement is up the game runs no frame: its
-/// clock stands still and the advertisement takes the input.
+/// clock stands still and the advertisement takes the input. Playing a replay, each frame runs for its
+/// recorded time on its recorded input; of the devices only Esc (ending the playback) and F11 count.
 /// </summary>
 internal sealed class VelmorathGame : Microsoft.Xna.Framework.Game
 {
@@ -28,6 +29,7 @@ internal sealed class VelmorathGame : Microsoft.Xna.Framework.Game
     private readonly AdScreen _adScreen;
     private readonly GamesScreenView _gamesScreen;
     private readonly StartupAssets _assets;
+    private readonly BattlePlayback? _playback;
     private readonly DrawList _drawList = new();
     private readonly Stopwatch _running = new();
     private readonly Stopwatch _sinceMain;
@@ -67,19 +69,21 @@ internal sealed class VelmorathGame : Microsoft.Xna.Framework.Game
         _gamesScreen = new GamesScreenView(session.GamesScreen);
         _assets = assets;
         Runtime = session.Runtime;
+        _playback = session.Playback;
         _mouseButtons = SdlMouseButtons.TryWatch(_input.RecordMouseButton, out var whyNot);
         _input.RecordsMouseButtons = _mouseButtons is not null;
         if (whyNot is not null) Runtime.Log.Warning($"mouse: {whyNot}; a click shorter than a frame may be missed");
         Window.KeyDown += (_, e) => _input.RecordKey(e.Key, down: true);
         Window.KeyUp += (_, e) => _input.RecordKey(e.Key, down: false);
         Runtime.Log.Info($"Velmorath starting: scene '{options.Scene}', data folder {options.DataDir}");
-        if (options.Level is { } battle)
+        if (_playback is not null) _playback.Begin();
+        else if (options.Level is { } battle)
         {
             // A battle scene reads which level it plays from the level context, as if chosen in the menus.
             InterLevelManager.Instance.CurrentLevelType = battle.Type;
             InterLevelManager.Instance.CurrentLevel = battle.Number;
         }
-        if (Runtime.SceneManager.Load(options.Scene).Failed) throw new InvalidOperationException($"the scene '{options.Scene}' could not be built");
+        if (_playback is null && Runtime.SceneManager.Load(options.Scene).Failed) throw new InvalidOperationException($"the scene '{options.Scene}' could not be built");
 
         // The art is rasterised while the graphics device comes up; textures are made on the draw thread.
         _art = new ArtLoader(assets, Runtime, _view.Height);
@@ -135,6 +139,7 @@ internal sealed class VelmorathGame : Microsoft.Xna.Framework.Game
             _input.Sample(input);
             _adScreen.Update(seconds, input, _view.Size);
         }
+        else if (_playback is not null) StepPlayback(_playback);
         else
         {
             Runtime.Tick(seconds);
@@ -147,6 +152,15 @@ internal sealed class VelmorathGame : Microsoft.Xna.Framework.Game
         // The game's settings ask for it too, so the window follows the platform's wish rather than the key alone.
         if (_platform.FullScreen != _graphics.IsFullScreen) ToggleFullScreen();
         base.Update(gameTime);
+    }
+
+    private void StepPlayback(BattlePlayback playback)
+    {
+        var device = new InputFrame();
+        _input.Sample(device);
+        if (device.WasKeyPressed(Key.Escape)) Exit();
+        if (device.WasKeyPressed(Key.F11)) _platform.FullScreen = !_graphics.IsFullScreen;
+        playback.Step();
     }
 
     protected override void Draw(GameTime gameTime)

@@ -33,6 +33,12 @@ internal static class LaunchCommandLine
         {
             if (r.Tokens is [var token] && LevelChoice.Parse(token.Value) is null) r.AddError(LevelChoice.Usage);
         });
+        var replay = new Option<string>("--replay")
+        {
+            Description = "Play a recorded battle again, as it was played (Esc ends the playback).",
+            HelpName = "FILE",
+        };
+        RejectEmpty(replay);
         var screenshot = new Option<string>("--screenshot")
         {
             Description = "Write a PNG of the window to FILE and quit.",
@@ -63,10 +69,14 @@ internal static class LaunchCommandLine
             Description = "The built-in player plays every battle, through the same touches and keys as a person.",
         };
 
-        var root = new RootCommand("Velmorath: a 2D side-view action game.") { dataDir, scene, level, screenshot, after, stats, ads, autoplay };
+        var root = new RootCommand("Velmorath: a 2D side-view action game.") { dataDir, scene, level, replay, screenshot, after, stats, ads, autoplay };
         root.Validators.Add(r =>
         {
             if (r.GetResult(scene) is not null && r.GetResult(level) is not null) r.AddError("--scene and --level cannot be used together.");
+            // A replay plays the battle it recorded, where it recorded it.
+            if (r.GetResult(replay) is not null && (r.GetResult(scene) is not null || r.GetResult(level) is not null)) r.AddError("--replay cannot be used with --scene or --level.");
+            // A replay's input is recorded, and the built-in player's finger would come before it.
+            if (r.GetResult(replay) is not null && r.GetResult(autoplay) is not null) r.AddError("--replay cannot be used with --autoplay.");
             if (r.GetResult(after) is not null && r.GetResult(screenshot) is null) r.AddError("--after needs --screenshot FILE.");
         });
 
@@ -94,6 +104,7 @@ internal static class LaunchCommandLine
             Level: battle,
             Stats: result.GetValue(stats),
             Ads: result.GetValue(ads) != "off",
+            Replay: result.GetValue(replay) is { } recorded ? Path.GetFullPath(recorded) : null,
             Autoplay: result.GetValue(autoplay));
         return new LaunchParse(options, 0);
     }

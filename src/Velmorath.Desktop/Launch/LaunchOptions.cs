@@ -8,5 +8,6 @@ namespace Velmorath.Desktop;
 /// <param name="Level">The battle to play in <paramref name="Scene"/>, when a battle was chosen.</param>
 /// <param name="Stats">Show the stats view from the start and log its figures once a second.</param>
 /// <param name="Ads">Whether advertisements are on; off, the ad network never starts.</param>
+/// <param name="Replay">A recorded battle to play again; <paramref name="Scene"/> is then its battle's.</param>
 /// <param name="Autoplay">Whether the built-in player plays every battle.</param>
-internal sealed record LaunchOptions(string DataDir, string Scene, string? Screenshot, double ScreenshotAfter, LevelChoice? Level = null, bool Stats = false, bool Ads = true, bool Autoplay = false);
+internal sealed record LaunchOptions(string DataDir, string Scene, string? Screenshot, double ScreenshotAfter, LevelChoice? Level = null, bool Stats = false, bool Ads = true, string? Replay = null, bool Autoplay = false);

@@ -88,7 +88,14 @@ public sealed class Runtime
     /// Runs one frame of <paramref name="realDelta"/> real seconds. NaN and negative lengths count as 0,
     /// and a frame longer than <see cref="GameTime.MaxFrameAdvance"/> (+∞ included) counts as that.
     /// </summary>
-    public void Tick(float realDelta) => Driver.Tick(realDelta);
+    public void Tick(float realDelta)
+    {
+        Driver.Tick(realDelta);
+        if (FrameEnded is { } ended) Guard(ended, null);
+    }
+
+    /// <summary>Raised after each frame's last step, for observers of whole frames (a recorder).</summary>
+    public event Action? FrameEnded;
 
     /// <summary>
     /// Marks <paramref name="target"/> for destruction at the end of this frame, or after <paramref name="delay"/> seconds

@@ -42,6 +42,17 @@ public sealed class Input
         return true;
     }
 
+    /// <summary>Copies this frame's sample into <paramref name="into"/>, for a recorder.</summary>
+    public void CopySample(InputFrame into)
+    {
+        into.Touches.Clear();
+        into.Touches.AddRange(_frame.Touches);
+        into.Fire1 = _frame.Fire1;
+        into.Pointer = _frame.Pointer;
+        into.ScreenSize = _frame.ScreenSize;
+        into.SetKeys(_frame.KeysHeld, _frame.KeysPressed);
+    }
+
     internal void Sample()
     {
         _fire1Before = _frame.Fire1;

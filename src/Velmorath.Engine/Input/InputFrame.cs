@@ -31,6 +31,19 @@ public sealed class InputFrame
 
     public bool WasKeyPressed(Key key) => (_keysPressed & Bit(key)) != 0;
 
+    /// <summary>The keys down this frame, one bit per <see cref="Key"/>.</summary>
+    public ulong KeysHeld => _keysHeld;
+
+    /// <summary>The keys that went down since the last sample, one bit per <see cref="Key"/>.</summary>
+    public ulong KeysPressed => _keysPressed;
+
+    /// <summary>Sets every key at once, as <see cref="KeysHeld"/> and <see cref="KeysPressed"/> give them.</summary>
+    public void SetKeys(ulong held, ulong pressed)
+    {
+        _keysHeld = held;
+        _keysPressed = pressed;
+    }
+
     internal static ulong Bit(Key key) => 1UL << (int)key;
 
     /// <summary>Empties the frame of touches, the button and keys; for a source that samples another into a frame of its own.</summary>

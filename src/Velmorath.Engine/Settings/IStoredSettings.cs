@@ -5,6 +5,9 @@ public interface IStoredSettings
 {
     bool HasKey(string key);
 
+    /// <summary>Every key stored, in no particular order.</summary>
+    IReadOnlyCollection<string> Keys { get; }
+
     /// <summary>The stored value, or 0 when the key is missing.</summary>
     int GetInt(string key);
 

@@ -7,6 +7,8 @@ public sealed class MemoryStoredSettings : IStoredSettings
 
     public bool HasKey(string key) => _values.ContainsKey(key);
 
+    public IReadOnlyCollection<string> Keys => _values.Keys;
+
     public int GetInt(string key) => _values.GetValueOrDefault(key);
 
     public void SetInt(string key, int value) => _values[key] = value;

@@ -8,6 +8,8 @@ public sealed class ScratchSettings(IStoredSettings under) : IStoredSettings
 {
     private readonly MemoryStoredSettings _written = new();
 
+    public IReadOnlyCollection<string> Keys => under.Keys.Union(_written.Keys).ToArray();
+
     public bool HasKey(string key) => _written.HasKey(key) || under.HasKey(key);
 
     public int GetInt(string key) => _written.HasKey(key) ? _written.GetInt(key) : under.GetInt(key);

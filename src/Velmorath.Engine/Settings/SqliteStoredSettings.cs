@@ -28,6 +28,8 @@ public sealed class SqliteStoredSettings : IStoredSettings, IDisposable
 
     public bool HasKey(string key) => _values.ContainsKey(key);
 
+    public IReadOnlyCollection<string> Keys => _values.Keys;
+
     public int GetInt(string key) => _values.GetValueOrDefault(key);
 
     public void SetInt(string key, int value)

@@ -53,6 +53,9 @@ public sealed class EndLevelManager : Behaviour
 
     private RoutineHandle? countdown;
 
+    /// <summary>True once the end sequence has run: the battle is over for good.</summary>
+    public bool BattleOver { get; private set; }
+
     /// <summary>What the pause took from the clock: 1, or 0 while a first level's briefing holds the battle.</summary>
     private float timeScaleBeforePause = 1f;
 
@@ -143,6 +146,9 @@ public sealed class EndLevelManager : Behaviour
             }
             fillUIPanel(!victory);
         });
+        BattleOver = true;
+        var score = ScoreManager.Instance.Score;
+        Log.Info($"battle end: {Scene.Name} level {Context.CurrentLevel} score {score} state {BattleStateHash.Of(score, Settings, Scene)}");
         GameManager.Instance.InputController.Enabled = false;
         Context.playMusic(true);
         if (killPlayer && GameManager.Instance.LoacalPlayer is { } player) playPlayerDeath(player);

@@ -20,6 +20,14 @@ public class LaunchCommandLineTests
         Assert.Equal("", err);
     }
 
+    [Fact]
+    public void A_replay_is_read_as_a_full_path()
+    {
+        var (result, _, err) = Parse("--replay", "/tmp/battles/../a.vreplay", "--screenshot", "/tmp/shot.png", "--after", "4");
+        Assert.Equal("/tmp/a.vreplay", result.Options?.Replay);
+        Assert.Equal("", err);
+    }
+
     [Theory]
     [InlineData("border:1", InterLevelManager.LevelType.BorderLevel, 1, "Tutorial")]
     [InlineData("border:2", InterLevelManager.LevelType.BorderLevel, 2, "BorderLevel")]
@@ -72,6 +80,10 @@ public class LaunchCommandLineTests
     [InlineData(new[] { "--level", "border:two" }, "--level must be border:N")]
     [InlineData(new[] { "--level", "border:3", "--scene", "Demo" }, "cannot be used together")]
     [InlineData(new[] { "--ads", "no" }, "'no'")]
+    [InlineData(new[] { "--replay", "" }, "--replay needs a FILE")]
+    [InlineData(new[] { "--replay", "a.vreplay", "--level", "border:2" }, "--replay cannot be used with --scene or --level")]
+    [InlineData(new[] { "--replay", "a.vreplay", "--scene", "Demo" }, "--replay cannot be used with --scene or --level")]
+    [InlineData(new[] { "--replay", "a.vreplay", "--autoplay" }, "--replay cannot be used with --autoplay")]
     public void A_bad_command_line_exits_with_code_2_and_says_why(string[] args, string expected)
     {
         var (result, _, err) = Parse(args);
@@ -107,6 +119,6 @@ public class LaunchCommandLineTests
         var (result, output, _) = Parse("--help");
         Assert.False(result.ShouldRun);
         Assert.Equal(0, result.ExitCode);
-        foreach (var option in new[] { "--data-dir", "--scene", "--screenshot", "--after", "--stats", "--autoplay" }) Assert.Contains(option, output, StringComparison.Ordinal);
+        foreach (var option in new[] { "--data-dir", "--scene", "--replay", "--screenshot", "--after", "--stats", "--autoplay" }) Assert.Contains(option, output, StringComparison.Ordinal);
     }
 }

@@ -11,6 +11,8 @@ internal sealed class WriteCountingStore : IStoredSettings
 
     public bool HasKey(string key) => _inner.HasKey(key);
 
+    public IReadOnlyCollection<string> Keys => _inner.Keys;
+
     public int GetInt(string key) => _inner.GetInt(key);
 
     public void SetInt(string key, int value)

@@ -25,6 +25,8 @@ internal sealed class KillPoints : IStoredSettings, IDisposable
 
     public bool HasKey(string key) => _store.HasKey(key);
 
+    public IReadOnlyCollection<string> Keys => _store.Keys;
+
     public int GetInt(string key) => _store.GetInt(key);
 
     public void SetInt(string key, int value)

@@ -63,9 +63,12 @@ internal sealed class PlayedBattle : IDisposable
     /// <summary>
     /// A battle of level <paramref name="level"/> of <paramref name="type"/> in the scene that plays it, its draws
     /// seeded by <paramref name="seed"/>, with <paramref name="settings"/> (a fresh store when none are given);
+    /// <paramref name="beforeLoad"/>, if given, sees the runtime before the battle's scene is loaded;
     /// <paramref name="wrapInput"/> puts a source of its own around the scripted fingers.
     /// </summary>
-    public static PlayedBattle StartOf(InterLevelManager.LevelType type, int level, IStoredSettings? settings = null, int seed = 1, Func<IInputSource, IInputSource>? wrapInput = null)
+    public static PlayedBattle StartOf(
+        InterLevelManager.LevelType type, int level, IStoredSettings? settings = null, int seed = 1, Action<Runtime>? beforeLoad = null,
+        Func<IInputSource, IInputSource>? wrapInput = null)
     {
         settings ??= new MemoryStoredSettings();
         // The managers' slots are static: a slot left by an earlier battle must not answer for this one.
@@ -74,6 +77,7 @@ internal sealed class PlayedBattle : IDisposable
         ContentScenes.Install(host.Runtime);
         InterLevelManager.Instance.CurrentLevelType = type;
         InterLevelManager.Instance.CurrentLevel = level;
+        beforeLoad?.Invoke(host.Runtime);
         host.Load(InterLevelManager.Instance.getLevelName());
         return new PlayedBattle(host);
     }

@@ -1,0 +1,56 @@
+using System.Globalization;
+using Velmorath.Engine;
+
+namespace Velmorath.Desktop;
+
+/// <summary>
+/// The replays folder of the data folder: each battle's replay is a file named by the time it was written
+/// (and "-unfinished" when the battle was cut short), and only the newest <see cref="Kept"/> stay: older ones
+/// are deleted as a new one is written. A folder that cannot be written is said once in the log; the rest of
+/// the run's replays are dropped, and the game plays on.
+/// </summary>
+internal sealed class ReplayFolder(string path, Log log, TimeProvider clock)
+{
+    public const string FolderName = "replays";
+    public const string Extension = ".vreplay";
+    public const int Kept = 20;
+
+    private bool _stopped;
+
+    public void Save(Replay replay)
+    {
+        if (_stopped) return;
+        try
+        {
+            Directory.CreateDirectory(path);
+            var file = FreeName(replay);
+            // Written aside and then moved in, so the folder never holds half a replay under a replay's name.
+            var part = file + ".part";
+            using (var stream = File.Create(part)) ReplayFormat.Write(stream, replay);
+            File.Move(part, file);
+            DeleteOld();
+            log.Info($"replay written to {file}");
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            _stopped = true;
+            log.Warning($"battle replays of this run are not kept: '{path}' cannot be written ({ex.Message})");
+        }
+    }
+
+    private string FreeName(Replay replay)
+    {
+        var stamp = clock.GetUtcNow().ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture);
+        var name = $"{stamp}-{replay.LevelType}-{replay.Level}{(replay.Finished ? "" : "-unfinished")}";
+        var file = Path.Combine(path, name + Extension);
+        for (var n = 2; File.Exists(file); n++) file = Path.Combine(path, $"{name}-{n}{Extension}");
+        return file;
+    }
+
+    /// <summary>The names begin with the time, so their order is the order they were written in.</summary>
+    private void DeleteOld()
+    {
+        var files = Directory.GetFiles(path, "*" + Extension).Order(StringComparer.Ordinal).ToArray();
+        foreach (var old in files.Take(files.Length - Kept)) File.Delete(old);
+    }
+}

@@ -1,0 +1,16 @@
+namespace Velmorath.Engine;
+
+/// <summary>
+/// A recorded battle: what it started from (the build, the seed its draws were reseeded with, its level and
+/// the stored settings) and every frame it ran, up to its end or, when <paramref name="Finished"/> is false,
+/// until its scene went away first.
+/// </summary>
+/// <param name="LevelType">The game's name of the level type; the engine only carries it.</param>
+public sealed record Replay(
+    string BuildId,
+    int Seed,
+    string LevelType,
+    int Level,
+    bool Finished,
+    IReadOnlyList<KeyValuePair<string, int>> Settings,
+    IReadOnlyList<ReplayFrame> Frames);

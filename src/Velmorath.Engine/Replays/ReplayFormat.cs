@@ -1,0 +1,123 @@
+using System.Text;
+
+namespace Velmorath.Engine;
+
+/// <summary>
+/// Reads and writes replay files. Binary, little-endian; strings are length-prefixed UTF-8 and counts and key
+/// bits are 7-bit varints, so a frame with nothing pressed takes a few bytes:
+/// <code>
+/// "VLMR"  magic                         u16  format version (1)
+/// string  build id                      i32  seed
+/// string  level type                    i32  level number
+/// u8      finished (1) or cut short (0)
+/// varint  stored settings: n × (string key, i32 value)
+/// varint  frames: n × (f32 real seconds, u8 flags (bit 0 "Fire1"), f32 pointer x, y, f32 screen width, height,
+///         varint keys held, varint keys pressed, varint touches: m × (i32 finger, f32 x, f32 y, u8 phase))
+/// </code>
+/// A file of another build is refused: its frames drive code that may have changed.
+/// </summary>
+public static class ReplayFormat
+{
+    public const ushort Version = 1;
+
+    private static readonly byte[] Magic = "VLMR"u8.ToArray();
+
+    public static void Write(Stream stream, Replay replay)
+    {
+        using var w = new BinaryWriter(stream, Encoding.UTF8, leaveOpen: true);
+        w.Write(Magic);
+        w.Write(Version);
+        w.Write(replay.BuildId);
+        w.Write(replay.Seed);
+        w.Write(replay.LevelType);
+        w.Write(replay.Level);
+        w.Write(replay.Finished);
+        w.Write7BitEncodedInt(replay.Settings.Count);
+        foreach (var (key, value) in replay.Settings)
+        {
+            w.Write(key);
+            w.Write(value);
+        }
+        w.Write7BitEncodedInt(replay.Frames.Count);
+        foreach (var f in replay.Frames)
+        {
+            w.Write(f.Delta);
+            w.Write((byte)(f.Fire1 ? 1 : 0));
+            Write(w, f.Pointer);
+            Write(w, f.ScreenSize);
+            w.Write7BitEncodedInt64((long)f.KeysHeld);
+            w.Write7BitEncodedInt64((long)f.KeysPressed);
+            w.Write7BitEncodedInt(f.Touches.Count);
+            foreach (var t in f.Touches)
+            {
+                w.Write(t.FingerId);
+                Write(w, t.Position);
+                w.Write((byte)t.Phase);
+            }
+        }
+    }
+
+    /// <summary>The replay in <paramref name="stream"/> (a seekable one, such as a file); throws <see cref="ReplayFormatException"/> saying why one cannot be played by <paramref name="buildId"/>.</summary>
+    public static Replay Read(Stream stream, string buildId)
+    {
+        using var r = new BinaryReader(stream, Encoding.UTF8, leaveOpen: true);
+        try
+        {
+            if (!r.ReadBytes(Magic.Length).AsSpan().SequenceEqual(Magic)) throw new ReplayFormatException("it is not a replay file");
+            var version = r.ReadUInt16();
+            if (version != Version) throw new ReplayFormatException($"it is in replay format {version}; this build reads format {Version}");
+            var build = r.ReadString();
+            if (build != buildId) throw new ReplayFormatException($"it was recorded by build {build}; this is build {buildId}");
+            var seed = r.ReadInt32();
+            var levelType = r.ReadString();
+            var level = r.ReadInt32();
+            var finished = r.ReadBoolean();
+            var settings = new KeyValuePair<string, int>[Count(r)];
+            for (var i = 0; i < settings.Length; i++) settings[i] = new(r.ReadString(), r.ReadInt32());
+            var frames = new ReplayFrame[Count(r)];
+            for (var i = 0; i < frames.Length; i++) frames[i] = ReadFrame(r);
+            if (stream.ReadByte() >= 0) throw new ReplayFormatException("it goes on past its last frame");
+            return new Replay(build, seed, levelType, level, finished, settings, frames);
+        }
+        catch (Exception ex) when (ex is EndOfStreamException or FormatException or DecoderFallbackException)
+        {
+            throw new ReplayFormatException("it is damaged or cut short");
+        }
+    }
+
+    private static ReplayFrame ReadFrame(BinaryReader r)
+    {
+        var delta = r.ReadSingle();
+        var fire1 = r.ReadByte() != 0;
+        var pointer = ReadVec2(r);
+        var screen = ReadVec2(r);
+        var held = (ulong)r.Read7BitEncodedInt64();
+        var pressed = (ulong)r.Read7BitEncodedInt64();
+        var touches = new Touch[Count(r)];
+        for (var i = 0; i < touches.Length; i++)
+        {
+            var id = r.ReadInt32();
+            var position = ReadVec2(r);
+            var phase = r.ReadByte();
+            if (!Enum.IsDefined((TouchPhase)phase)) throw new ReplayFormatException($"it holds a touch of an unknown phase ({phase})");
+            touches[i] = new Touch(id, position, (TouchPhase)phase);
+        }
+        return new ReplayFrame(delta, touches, fire1, pointer, screen, held, pressed);
+    }
+
+    /// <summary>A count no longer than what is left of the stream, so a damaged count cannot ask for a huge array.</summary>
+    private static int Count(BinaryReader r)
+    {
+        var n = r.Read7BitEncodedInt();
+        if (n < 0 || n > r.BaseStream.Length - r.BaseStream.Position) throw new EndOfStreamException();
+        return n;
+    }
+
+    private static void Write(BinaryWriter w, Vec2 v)
+    {
+        w.Write(v.X);
+        w.Write(v.Y);
+    }
+
+    private static Vec2 ReadVec2(BinaryReader r) => new(r.ReadSingle(), r.ReadSingle());
+}

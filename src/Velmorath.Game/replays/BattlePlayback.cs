@@ -1,0 +1,55 @@
+using Velmorath.Engine;
+
+namespace Velmorath.Game;
+
+/// <summary>
+/// Plays a recorded battle again on a runtime made for it: its input is the replay's
+/// (<see cref="ReplayInputSource"/>) and its stored settings those the battle started with
+/// (<see cref="SettingsOf"/>). <see cref="Begin"/> opens the battle's level as the recording did, each
+/// <see cref="Step"/> runs the next frame for its recorded time.
+/// </summary>
+public sealed class BattlePlayback(Runtime runtime, Replay replay, ReplayInputSource input)
+{
+    private const int LastLevel = 6;
+
+    public bool AtEnd => input.AtEnd;
+
+    /// <summary>Why the replay's level cannot be played (a type or number the game does not have), or null.</summary>
+    public static string? LevelProblem(Replay replay) =>
+        Enum.TryParse<InterLevelManager.LevelType>(replay.LevelType, out var type) && Enum.IsDefined(type) && replay.LevelType == type.ToString()
+        && replay.Level is >= 1 and <= LastLevel
+            ? null
+            : $"it plays level {replay.Level} of '{replay.LevelType}', which this game does not have";
+
+    /// <summary>The scene that plays the replay's battle; its level must be one the game has (<see cref="LevelProblem"/>).</summary>
+    public static string SceneOf(Replay replay) => InterLevelManager.SceneOf(TypeOf(replay), replay.Level);
+
+    /// <summary>The stored settings as they were when the battle began, in memory, so a replay never changes the player's own.</summary>
+    public static MemoryStoredSettings SettingsOf(Replay replay)
+    {
+        var settings = new MemoryStoredSettings();
+        foreach (var (key, value) in replay.Settings) settings.SetInt(key, value);
+        return settings;
+    }
+
+    /// <summary>Opens the battle's scene now and reseeds the random numbers where the recording did.</summary>
+    public void Begin()
+    {
+        var context = InterLevelManager.Instance;
+        context.CurrentLevelType = TypeOf(replay);
+        context.CurrentLevel = replay.Level;
+        var scene = SceneOf(replay);
+        if (runtime.SceneManager.Load(scene).Failed) throw new InvalidOperationException($"the scene '{scene}' of the replay could not be built");
+        runtime.Rand.Reseed(replay.Seed);
+    }
+
+    private static InterLevelManager.LevelType TypeOf(Replay replay) => Enum.Parse<InterLevelManager.LevelType>(replay.LevelType);
+
+    /// <summary>Runs the next recorded frame; past the last one, nothing.</summary>
+    public void Step()
+    {
+        if (AtEnd) return;
+        runtime.Tick(input.NextDelta);
+        if (AtEnd) runtime.Log.Info($"replay played to its last frame ({replay.Frames.Count} frames, {(replay.Finished ? "to the battle's end" : "cut short")})");
+    }
+}

@@ -1,0 +1,63 @@
+using Velmorath.Engine;
+
+namespace Velmorath.Game;
+
+/// <summary>
+/// Records every battle played on a runtime, from the activation of its scene to the end of the battle
+/// (the end panel), and hands each one over as a <see cref="Replay"/>. A battle whose scene goes away before
+/// its end (another scene, or <see cref="Close"/> when the program quits) is handed over as cut short.
+/// At the activation the random numbers are reseeded with a seed drawn from them and recorded, so the
+/// battle's draws can be made again from that seed alone.
+/// </summary>
+public sealed class BattleRecorder
+{
+    private readonly Runtime _runtime;
+    private readonly string _buildId;
+    private readonly Action<Replay> _save;
+    private readonly InputFrame _sample = new();
+    private Recording? _recording;
+
+    public BattleRecorder(Runtime runtime, string buildId, Action<Replay> save)
+    {
+        _runtime = runtime;
+        _buildId = buildId;
+        _save = save;
+        runtime.SceneManager.SceneActivated += OnSceneActivated;
+        runtime.FrameEnded += OnFrameEnded;
+    }
+
+    /// <summary>Hands over the battle being recorded, if any, as cut short.</summary>
+    public void Close() => Finish(finished: false);
+
+    private void OnSceneActivated(Scene scene)
+    {
+        Close();
+        if (scene.FindFirst<EndLevelManager>() is not { } end) return;
+        var seed = _runtime.Rand.Range(0, int.MaxValue);
+        _runtime.Rand.Reseed(seed);
+        var context = InterLevelManager.Instance;
+        var settings = _runtime.Settings;
+        var stored = settings.Keys.Order(StringComparer.Ordinal).Select(k => KeyValuePair.Create(k, settings.GetInt(k))).ToArray();
+        _recording = new Recording(end, seed, context.CurrentLevelType, context.CurrentLevel, stored);
+    }
+
+    private void OnFrameEnded()
+    {
+        if (_recording is not { } recording) return;
+        _runtime.Input.CopySample(_sample);
+        recording.Frames.Add(ReplayFrame.Of(_runtime.Time.UnscaledDelta, _sample));
+        if (recording.End.BattleOver) Finish(finished: true);
+    }
+
+    private void Finish(bool finished)
+    {
+        if (_recording is not { } r) return;
+        _recording = null;
+        _save(new Replay(_buildId, r.Seed, r.Type.ToString(), r.Level, finished, r.Settings, r.Frames));
+    }
+
+    private sealed record Recording(EndLevelManager End, int Seed, InterLevelManager.LevelType Type, int Level, KeyValuePair<string, int>[] Settings)
+    {
+        public List<ReplayFrame> Frames { get; } = new();
+    }
+}

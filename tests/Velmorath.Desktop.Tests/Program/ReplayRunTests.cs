@@ -1,0 +1,56 @@
+namespace Velmorath.Desktop.Tests.Program;
+
+/// <summary>Battles recorded and played back by the program itself.</summary>
+public sealed class ReplayRunTests : IDisposable
+{
+    private readonly string _dir = Directory.CreateTempSubdirectory("velmorath-replay-run-").FullName;
+
+    public void Dispose() => Directory.Delete(_dir, recursive: true);
+
+    [ProgramFact]
+    public async Task A_battle_played_in_the_window_plays_back_on_its_own_frame_times_to_the_same_end_line()
+    {
+        // Nobody shoots: the walkers bring the fort down some 25 s in. Advertisements off, so the loss brings no second chance.
+        var data = Path.Combine(_dir, "data");
+        var played = await ProgramRun.RunAsync(["--data-dir", data, "--level", "border:2", "--ads", "off", "--screenshot", Path.Combine(_dir, "a.png"), "--after", "40"]);
+        Assert.True(played.ExitCode == 0, $"exit {played.ExitCode}: {played.Error}");
+        var recorded = BattleEndLine(File.ReadAllText(Path.Combine(data, DataFiles.LogFileName)));
+        var file = Assert.Single(Directory.GetFiles(Path.Combine(data, ReplayFolder.FolderName)));
+        Assert.EndsWith("-BorderLevel-2.vreplay", file, StringComparison.Ordinal);
+
+        var replayed = await ProgramRun.RunAsync(["--data-dir", Path.Combine(_dir, "again"), "--replay", file, "--screenshot", Path.Combine(_dir, "b.png"), "--after", "45"]);
+
+        Assert.True(replayed.ExitCode == 0, $"exit {replayed.ExitCode}: {replayed.Error}");
+        Assert.Equal(recorded, BattleEndLine(File.ReadAllText(Path.Combine(_dir, "again", DataFiles.LogFileName))));
+    }
+
+    [ProgramFact]
+    public async Task A_battle_still_going_when_the_window_closes_is_kept_as_cut_short_and_plays_back()
+    {
+        var data = Path.Combine(_dir, "data");
+        var played = await ProgramRun.RunAsync(["--data-dir", data, "--level", "border:3", "--screenshot", Path.Combine(_dir, "a.png"), "--after", "1"]);
+        Assert.True(played.ExitCode == 0, $"exit {played.ExitCode}: {played.Error}");
+        var file = Assert.Single(Directory.GetFiles(Path.Combine(data, ReplayFolder.FolderName)));
+        Assert.EndsWith("-BorderLevel-3-unfinished.vreplay", file, StringComparison.Ordinal);
+
+        var replayed = await ProgramRun.RunAsync(["--data-dir", Path.Combine(_dir, "again"), "--replay", file, "--screenshot", Path.Combine(_dir, "b.png"), "--after", "5"]);
+
+        Assert.True(replayed.ExitCode == 0, $"exit {replayed.ExitCode}: {replayed.Error}");
+        Assert.Contains("frames, cut short)", File.ReadAllText(Path.Combine(_dir, "again", DataFiles.LogFileName)), StringComparison.Ordinal);
+    }
+
+    [ProgramFact]
+    public async Task A_foreign_file_is_refused_with_exit_code_2()
+    {
+        var file = Path.Combine(_dir, "notes.vreplay");
+        File.WriteAllText(file, "not a battle");
+
+        var run = await ProgramRun.RunAsync(["--data-dir", Path.Combine(_dir, "data"), "--replay", file]);
+
+        Assert.Equal((2, $"velmorath: cannot play the replay {file}: it is not a replay file.\n"), (run.ExitCode, run.Error));
+    }
+
+    private static string BattleEndLine(string log) =>
+        Assert.Single(log.Split('\n'), line => line.Contains(" INFO battle end: ", StringComparison.Ordinal)).Split(" INFO ", 2)[1];
+
+}

@@ -1,0 +1,66 @@
+using Velmorath.Engine;
+
+namespace Velmorath.Desktop.Tests.Replays;
+
+public sealed class ReplayOpeningTests : IDisposable
+{
+    private const string Build = "this-build";
+
+    private readonly string _dir = Directory.CreateTempSubdirectory("velmorath-replay-open-").FullName;
+
+    public void Dispose() => Directory.Delete(_dir, recursive: true);
+
+    public static TheoryData<string, Func<byte[], byte[]>, string> Refused => new()
+    {
+        { "a text file", _ => "hello"u8.ToArray(), "it is not a replay file" },
+        { "another format version", b => [.. b[..4], 9, 0, .. b[6..]], "it is in replay format 9; this build reads format 1" },
+        { "cut short", b => b[..^3], "it is damaged or cut short" },
+        { "another build", _ => Bytes(Battle("BorderLevel", 2) with { BuildId = "old-build" }), "it was recorded by build old-build; this is build this-build" },
+        { "a level the game does not have", _ => Bytes(Battle("BorderLevel", 9)), "it plays level 9 of 'BorderLevel', which this game does not have" },
+        { "a level type the game does not have", _ => Bytes(Battle("CastleLevel", 2)), "it plays level 2 of 'CastleLevel', which this game does not have" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Refused))]
+    public void A_file_that_cannot_be_played_is_refused_with_a_message_naming_it(string what, Func<byte[], byte[]> make, string why)
+    {
+        var path = Path.Combine(_dir, "battle.vreplay");
+        File.WriteAllBytes(path, make(Bytes(Battle("BorderLevel", 2))));
+        var error = new StringWriter();
+
+        Assert.Null(ReplayOpening.Open(path, Build, error));
+
+        Assert.True(error.ToString() == $"velmorath: cannot play the replay {path}: {why}.{Environment.NewLine}", $"{what}: {error}");
+    }
+
+    [Fact]
+    public void A_missing_file_is_refused_as_unreadable()
+    {
+        var error = new StringWriter();
+
+        Assert.Null(ReplayOpening.Open(Path.Combine(_dir, "none.vreplay"), Build, error));
+
+        Assert.Contains("it cannot be read", error.ToString(), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_sound_file_opens_without_a_word()
+    {
+        var path = Path.Combine(_dir, "battle.vreplay");
+        File.WriteAllBytes(path, Bytes(Battle("HillShooter", 3)));
+        var error = new StringWriter();
+
+        Assert.Equal(("HillShooter", 3), ReplayOpening.Open(path, Build, error) is { } r ? (r.LevelType, r.Level) : default);
+        Assert.Equal("", error.ToString());
+    }
+
+    private static Replay Battle(string type, int level) =>
+        new(Build, 5, type, level, true, [new("BorderLevel", 3)], [new ReplayFrame(0.02f, [], false, Vec2.Zero, new Vec2(1280, 720), 0, 0)]);
+
+    private static byte[] Bytes(Replay replay)
+    {
+        var stream = new MemoryStream();
+        ReplayFormat.Write(stream, replay);
+        return stream.ToArray();
+    }
+}

@@ -1,0 +1,144 @@
+using Velmorath.Content;
+using Velmorath.Engine;
+using Velmorath.Game.Tests.Battle;
+
+namespace Velmorath.Game.Tests.Replays;
+
+/// <summary>Battles of the real content recorded as they are played, and played again from their files.</summary>
+public sealed class BattleReplayTests
+{
+    public static TheoryData<string> Players => new() { "shoots every walker", "never shoots" };
+
+    [Theory]
+    [MemberData(nameof(Players))]
+    public void A_recorded_border_battle_played_again_from_its_file_ends_with_the_same_line(string player)
+    {
+        var saved = new List<Replay>();
+        string played;
+        using (var battle = PlayedBattle.StartOf(InterLevelManager.LevelType.BorderLevel, 2, PlayedBattle.OpenedUpTo(2), seed: 7,
+                   beforeLoad: rt => _ = new BattleRecorder(rt, ReplayBuild.Id, saved.Add)))
+        {
+            var ended = player == "never shoots" ? battle.RunUntil(() => battle.PanelShown, maxSeconds: 150) : battle.WinTheBattle();
+            Assert.True(ended, "The battle did not end.");
+            played = BattleEndLine(InterLevelManager.Host!.Log);
+        }
+
+        var replay = Assert.Single(saved);
+        Assert.True(replay.Finished);
+        Assert.Equal(played, BattleEndLine(PlayBack(ThroughAFile(replay))));
+    }
+
+    [Fact]
+    public void Frames_of_uneven_lengths_play_back_exactly_with_their_own_lengths_and_not_with_others()
+    {
+        // A window's frames vary; the physics steps and the delayed calls fall as they do.
+        float[] lengths = [1f / 60f, 1f / 45f, 0.05f, 1f / 30f, 0.011f];
+        var saved = new List<Replay>();
+        using var host = RecordingHost(saved);
+        host.Load("BorderLevel");
+        for (var frame = 0; saved.Count == 0 && frame < 20000; frame++)
+        {
+            host.FrameTime = lengths[frame % lengths.Length];
+            host.Step();
+        }
+        var replay = Assert.Single(saved);
+        var played = BattleEndLine(host.Log);
+
+        var even = replay with { Frames = [.. replay.Frames.Select(f => f with { Delta = 1f / 30f })] };
+
+        Assert.Equal(played, BattleEndLine(PlayBack(replay)));
+        Assert.DoesNotContain(PlayBack(even).Lines, l => l.Message == played);
+    }
+
+    /// <summary>Frames of the scene before: the battle begins at another point of the clock and of the physics steps each time.</summary>
+    [Theory]
+    [InlineData(37)]
+    [InlineData(40)]
+    [InlineData(43)]
+    public void A_battle_reached_after_another_scene_plays_back_exactly(int framesBefore)
+    {
+        var saved = new List<Replay>();
+        using var host = RecordingHost(saved);
+        host.Load("Buttons");
+        host.FrameTime = 0.0173f;
+        host.Step(framesBefore);
+        host.FrameTime = PlayedBattle.Frame;
+        host.Runtime.SceneManager.LoadAsync("BorderLevel");
+        Assert.True(host.RunUntil(() => host.ActiveScene.Name == "BorderLevel", maxSeconds: 5));
+        Assert.True(PlayedBattle.Over(host).WinTheBattle(), "The battle did not end.");
+        var played = BattleEndLine(host.Log);
+
+        Assert.Equal(played, BattleEndLine(PlayBack(Assert.Single(saved))));
+    }
+
+    [Fact]
+    public void A_battle_whose_scene_goes_away_before_its_end_is_kept_as_cut_short()
+    {
+        var saved = new List<Replay>();
+        using var battle = PlayedBattle.StartOf(InterLevelManager.LevelType.BorderLevel, 2, PlayedBattle.OpenedUpTo(2),
+            beforeLoad: rt => _ = new BattleRecorder(rt, ReplayBuild.Id, saved.Add));
+        battle.Run(seconds: 1);
+
+        InterLevelManager.Host!.SceneManager.Load("BorderLevel");
+
+        var cut = Assert.Single(saved);
+        Assert.False(cut.Finished);
+        Assert.Equal(30, cut.Frames.Count);
+        Assert.Equal(("BorderLevel", 2), (cut.LevelType, cut.Level));
+    }
+
+    public static TheoryData<string, int, bool> Levels => new()
+    {
+        { "BorderLevel", 2, true },
+        { "UnlimitedLevel", 1, true },
+        { "BorderLevel", 7, false },
+        { "HillShooter", 0, false },
+        { "CastleLevel", 2, false },
+        { "9", 2, false },
+        { "borderlevel", 2, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void A_replay_of_a_level_the_game_does_not_have_is_refused(string type, int level, bool playable)
+    {
+        var replay = new Replay(ReplayBuild.Id, 1, type, level, true, [], []);
+
+        Assert.Equal(playable, BattlePlayback.LevelProblem(replay) is null);
+    }
+
+    /// <summary>A headless host of the real content for a player who has opened border level 2, its battles recorded into <paramref name="saved"/>.</summary>
+    private static GameHost RecordingHost(List<Replay> saved)
+    {
+        GameWorld.ClearInstanceSlots();
+        var host = new GameHost(_ => { }, new GameHostOptions { Settings = PlayedBattle.OpenedUpTo(2), Seed = 5, FrameTime = PlayedBattle.Frame });
+        ContentScenes.Install(host.Runtime);
+        InterLevelManager.Instance.CurrentLevelType = InterLevelManager.LevelType.BorderLevel;
+        InterLevelManager.Instance.CurrentLevel = 2;
+        _ = new BattleRecorder(host.Runtime, ReplayBuild.Id, saved.Add);
+        return host;
+    }
+
+    private static Replay ThroughAFile(Replay replay)
+    {
+        using var file = new MemoryStream();
+        ReplayFormat.Write(file, replay);
+        file.Position = 0;
+        return ReplayFormat.Read(file, ReplayBuild.Id);
+    }
+
+    /// <summary>Plays the replay on a fresh runtime to its last frame; returns that runtime's log.</summary>
+    private static Log PlayBack(Replay replay)
+    {
+        GameWorld.ClearInstanceSlots();
+        var input = new ReplayInputSource(replay.Frames);
+        var rt = new Runtime(new RuntimeSetup { Seed = 99, Settings = BattlePlayback.SettingsOf(replay), Input = input, RethrowCallbackErrors = true });
+        ContentScenes.Install(rt);
+        var playback = new BattlePlayback(rt, replay, input);
+        playback.Begin();
+        while (!playback.AtEnd) playback.Step();
+        return rt.Log;
+    }
+
+    private static string BattleEndLine(Log log) => Assert.Single(log.Lines, l => l.Message.StartsWith("battle end:", StringComparison.Ordinal)).Message;
+}
