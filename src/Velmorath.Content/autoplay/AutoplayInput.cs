@@ -13,8 +13,6 @@ public sealed class AutoplayInput : IInputSource
     /// <summary>A finger id no device uses, so a person's touch never reads as the built-in player's.</summary>
     public const int FingerId = 10;
 
-    private static readonly Key[] Keys = Enum.GetValues<Key>();
-
     private readonly IInputSource _devices;
     private readonly BattleLookout _lookout = new();
     private readonly InputFrame _watched = new();
@@ -61,7 +59,7 @@ public sealed class AutoplayInput : IInputSource
         }
         _devices.Sample(devices);
         frame.ScreenSize = devices.ScreenSize;
-        PersonActed = devices.Touches.Count > 0 || devices.Fire1 || AnyKeyPressed(devices);
+        PersonActed = devices.Touches.Count > 0 || devices.Fire1 || devices.KeysPressed != 0;
         var move = Playing && _runtime is { } runtime && _lookout.Look(runtime) is { } view ? _player.Decide(view) : default;
         if (move.Tap is { } key) frame.PressKey(key);
         if (move.Finger is { } point)
@@ -76,12 +74,5 @@ public sealed class AutoplayInput : IInputSource
             frame.Touches.Insert(0, new Touch(FingerId, _finger, TouchPhase.Ended));
             _fingerDown = false;
         }
-    }
-
-    private static bool AnyKeyPressed(InputFrame frame)
-    {
-        foreach (var key in Keys)
-            if (frame.WasKeyPressed(key)) return true;
-        return false;
     }
 }
