@@ -11,6 +11,7 @@ public sealed class AttractModeTests : IDisposable
     private readonly WriteCountingStore _store = new();
     private readonly GameHost _host;
     private readonly AttractMode _mode;
+    private readonly List<Replay> _replays = new();
 
     public AttractModeTests()
     {
@@ -22,6 +23,8 @@ public sealed class AttractModeTests : IDisposable
         ContentScenes.Install(_host.Runtime);
         autoplay!.Watch(_host.Runtime);
         _mode = AttractMode.Install(_host.Runtime, autoplay);
+        // As the program records battles: one played for show is handed over while it is still showing, and dropped.
+        _ = new BattleRecorder(_host.Runtime, "test", replay => { if (!_mode.Showing) _replays.Add(replay); });
         _host.Load("FrontPlay");
         _store.Writes.Clear();
     }
@@ -48,6 +51,7 @@ public sealed class AttractModeTests : IDisposable
         Assert.False(LineShown);
         Assert.Equal(1f, _host.Runtime.Time.Scale);
         Assert.Empty(_store.Writes);
+        Assert.Empty(_replays);
     }
 
     [Fact]
@@ -57,6 +61,7 @@ public sealed class AttractModeTests : IDisposable
         Assert.True(_mode.Showing);
         Assert.True(_host.RunUntil(() => _host.ActiveScene.Name == "FrontPlay", maxSeconds: 600), "The battle shown did not end.");
         Assert.Empty(_store.Writes);
+        Assert.Empty(_replays);
         Assert.Equal(3, _store.GetInt("BorderLevel"));
 
         _host.RunFor(AttractMode.IdleTime + 1);
