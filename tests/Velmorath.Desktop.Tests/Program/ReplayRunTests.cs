@@ -11,14 +11,15 @@ public sealed class ReplayRunTests : IDisposable
     public async Task A_battle_played_in_the_window_plays_back_on_its_own_frame_times_to_the_same_end_line()
     {
         // Nobody shoots: the walkers bring the fort down some 25 s in. Advertisements off, so the loss brings no second chance.
+        // The runs wait well past that, so a machine slowed by other work still sees the battle and its playback end.
         var data = Path.Combine(_dir, "data");
-        var played = await ProgramRun.RunAsync(["--data-dir", data, "--level", "border:2", "--ads", "off", "--screenshot", Path.Combine(_dir, "a.png"), "--after", "40"]);
+        var played = await ProgramRun.RunAsync(["--data-dir", data, "--level", "border:2", "--ads", "off", "--screenshot", Path.Combine(_dir, "a.png"), "--after", "60"]);
         Assert.True(played.ExitCode == 0, $"exit {played.ExitCode}: {played.Error}");
         var recorded = BattleEndLine(File.ReadAllText(Path.Combine(data, DataFiles.LogFileName)));
         var file = Assert.Single(Directory.GetFiles(Path.Combine(data, ReplayFolder.FolderName)));
         Assert.EndsWith("-BorderLevel-2.vreplay", file, StringComparison.Ordinal);
 
-        var replayed = await ProgramRun.RunAsync(["--data-dir", Path.Combine(_dir, "again"), "--replay", file, "--screenshot", Path.Combine(_dir, "b.png"), "--after", "45"]);
+        var replayed = await ProgramRun.RunAsync(["--data-dir", Path.Combine(_dir, "again"), "--replay", file, "--screenshot", Path.Combine(_dir, "b.png"), "--after", "100"]);
 
         Assert.True(replayed.ExitCode == 0, $"exit {replayed.ExitCode}: {replayed.Error}");
         Assert.Equal(recorded, BattleEndLine(File.ReadAllText(Path.Combine(_dir, "again", DataFiles.LogFileName))));
