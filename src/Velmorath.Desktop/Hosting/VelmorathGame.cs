@@ -27,6 +27,9 @@ internal sealed class VelmorathGame : Microsoft.Xna.Framework.Game
     private readonly SdlMouseButtons? _mouseButtons;
     private readonly DesktopPlatform _platform;
     private readonly AdScreen _adScreen;
+
+    /// <summary>The devices' input of a frame the game does not see (under an advertisement, in a playback), one frame reused.</summary>
+    private readonly InputFrame _ownInput = new();
     private readonly GamesScreenView _gamesScreen;
     private readonly StartupAssets _assets;
     private readonly BattlePlayback? _playback;
@@ -135,9 +138,9 @@ internal sealed class VelmorathGame : Microsoft.Xna.Framework.Game
         var seconds = (float)gameTime.ElapsedGameTime.TotalSeconds;
         if (_adScreen.Current is not null)
         {
-            var input = new InputFrame();
-            _input.Sample(input);
-            _adScreen.Update(seconds, input, _view.Size);
+            _ownInput.Clear();
+            _input.Sample(_ownInput);
+            _adScreen.Update(seconds, _ownInput, _view.Size);
         }
         else if (_playback is not null) StepPlayback(_playback);
         else
@@ -156,10 +159,10 @@ internal sealed class VelmorathGame : Microsoft.Xna.Framework.Game
 
     private void StepPlayback(BattlePlayback playback)
     {
-        var device = new InputFrame();
-        _input.Sample(device);
-        if (device.WasKeyPressed(Key.Escape)) Exit();
-        if (device.WasKeyPressed(Key.F11)) _platform.FullScreen = !_graphics.IsFullScreen;
+        _ownInput.Clear();
+        _input.Sample(_ownInput);
+        if (_ownInput.WasKeyPressed(Key.Escape)) Exit();
+        if (_ownInput.WasKeyPressed(Key.F11)) _platform.FullScreen = !_graphics.IsFullScreen;
         playback.Step();
     }
 

@@ -29,6 +29,9 @@ internal sealed class DesktopInputSource : IInputSource
     /// <summary>The program's screen over the game, which takes the input while it is open.</summary>
     public GamesScreen? Overlay { get; init; }
 
+    /// <summary>The devices' input while the overlay is open, kept from the game; one frame reused.</summary>
+    private readonly InputFrame _overlayInput = new();
+
     /// <summary>Whether the host calls <see cref="RecordMouseButton"/> for every press and release of the left button.</summary>
     public bool RecordsMouseButtons { get; set; }
 
@@ -46,9 +49,10 @@ internal sealed class DesktopInputSource : IInputSource
             SampleDevices(frame);
             return;
         }
-        var own = new InputFrame { ScreenSize = View.Size };
-        SampleDevices(own);
-        overlay.Handle(own);
+        _overlayInput.Clear();
+        _overlayInput.ScreenSize = View.Size;
+        SampleDevices(_overlayInput);
+        overlay.Handle(_overlayInput);
     }
 
     private void SampleDevices(InputFrame frame)

@@ -26,6 +26,9 @@ public class Villager : Villan
 
     public int spawnIndex;
 
+    /// <summary>The delayed call asked for on every frame past the gate, made once rather than on each of them.</summary>
+    private Action? passed;
+
     public int SpawnIndex
     {
         get => spawnIndex;
@@ -70,7 +73,7 @@ public class Villager : Villan
         if (Vec3.Distance(target.Transform.Position, Transform.Position) < 1f)
         {
             alive = false;
-            Invoke(villagerPassed, 6f);
+            Invoke(passed ??= villagerPassed, 6f);
         }
         rescale(scaleFactor * dt);
     }
