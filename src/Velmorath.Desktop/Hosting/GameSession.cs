@@ -9,8 +9,8 @@ namespace Velmorath.Desktop;
 /// The engine runtime with the program's pieces plugged in and its scenes registered. It is made before
 /// the window, so a start-up scene that does not exist is reported without opening one. Every battle played
 /// is recorded into the replays folder; a session that plays a replay instead takes its seed, its stored
-/// settings (in memory: the player's own stay as they are) and its input, with advertisements off, since
-/// the outside services' timing is not recorded.
+/// settings (in memory: the player's own stay as they are), its input and its advertisements' answers, and
+/// reports to no outside service: a battle played again is no new battle of the player's.
 /// </summary>
 internal sealed class GameSession
 {
@@ -28,15 +28,13 @@ internal sealed class GameSession
         var played = replay is null ? null : new ReplayInputSource(replay.Frames);
         // The built-in player goes around the input that reaches the game, so a recorder sees its touches too.
         Autoplay = new AutoplayInput((IInputSource?)played ?? Input, seed) { Playing = autoplay };
-        var services = new Services
+        var services = new Services { Identifiers = build.ForGame(), Platform = Platform, Push = push };
+        if (replay is null)
         {
-            Identifiers = build.ForGame(),
-            Platform = Platform,
-            Analytics = new LocalAnalytics(files.AnalyticsPath, files.Log, TimeProvider.System, push, work => Task.Run(work)),
-            Push = push,
-            Games = new LocalGamesService(files.Games, GamesScreen, build, Environment.UserName),
-            Ads = new LocalAdNetwork(ads && replay is null, AdScreen, TimeProvider.System, new Random(seed), files.Log),
-        };
+            services.Analytics = new LocalAnalytics(files.AnalyticsPath, files.Log, TimeProvider.System, push, work => Task.Run(work));
+            services.Games = new LocalGamesService(files.Games, GamesScreen, build, Environment.UserName);
+            services.Ads = new LocalAdNetwork(ads, AdScreen, TimeProvider.System, new Random(seed), files.Log);
+        }
         Runtime = new Runtime(new RuntimeSetup
         {
             Seed = seed,

@@ -6,19 +6,20 @@ namespace Velmorath.Engine;
 /// Reads and writes replay files. Binary, little-endian; strings are length-prefixed UTF-8 and counts and key
 /// bits are 7-bit varints, so a frame with nothing pressed takes a few bytes:
 /// <code>
-/// "VLMR"  magic                         u16  format version (1)
+/// "VLMR"  magic                         u16  format version (2)
 /// string  build id                      i32  seed
 /// string  level type                    i32  level number
 /// u8      finished (1) or cut short (0)
 /// varint  stored settings: n × (string key, i32 value)
 /// varint  frames: n × (f32 real seconds, u8 flags (bit 0 "Fire1"), f32 pointer x, y, f32 screen width, height,
-///         varint keys held, varint keys pressed, varint touches: m × (i32 finger, f32 x, f32 y, u8 phase))
+///         varint keys held, varint keys pressed, varint touches: m × (i32 finger, f32 x, f32 y, u8 phase),
+///         varint ad answers: k, then k bits in ⌈k/8⌉ bytes (first answer in bit 0), varint ad events: j × (varint unit, u8 event))
 /// </code>
 /// A file of another build is refused: its frames drive code that may have changed.
 /// </summary>
 public static class ReplayFormat
 {
-    public const ushort Version = 1;
+    public const ushort Version = 2;
 
     private static readonly byte[] Magic = "VLMR"u8.ToArray();
 
@@ -54,6 +55,24 @@ public static class ReplayFormat
                 Write(w, t.Position);
                 w.Write((byte)t.Phase);
             }
+            WriteAds(w, f.Ads);
+        }
+    }
+
+    private static void WriteAds(BinaryWriter w, ReplayAds? ads)
+    {
+        var answers = ads?.Answers ?? [];
+        w.Write7BitEncodedInt(answers.Count);
+        var bits = new byte[(answers.Count + 7) / 8];
+        for (var i = 0; i < answers.Count; i++)
+            if (answers[i]) bits[i / 8] |= (byte)(1 << (i % 8));
+        w.Write(bits);
+        var events = ads?.Events ?? [];
+        w.Write7BitEncodedInt(events.Count);
+        foreach (var e in events)
+        {
+            w.Write7BitEncodedInt(e.Unit);
+            w.Write((byte)e.Kind);
         }
     }
 
@@ -102,7 +121,25 @@ public static class ReplayFormat
             if (!Enum.IsDefined((TouchPhase)phase)) throw new ReplayFormatException($"it holds a touch of an unknown phase ({phase})");
             touches[i] = new Touch(id, position, (TouchPhase)phase);
         }
-        return new ReplayFrame(delta, touches, fire1, pointer, screen, held, pressed);
+        return new ReplayFrame(delta, touches, fire1, pointer, screen, held, pressed, ReadAds(r));
+    }
+
+    private static ReplayAds? ReadAds(BinaryReader r)
+    {
+        var n = r.Read7BitEncodedInt();
+        if (n < 0 || (n + 7L) / 8 > r.BaseStream.Length - r.BaseStream.Position) throw new EndOfStreamException();
+        var bits = r.ReadBytes((n + 7) / 8);
+        var answers = new bool[n];
+        for (var i = 0; i < n; i++) answers[i] = (bits[i / 8] & (1 << (i % 8))) != 0;
+        var events = new ReplayAdEvent[Count(r)];
+        for (var i = 0; i < events.Length; i++)
+        {
+            var unit = r.Read7BitEncodedInt();
+            var kind = r.ReadByte();
+            if (unit < 0 || !Enum.IsDefined((AdEvent)kind)) throw new ReplayFormatException($"it holds an advertisement event it cannot name ({kind} of unit {unit})");
+            events[i] = new ReplayAdEvent(unit, (AdEvent)kind);
+        }
+        return n == 0 && events.Length == 0 ? null : new ReplayAds(answers, events);
     }
 
     /// <summary>A count no longer than what is left of the stream, so a damaged count cannot ask for a huge array.</summary>

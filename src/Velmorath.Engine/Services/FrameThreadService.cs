@@ -9,7 +9,7 @@ public abstract class FrameThreadService
 {
     private volatile FrameThreadQueue? _frameThread;
 
-    internal void Bind(FrameThreadQueue frameThread) => _frameThread = frameThread;
+    internal virtual void Bind(FrameThreadQueue frameThread) => _frameThread = frameThread;
 
     /// <summary>Queues <paramref name="raise"/> to run on the frame thread at the start of the next frame; safe from any thread.</summary>
     protected void Deliver(Action raise)

@@ -5,12 +5,27 @@ namespace Velmorath.Game;
 /// <summary>
 /// Plays a recorded battle again on a runtime made for it: its input is the replay's
 /// (<see cref="ReplayInputSource"/>) and its stored settings those the battle started with
-/// (<see cref="SettingsOf"/>). <see cref="Begin"/> opens the battle's level as the recording did, each
-/// <see cref="Step"/> runs the next frame for its recorded time.
+/// (<see cref="SettingsOf"/>), and its advertisements do what the recorded ones did
+/// (<see cref="ReplayAdMediation"/>, which takes the runtime's ad service's place). <see cref="Begin"/> opens the
+/// battle's level as the recording did, each <see cref="Step"/> runs the next frame for its recorded time.
 /// </summary>
-public sealed class BattlePlayback(Runtime runtime, Replay replay, ReplayInputSource input)
+public sealed class BattlePlayback
 {
     private const int LastLevel = 6;
+
+    private readonly Runtime runtime;
+    private readonly Replay replay;
+    private readonly ReplayInputSource input;
+    private readonly ReplayAdMediation ads = new();
+    private int played;
+
+    public BattlePlayback(Runtime runtime, Replay replay, ReplayInputSource input)
+    {
+        this.runtime = runtime;
+        this.replay = replay;
+        this.input = input;
+        runtime.Services.Ads = ads;
+    }
 
     public bool AtEnd => input.AtEnd;
 
@@ -49,7 +64,10 @@ public sealed class BattlePlayback(Runtime runtime, Replay replay, ReplayInputSo
     public void Step()
     {
         if (AtEnd) return;
+        ads.Play(replay.Frames[played++].Ads);
         runtime.Tick(input.NextDelta);
-        if (AtEnd) runtime.Log.Info($"replay played to its last frame ({replay.Frames.Count} frames, {(replay.Finished ? "to the battle's end" : "cut short")})");
+        if (!AtEnd) return;
+        runtime.Log.Info($"replay played to its last frame ({replay.Frames.Count} frames, {(replay.Finished ? "to the battle's end" : "cut short")})");
+        if (ads.UnrecordedAnswers > 0) runtime.Log.Warning($"replay: the battle asked {ads.UnrecordedAnswers} times whether an advertisement was ready where its recording did not; it went otherwise than recorded");
     }
 }

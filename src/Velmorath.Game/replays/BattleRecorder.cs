@@ -7,7 +7,8 @@ namespace Velmorath.Game;
 /// (the end panel), and hands each one over as a <see cref="Replay"/>. A battle whose scene goes away before
 /// its end (another scene, or <see cref="Close"/> when the program quits) is handed over as cut short.
 /// At the activation the random numbers are reseeded with a seed drawn from them and recorded, so the
-/// battle's draws can be made again from that seed alone.
+/// battle's draws can be made again from that seed alone. What the advertisements tell the battle is recorded
+/// with its frames, through a <see cref="RecordingAdMediation"/> put in front of the runtime's ad service.
 /// </summary>
 public sealed class BattleRecorder
 {
@@ -15,6 +16,7 @@ public sealed class BattleRecorder
     private readonly string _buildId;
     private readonly Action<Replay> _save;
     private readonly InputFrame _sample = new();
+    private readonly RecordingAdMediation _ads;
     private Recording? _recording;
 
     public BattleRecorder(Runtime runtime, string buildId, Action<Replay> save)
@@ -22,6 +24,7 @@ public sealed class BattleRecorder
         _runtime = runtime;
         _buildId = buildId;
         _save = save;
+        runtime.Services.Ads = _ads = new RecordingAdMediation(runtime.Services.Ads);
         runtime.SceneManager.SceneActivated += OnSceneActivated;
         runtime.FrameEnded += OnFrameEnded;
     }
@@ -39,13 +42,14 @@ public sealed class BattleRecorder
         var settings = _runtime.Settings;
         var stored = settings.Keys.Order(StringComparer.Ordinal).Select(k => KeyValuePair.Create(k, settings.GetInt(k))).ToArray();
         _recording = new Recording(end, seed, context.CurrentLevelType, context.CurrentLevel, stored);
+        _ads.Begin();
     }
 
     private void OnFrameEnded()
     {
         if (_recording is not { } recording) return;
         _runtime.Input.CopySample(_sample);
-        recording.Frames.Add(ReplayFrame.Of(_runtime.Time.UnscaledDelta, _sample));
+        recording.Frames.Add(ReplayFrame.Of(_runtime.Time.UnscaledDelta, _sample, _ads.TakeFrame()));
         if (recording.End.BattleOver) Finish(finished: true);
     }
 
@@ -53,6 +57,7 @@ public sealed class BattleRecorder
     {
         if (_recording is not { } r) return;
         _recording = null;
+        _ads.End();
         _save(new Replay(_buildId, r.Seed, r.Type.ToString(), r.Level, finished, r.Settings, r.Frames));
     }
 

@@ -22,6 +22,13 @@ public sealed class ReplayFormatTests
         { "a frame of no time", new ReplayFrame(0f, [], false, Vec2.Zero, Screen, 0, 0) },
         { "the shortest frame", new ReplayFrame(float.Epsilon, [], false, Vec2.Zero, Screen, 0, 0) },
         { "an uneven frame", new ReplayFrame(0.0166712f, [new Touch(1, new Vec2(1, 2), TouchPhase.Moved)], true, new Vec2(1, 2), Screen, 0, 0) },
+        { "ad answers only", new ReplayFrame(0.02f, [], false, Vec2.Zero, Screen, 0, 0, new ReplayAds([false], [])) },
+        {
+            // Nine answers fill a byte and spill into the next.
+            "ad answers and events",
+            new ReplayFrame(0.02f, [], false, Vec2.Zero, Screen, 0, 0,
+                new ReplayAds([true, false, false, true, false, false, false, false, true], [new(0, AdEvent.Started), new(2, AdEvent.Rewarded), new(200, AdEvent.Closed)]))
+        },
     };
 
     [Theory]
@@ -61,12 +68,14 @@ public sealed class ReplayFormatTests
     {
         { "bad magic", b => [(byte)'X', .. b[1..]], "not a replay file" },
         { "empty", _ => [], "not a replay file" },
-        { "another version", b => [.. b[..4], 2, 0, .. b[6..]], "replay format 2; this build reads format 1" },
+        { "another version", b => [.. b[..4], 1, 0, .. b[6..]], "replay format 1; this build reads format 2" },
         { "cut in the header", b => b[..9], "damaged or cut short" },
         { "cut in the settings", b => b[..(b.Length / 3)], "damaged or cut short" },
         { "cut in the frames", b => b[..(b.Length - 7)], "damaged or cut short" },
         { "cut by one byte", b => b[..^1], "damaged or cut short" },
         { "trailing bytes", b => [.. b, 0], "goes on past its last frame" },
+        // The sample's last frame ends with an advertisement event's kind.
+        { "an advertisement event of no kind", b => [.. b[..^1], 200], "advertisement event it cannot name (200 of unit 200)" },
     };
 
     [Theory]

@@ -28,6 +28,50 @@ public sealed class BattleReplayTests
         Assert.Equal(played, BattleEndLine(PlayBack(ThroughAFile(replay))));
     }
 
+    /// <summary>The network decides when an advertisement is ready and how it ends; a replay must hear the same.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_battle_that_went_through_a_second_chance_plays_back_to_the_same_end(bool watched)
+    {
+        var saved = new List<Replay>();
+        FakeAdMediation network = null!;
+        string played;
+        using (var battle = PlayedBattle.StartOf(InterLevelManager.LevelType.BorderLevel, 2, PlayedBattle.OpenedUpTo(2), seed: 7,
+                   beforeLoad: rt =>
+                   {
+                       network = (FakeAdMediation)rt.Services.Ads;
+                       _ = new BattleRecorder(rt, ReplayBuild.Id, saved.Add);
+                   }))
+        {
+            battle.Run(3);
+            network.CompleteLoad(AdKind.Rewarded);
+            Assert.True(battle.ShootWalkersUntil(() => battle.Kills >= 2, maxSeconds: 60), "Two walkers did not fall.");
+            Assert.True(battle.RunUntil(() => battle.Find("SaveMePanel").ActiveInHierarchy, maxSeconds: 150), "The save-me panel did not come.");
+            battle.Run(1.3);
+            battle.Tap("saveMeButton");
+            battle.Run(0.4);
+            if (watched)
+            {
+                network.CompleteRewarded();
+                // Fought on, the battle ends with another score than a battle given no second chance.
+                battle.Run(1);
+                var kills = battle.Kills;
+                Assert.True(battle.ShootWalkersUntil(() => battle.Kills > kills + 1, maxSeconds: 60), "The soldier could not fight on.");
+            }
+            else network.CloseRewarded();
+            Assert.True(battle.RunUntil(() => battle.PanelShown, maxSeconds: 200), "The battle did not end.");
+            played = BattleEndLine(InterLevelManager.Host!.Log);
+        }
+
+        var replay = Assert.Single(saved);
+        Assert.Contains(replay.Frames, f => f.Ads?.Events.Contains(new ReplayAdEvent(1, watched ? AdEvent.Rewarded : AdEvent.Closed)) == true);
+        var log = PlayBack(ThroughAFile(replay));
+        Assert.Equal(played, BattleEndLine(log));
+        Assert.Contains(log.Lines, l => l.Message.StartsWith(watched ? "ads: rewarded AdReward" : "ads: rewarded closed", StringComparison.Ordinal));
+        Assert.DoesNotContain(log.Lines, l => l.Message.Contains("went otherwise than recorded", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void Frames_of_uneven_lengths_play_back_exactly_with_their_own_lengths_and_not_with_others()
     {
