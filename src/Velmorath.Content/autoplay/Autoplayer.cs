@@ -7,7 +7,8 @@ namespace Velmorath.Content;
 /// taps. It sees a figure only some time after the figure comes into view, takes the walker nearest the wall
 /// first (then a rifleman who has risen; in the assassin hunt, assassins only), holds its finger on the target
 /// with a scatter that narrows as it holds on, changes weapon for a crowd at the wall, and taps the aids and
-/// the war cry as a player would. It knows nothing but the view it is handed, so a test can feed it one.
+/// the war cry as a player would. A first day's briefing it reads for a while, touching nothing, then presses
+/// its Start with Enter. It knows nothing but the view it is handed, so a test can feed it one.
 /// </summary>
 public sealed class Autoplayer
 {
@@ -50,6 +51,9 @@ public sealed class Autoplayer
     /// <summary>The least time between two key taps: a hand goes from the field to the keys and back.</summary>
     public const float KeyGap = 0.6f;
 
+    /// <summary>From a briefing coming up to the player pressing its Start, in real seconds: the game's time stands still under it.</summary>
+    public static readonly (float Min, float Max) Reading = (1.5f, 3f);
+
     private readonly Random _random;
     private readonly Dictionary<int, float> _seenAt = new();
     private readonly Dictionary<int, Queue<(float At, Vec2 Point)>> _tracks = new();
@@ -61,10 +65,15 @@ public sealed class Autoplayer
     private float _liftAt;
     private float _nextKeyAt;
 
+    /// <summary>When, in real seconds, the briefing now up gets its Enter; null while none is up, infinity once pressed.</summary>
+    private double? _startAt;
+
     public Autoplayer(int seed) => _random = new Random(seed);
 
     public AutoplayMove Decide(BattleView view)
     {
+        if (view.Hud.BriefingUp) return ReadBriefing(view);
+        _startAt = null;
         Look(view);
         var target = PickTarget(view);
         if (target?.Id != _target)
@@ -75,6 +84,17 @@ public sealed class Autoplayer
             _liftAt = _tapAt + TapLength;
         }
         return new AutoplayMove(target is { } t && FingerDown(view.Now) ? Aim(Remembered(t, view.Now), view.Now - _targetSince) : null, ChooseKey(view, target));
+    }
+
+    /// <summary>The finger off the field, and Enter once the briefing has been read; one Enter, however long the briefing stays.</summary>
+    private AutoplayMove ReadBriefing(BattleView view)
+    {
+        _startAt ??= view.RealNow + Draw(Reading);
+        if (view.RealNow < _startAt) return default;
+        _startAt = double.PositiveInfinity;
+        // The hand is on the keys: the next key waits as after any tap, counted from the battle's resuming.
+        _nextKeyAt = view.Now + KeyGap;
+        return new AutoplayMove(null, Key.Enter);
     }
 
     /// <summary>Whether the finger is down in the rhythm of taps at the current target.</summary>

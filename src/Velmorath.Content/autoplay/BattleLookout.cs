@@ -7,7 +7,7 @@ namespace Velmorath.Content;
 /// <summary>
 /// What a player sees of the battle now on screen: the living figures where the camera shows them, told apart
 /// by their look, and the battle's controls as they are drawn (bars, padlocks, counts, the selected weapon, the
-/// war cry's shine). It only reads; it is how the built-in player's eyes reach the scene this content builds.
+/// war cry's shine, a first day's briefing). It only reads; it is how the built-in player's eyes reach the scene this content builds.
 /// </summary>
 public sealed class BattleLookout
 {
@@ -49,7 +49,7 @@ public sealed class BattleLookout
                 _foes.Add(new SeenFoe(IdOf(rifleman), FoeKind.Rifleman, point, Risen: point.Y >= lowest + RiseSeen));
             }
         }
-        return new BattleView(runtime.Time.Now, runtime.Input.ScreenSize, _foes, ReadHud(scene));
+        return new BattleView(runtime.Time.Now, runtime.Time.RealNow, runtime.Input.ScreenSize, _foes, ReadHud(scene));
     }
 
     private static bool Living(SceneObject figure) => figure.ActiveInHierarchy && figure.Get<Human>() is { alive: true };
@@ -80,7 +80,8 @@ public sealed class BattleLookout
         Button(scene, "GrenadeButton"),
         Button(scene, "HumanAid"),
         Button(scene, "FortAid"),
-        scene.Find("Jkara")?.FindChild("Shine") is { ActiveInHierarchy: true });
+        scene.Find("Jkara")?.FindChild("Shine") is { ActiveInHierarchy: true },
+        scene.Find("IntroPanel") is { ActiveInHierarchy: true });
 
     /// <summary>How full the bar is drawn; a bar not on screen reads full, so it calls for nothing.</summary>
     private static float Bar(Scene scene, string name) =>

@@ -8,8 +8,8 @@ public readonly record struct ButtonReading(bool Open, int Count)
 
 /// <summary>
 /// What the battle's controls show: how full the soldier's and the fort's bars are (0..1), which weapon is
-/// selected (0 simple gun, 1 shotgun, 2 double gun, 3 grenade), the weapon and aid buttons, and whether the
-/// war-cry button shines.
+/// selected (0 simple gun, 1 shotgun, 2 double gun, 3 grenade), the weapon and aid buttons, whether the
+/// war-cry button shines, and whether a first day's briefing is up over the battle.
 /// </summary>
 public sealed record HudReading(
     float SoldierBar,
@@ -20,4 +20,5 @@ public sealed record HudReading(
     ButtonReading Grenade,
     ButtonReading SoldierAid,
     ButtonReading FortAid,
-    bool WarCryShines);
+    bool WarCryShines,
+    bool BriefingUp);

@@ -8,7 +8,7 @@ public sealed class AutoplayerTests
 {
     private const float Frame = 1f / 60f;
     private static readonly Vec2 Screen = new(1280, 720);
-    private static readonly HudReading Calm = new(1f, 1f, 0, default, default, default, default, default, false);
+    private static readonly HudReading Calm = new(1f, 1f, 0, default, default, default, default, default, false, false);
     private static readonly ButtonReading Stocked = new(true, 5);
     private static readonly ButtonReading Empty = new(true, 0);
 
@@ -98,17 +98,40 @@ public sealed class AutoplayerTests
         Assert.Equal(first, FirstKey(hud, crowd));
     }
 
+    [Fact]
+    public void Under_a_briefing_it_touches_nothing_and_taps_Enter_alone_once_a_persons_reading_time_has_passed_in_real_seconds()
+    {
+        // A screen that, but for the briefing, calls for a touch, an aid, a spread gun and the war cry.
+        var busy = Calm with { SoldierBar = 0.2f, SoldierAid = Stocked, DoubleGun = Stocked, WarCryShines = true, BriefingUp = true };
+        var crowd = Enumerable.Range(0, 5).Select(i => Walker(i, 200 + i * 60)).ToArray();
+        var presses = Enumerable.Range(1, 40).Select(seed =>
+        {
+            // The game's time stands still under the briefing while the real clock runs on from wherever it was.
+            var moves = Watch(new Autoplayer(seed), 5f, real => new BattleView(2f, 100 + real, Screen, crowd, busy));
+            Assert.All(moves, m => Assert.Null(m.Move.Finger));
+            var taps = moves.Where(m => m.Move.Tap is not null).ToList();
+            Assert.Equal([Key.Enter], taps.Select(m => m.Move.Tap));
+            return taps[0].Now;
+        }).ToList();
+        Assert.All(presses, at => Assert.InRange(at, Autoplayer.Reading.Min, Autoplayer.Reading.Max + Frame));
+        Assert.True(presses.Max() - presses.Min() > 0.3f, $"Every briefing was read for about {presses[0]:0.00} s.");
+    }
+
     private static Key? FirstKey(HudReading hud, SeenFoe[] foes) =>
         Watch(new Autoplayer(3), hud, 3f, foes).Select(m => m.Move.Tap).FirstOrDefault(k => k is not null);
 
-    /// <summary>The player's moves, frame by frame, over <paramref name="seconds"/> of the same screen.</summary>
-    private static List<(float Now, AutoplayMove Move)> Watch(Autoplayer player, HudReading hud, float seconds, params SeenFoe[] foes)
+    /// <summary>The player's moves, frame by frame, over <paramref name="seconds"/> of the same screen, the game's time running as the real one.</summary>
+    private static List<(float Now, AutoplayMove Move)> Watch(Autoplayer player, HudReading hud, float seconds, params SeenFoe[] foes) =>
+        Watch(player, seconds, now => new BattleView(now, now, Screen, foes, hud));
+
+    /// <summary>The player's moves, frame by frame, over <paramref name="seconds"/>, each given the view <paramref name="look"/> shows that many seconds in.</summary>
+    private static List<(float Now, AutoplayMove Move)> Watch(Autoplayer player, float seconds, Func<float, BattleView> look)
     {
         var moves = new List<(float, AutoplayMove)>();
         for (var frame = 0; frame * Frame <= seconds; frame++)
         {
             var now = frame * Frame;
-            moves.Add((now, player.Decide(new BattleView(now, Screen, foes, hud))));
+            moves.Add((now, player.Decide(look(now))));
         }
         return moves;
     }

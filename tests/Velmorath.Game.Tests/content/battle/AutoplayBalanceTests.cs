@@ -14,7 +14,7 @@ public sealed class AutoplayBalanceTests(ITestOutputHelper output)
     [Fact]
     public void The_built_in_player_wins_the_first_border_battle_and_loses_a_later_one()
     {
-        var table = Enumerable.Range(2, 5).SelectMany(level => Seeds.Select(seed => AutoplayedBattle.Play(level, seed))).ToList();
+        var table = Enumerable.Range(2, 5).SelectMany(level => Seeds.Select(seed => AutoplayedBattle.Play(InterLevelManager.LevelType.BorderLevel, level, seed))).ToList();
         var lines = table.Select(r => $"border level {r.Level} (seed {r.Seed}): {r.Outcome}, score {r.Score}, fort {r.FortLeft:P0} left, {r.Duration:0} s").ToList();
         foreach (var line in lines) output.WriteLine(line);
         File.WriteAllLines(Path.Combine(AppContext.BaseDirectory, "autoplay-balance.txt"), lines);

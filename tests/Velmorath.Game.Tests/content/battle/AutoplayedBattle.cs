@@ -3,22 +3,22 @@ using Velmorath.Engine;
 
 namespace Velmorath.Game.Tests.Battle;
 
-/// <summary>A border battle played to its end by the built-in player, through the input alone; what the end panel showed.</summary>
-internal sealed record AutoplayedBattle(int Level, int Seed, string Outcome, int Score, float FortLeft, double Duration)
+/// <summary>A battle played to its end by the built-in player, through the input alone; what the end panel showed.</summary>
+internal sealed record AutoplayedBattle(InterLevelManager.LevelType Type, int Level, int Seed, string Outcome, int Score, float FortLeft, double Duration)
 {
     /// <summary>Longer than any of these battles lasts.</summary>
     private const double MaxBattle = 600;
 
     public bool Won => Outcome == "VICTORY";
 
-    public static AutoplayedBattle Play(int level, int seed)
+    public static AutoplayedBattle Play(InterLevelManager.LevelType type, int level, int seed)
     {
         AutoplayInput? autoplay = null;
-        using var battle = PlayedBattle.StartOf(InterLevelManager.LevelType.BorderLevel, level, PlayedBattle.OpenedUpTo(level), seed,
+        using var battle = PlayedBattle.StartOf(type, level, PlayedBattle.OpenedUpTo(level), seed,
             wrapInput: fingers => autoplay = new AutoplayInput(fingers, seed) { Playing = true });
         autoplay!.Watch(battle.Runtime);
-        Assert.True(battle.RunUntil(() => battle.PanelShown, MaxBattle), $"Border level {level} (seed {seed}) did not end.");
-        return new AutoplayedBattle(level, seed, battle.PanelText("FailPassText"), int.Parse(battle.PanelText("scoreText"), System.Globalization.CultureInfo.InvariantCulture),
+        Assert.True(battle.RunUntil(() => battle.PanelShown, MaxBattle), $"{type} {level} (seed {seed}) did not end.");
+        return new AutoplayedBattle(type, level, seed, battle.PanelText("FailPassText"), int.Parse(battle.PanelText("scoreText"), System.Globalization.CultureInfo.InvariantCulture),
             battle.Fort.HitPointsRemaining / battle.Fort.hitPoints, battle.Now);
     }
 }
