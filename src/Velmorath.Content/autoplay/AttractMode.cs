@@ -6,7 +6,8 @@ namespace Velmorath.Content;
 /// <summary>
 /// After a while with no input on the title, a battle the player has opened is played by the built-in player
 /// under a "Press any key" line; any input, or the battle's end, goes back to the title. The show plays over a
-/// scratch copy of the stored settings, so it keeps no progress, score or stock.
+/// scratch copy of the stored settings, so it keeps no progress, score or stock, and over stand-ins for the
+/// advertisements, analytics and games service, so it shows no advertisement and reports nothing: nobody played it.
 /// </summary>
 public sealed class AttractMode : Behaviour
 {
@@ -22,6 +23,7 @@ public sealed class AttractMode : Behaviour
     private SceneObject _line = null!;
     private double _idleSince;
     private IStoredSettings? _stored;
+    private (IAdMediation Ads, IAnalytics Analytics, IGamesService Games) _outside;
     private (InterLevelManager.LevelType Type, int Level) _chosenBefore;
     private bool _autoplayBefore;
 
@@ -71,6 +73,11 @@ public sealed class AttractMode : Behaviour
         Showing = true;
         _stored = Settings;
         Runtime.Settings = new ScratchSettings(_stored);
+        var services = Runtime.Services;
+        _outside = (services.Ads, services.Analytics, services.Games);
+        services.Ads = new FakeAdMediation();
+        services.Analytics = new FakeAnalytics();
+        services.Games = new FakeGamesService();
         context.CurrentLevelType = battle.Type;
         context.CurrentLevel = battle.Day;
         _autoplayBefore = _input.Playing;
@@ -85,6 +92,8 @@ public sealed class AttractMode : Behaviour
     {
         Runtime.Settings = _stored!;
         _stored = null;
+        var services = Runtime.Services;
+        (services.Ads, services.Analytics, services.Games) = _outside;
         var context = InterLevelManager.Instance;
         (context.CurrentLevelType, context.CurrentLevel) = _chosenBefore;
         _input.Playing = _autoplayBefore;

@@ -16,7 +16,11 @@ public sealed class AdMediationManager : Singleton<AdMediationManager>
     private string interstitialAdUnitId = "";
     private string rewardedAdUnitId = "";
 
-    private IAdMediation Service => Runtime.Services.Ads;
+    /// <summary>
+    /// The service this manager started, kept for the rest of its life: the runtime's may be swapped meanwhile
+    /// (a battle played for show), and the handlers must come off the one they went on. Null until Start.
+    /// </summary>
+    private IAdMediation? service;
 
     public void LoadRewardedAd() => rewardedVideoAd?.Load();
 
@@ -42,14 +46,15 @@ public sealed class AdMediationManager : Singleton<AdMediationManager>
 
     protected override void Start()
     {
+        service = Runtime.Services.Ads;
         Log.Info("ads: checking the mediation integration");
-        Service.ValidateIntegration();
+        service.ValidateIntegration();
         Log.Info($"ads: engine {typeof(Runtime).Assembly.GetName().Version}");
         Log.Info("ads: listening for the mediation start-up");
-        Service.Started += OnStarted;
-        Service.StartFailed += OnStartFailed;
+        service.Started += OnStarted;
+        service.StartFailed += OnStartFailed;
         Log.Info("ads: starting the mediation");
-        Service.Start(appKey);
+        service.Start(appKey);
     }
 
     protected override void OnDisable() => interstitialAd?.Destroy();
@@ -61,9 +66,10 @@ public sealed class AdMediationManager : Singleton<AdMediationManager>
     protected override void OnDestroy()
     {
         rewardedVideoAd?.Destroy();
-        Service.Started -= OnStarted;
-        Service.StartFailed -= OnStartFailed;
-        Service.ImpressionData -= OnImpressionData;
+        if (service is null) return;
+        service.Started -= OnStarted;
+        service.StartFailed -= OnStartFailed;
+        service.ImpressionData -= OnImpressionData;
     }
 
     private void OnStarted(string configuration)
@@ -76,9 +82,11 @@ public sealed class AdMediationManager : Singleton<AdMediationManager>
 
     private void EnableAds()
     {
-        Service.ImpressionData += OnImpressionData;
+        // Only its Started handler calls this, so the service is the one Start took.
+        var service = this.service!;
+        service.ImpressionData += OnImpressionData;
 
-        rewardedVideoAd = Service.CreateAdUnit(AdKind.Rewarded, rewardedAdUnitId);
+        rewardedVideoAd = service.CreateAdUnit(AdKind.Rewarded, rewardedAdUnitId);
         rewardedVideoAd.Loaded += info => Log.Info($"ads: rewarded loaded {info}");
         rewardedVideoAd.LoadFailed += error => Log.Info($"ads: rewarded load failed {error}");
         rewardedVideoAd.Displayed += info => Log.Info($"ads: rewarded displayed {info}");
@@ -88,7 +96,7 @@ public sealed class AdMediationManager : Singleton<AdMediationManager>
         rewardedVideoAd.Closed += OnRewardedClosed;
         rewardedVideoAd.InfoChanged += info => Log.Info($"ads: rewarded info changed {info}");
 
-        interstitialAd = Service.CreateAdUnit(AdKind.Interstitial, interstitialAdUnitId);
+        interstitialAd = service.CreateAdUnit(AdKind.Interstitial, interstitialAdUnitId);
         interstitialAd.Loaded += info => Log.Info($"ads: interstitial loaded {info}");
         interstitialAd.LoadFailed += error => Log.Info($"ads: interstitial load failed {error}");
         interstitialAd.Displayed += info => Log.Info($"ads: interstitial displayed {info}");

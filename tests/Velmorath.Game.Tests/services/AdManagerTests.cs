@@ -189,4 +189,16 @@ public class AdManagerTests
         s.RunFor(1f);
         Assert.Equal([true], answers);
     }
+
+    [Fact]
+    public void A_manager_gone_after_the_service_was_swapped_leaves_no_handler_on_the_service_it_started()
+    {
+        var s = new AdScene();
+        s.Rt.Services.Ads = new FakeAdMediation();
+        s.Rt.SceneManager.Register("Next", _ => { });
+        s.Rt.SceneManager.Load("Next");
+        // The start the first manager asked for is answered only now, when that manager is gone.
+        s.Rt.Tick(AdScene.Frame);
+        Assert.Empty(s.Ads.Units);
+    }
 }

@@ -81,5 +81,62 @@ public sealed class AttractModeTests : IDisposable
         Assert.Equal("BorderLevel", _host.ActiveScene.Name);
     }
 
+    [Theory]
+    // Won: the promotion on the way reports its achievement, the end a score and the day's analytics event.
+    [InlineData(null)]
+    // Left by a key 45 s in, after that promotion.
+    [InlineData(45.0)]
+    public void A_battle_played_for_show_reports_nothing_to_the_games_service_or_analytics(double? leftAfter)
+    {
+        OnlyOpen("BorderLevel", 6);
+        _host.Games.IsSignedIn = true;
+        Assert.True(_host.RunUntil(() => _host.ActiveScene.Name == "BorderLevel", maxSeconds: AttractMode.IdleTime + 3), "No battle started after the idle time.");
+        if (leftAfter is { } seconds)
+        {
+            _host.RunFor(seconds);
+            _host.PressKey(Key.Enter);
+            _host.ReleaseKey(Key.Enter);
+        }
+        Assert.True(_host.RunUntil(() => _host.ActiveScene.Name == "FrontPlay", maxSeconds: 600), "The battle shown did not end.");
+
+        Assert.Empty(_host.Games.ReportedScores);
+        Assert.Empty(_host.Games.ReportedProgress);
+        Assert.Empty(_host.Analytics.CustomEvents);
+        Assert.Empty(_host.Analytics.LoggedEvents);
+        var services = _host.Runtime.Services;
+        Assert.Same(_host.Ads, services.Ads);
+        Assert.Same(_host.Analytics, services.Analytics);
+        Assert.Same(_host.Games, services.Games);
+    }
+
+    [Fact]
+    public void A_battle_lost_for_show_offers_no_second_chance_though_a_rewarded_advertisement_is_ready()
+    {
+        // The autoplayer loses the assassin's last day.
+        OnlyOpen("AssasinLevel", 6);
+        _host.Ads.RewardedReady = true;
+        Assert.True(_host.RunUntil(() => _host.ActiveScene.Name == "AssasinLevel", maxSeconds: AttractMode.IdleTime + 3), "No battle started after the idle time.");
+        var offered = false;
+        var result = "";
+        Assert.True(_host.RunUntil(() =>
+        {
+            offered |= _host.Find("SaveMePanel") is { ActiveInHierarchy: true };
+            if (_host.Find("FailPassText")?.Get<Text>() is { Value.Length: > 0 } text) result = text.Value;
+            return _host.ActiveScene.Name == "FrontPlay";
+        }, maxSeconds: 600), "The battle shown did not end.");
+
+        Assert.Equal("LOSS", result);
+        Assert.False(offered, "The show offered the save-me second chance.");
+        Assert.Empty(_host.Ads.ShowRequests);
+        Assert.Empty(_host.Ads.Units);
+    }
+
+    /// <summary>Makes <paramref name="key"/>'s <paramref name="day"/> the only battle open beyond the tutorial.</summary>
+    private void OnlyOpen(string key, int day)
+    {
+        _store.SetInt("BorderLevel", 1);
+        _store.SetInt(key, day);
+    }
+
     private bool LineShown => _host.Runtime.Persistent.Find("PressAnyKey") is { ActiveInHierarchy: true } line && line.Get<Text>()!.Value == AttractMode.Prompt;
 }
