@@ -16,12 +16,16 @@ public sealed class ReplayAdMediation : FrameThreadService, IAdMediation
     public event Action<AdError>? StartFailed;
     public event Action<AdInfo>? ImpressionData;
 
-    /// <summary>Answers asked for that the recording did not have; a replay that drifts from its recording asks them.</summary>
-    public int UnrecordedAnswers { get; private set; }
+    /// <summary>
+    /// Answers asked for in a frame that the recording did not have there, and recorded answers a frame never
+    /// asked for: a replay that drifts from its recording shows it here.
+    /// </summary>
+    public int MissedAnswers { get; private set; }
 
     /// <summary>Before the frame runs: its events reach the game at its start, and its answers are given in order as asked.</summary>
     public void Play(ReplayAds? frame)
     {
+        MissedAnswers += _answers.Count;
         _answers.Clear();
         if (frame is null) return;
         foreach (var answer in frame.Answers) _answers.Enqueue(answer);
@@ -47,7 +51,7 @@ public sealed class ReplayAdMediation : FrameThreadService, IAdMediation
     internal bool NextAnswer()
     {
         if (_answers.TryDequeue(out var ready)) return ready;
-        UnrecordedAnswers++;
+        MissedAnswers++;
         return false;
     }
 

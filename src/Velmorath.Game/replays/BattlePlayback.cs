@@ -68,6 +68,6 @@ public sealed class BattlePlayback
         runtime.Tick(input.NextDelta);
         if (!AtEnd) return;
         runtime.Log.Info($"replay played to its last frame ({replay.Frames.Count} frames, {(replay.Finished ? "to the battle's end" : "cut short")})");
-        if (ads.UnrecordedAnswers > 0) runtime.Log.Warning($"replay: the battle asked {ads.UnrecordedAnswers} times whether an advertisement was ready where its recording did not; it went otherwise than recorded");
+        if (ads.MissedAnswers > 0) runtime.Log.Warning($"replay: the battle asked whether an advertisement was ready otherwise than its recording did ({ads.MissedAnswers} answers missed); it went otherwise than recorded");
     }
 }

@@ -78,7 +78,7 @@ public sealed class AdRecordingTests
         Assert.Contains("display failed", live.Heard);
         Assert.Contains("5: ready", live.Heard);
         Assert.Equal(live.Heard, heard.Heard);
-        Assert.Equal(0, replayed.UnrecordedAnswers);
+        Assert.Equal(0, replayed.MissedAnswers);
     }
 
     [Fact]
@@ -109,7 +109,7 @@ public sealed class AdRecordingTests
     }
 
     [Fact]
-    public void A_replay_asked_more_than_its_recording_answered_says_not_ready_and_counts_it()
+    public void A_replay_asked_otherwise_than_its_recording_says_not_ready_past_the_answers_and_counts_every_miss()
     {
         var replayed = new ReplayAdMediation();
         var rt = RuntimeWith(replayed);
@@ -126,6 +126,7 @@ public sealed class AdRecordingTests
         rt.Tick(Frame);
 
         Assert.False(unit.IsReady);
-        Assert.Equal(2, replayed.UnrecordedAnswers);
+        // One asked beyond the first frame's answer, one of the second frame's never asked, one asked in the third.
+        Assert.Equal(3, replayed.MissedAnswers);
     }
 }
