@@ -7,13 +7,16 @@ namespace Velmorath.Engine;
 /// they leave the emitter's position and do not follow it afterwards. A cycle lasts
 /// <see cref="Duration"/> seconds; while it runs, the system emits <see cref="RateOverTime"/> particles
 /// a second plus its <see cref="Bursts"/>, and it repeats when <see cref="Loop"/> is set. Storage holds
-/// at most <see cref="MaxParticles"/> and is allocated once, so frames allocate nothing.
+/// at most <see cref="MaxParticles"/>; it is taken from the runtime's stores at the first emission and given
+/// back when the system is disabled or destroyed, so frames allocate nothing and neither, once the stores are
+/// stocked, do the effects copied for every shot and blast.
 /// </summary>
 public sealed class ParticleSystem : Component, ISortedDrawable
 {
     private const float MinDuration = 0.01f;
 
-    private readonly List<Particle> _particles = new();
+    /// <summary>Null while the system holds no store (before its first emission, and while disabled).</summary>
+    private List<Particle>? _particles;
     private float _duration = 5f;
     private int _maxParticles = 100;
     private float _cycleTime;
@@ -27,7 +30,7 @@ public sealed class ParticleSystem : Component, ISortedDrawable
     public int SortingOrder { get; set; }
 
     /// <summary>The live particles, oldest first.</summary>
-    public IReadOnlyList<Particle> Particles => _particles;
+    public IReadOnlyList<Particle> Particles => (IReadOnlyList<Particle>?)_particles ?? Array.Empty<Particle>();
 
     /// <summary>Seconds of one cycle.</summary>
     public float Duration
@@ -84,7 +87,7 @@ public sealed class ParticleSystem : Component, ISortedDrawable
         set
         {
             _maxParticles = Math.Max(value, 0);
-            if (_particles.Count > _maxParticles) _particles.RemoveRange(_maxParticles, _particles.Count - _maxParticles);
+            if (_particles?.Count > _maxParticles) _particles.RemoveRange(_maxParticles, _particles.Count - _maxParticles);
         }
     }
 
@@ -109,7 +112,7 @@ public sealed class ParticleSystem : Component, ISortedDrawable
     }
 
     /// <summary>Removes every live particle.</summary>
-    public void Clear() => _particles.Clear();
+    public void Clear() => _particles?.Clear();
 
     /// <summary>Clears and plays from the beginning.</summary>
     public void Restart()
@@ -123,11 +126,12 @@ public sealed class ParticleSystem : Component, ISortedDrawable
     public void Emit(int count)
     {
         if (count <= 0) return;
-        if (_particles.Capacity < _maxParticles) _particles.Capacity = _maxParticles;
+        var particles = _particles ??= Runtime.Particles.TakeStore(_maxParticles);
+        if (particles.Capacity < _maxParticles) particles.Capacity = _maxParticles;
         var rand = Runtime.Rand;
         var origin = Transform.Position;
         var aim = Transform.TransformDirection(Direction);
-        for (var i = 0; i < count && _particles.Count < _maxParticles; i++)
+        for (var i = 0; i < count && particles.Count < _maxParticles; i++)
         {
             var dir = Spread > 0f ? Vec3.Transform(aim, Quaternion.CreateFromAxisAngle(Vec3.UnitZ, rand.Range(-Spread, Spread) * MathF.PI / 180f)) : aim;
             if (dir.LengthSquared() > 0f) dir = Vec3.Normalize(dir);
@@ -137,7 +141,7 @@ public sealed class ParticleSystem : Component, ISortedDrawable
                 var offset = rand.InsideUnitCircle * Radius;
                 position += new Vec3(offset.X, offset.Y, 0f);
             }
-            _particles.Add(new Particle
+            particles.Add(new Particle
             {
                 Position = position,
                 Velocity = dir * StartSpeed.Draw(rand),
@@ -153,14 +157,14 @@ public sealed class ParticleSystem : Component, ISortedDrawable
     /// <summary>One frame: live particles age and move, then the cycle's clock runs and emits.</summary>
     internal void Simulate(float dt, Vec3 gravity)
     {
-        if (_particles.Count > 0) Advance(dt, gravity * GravityModifier);
+        if (_particles is { Count: > 0 } particles) Advance(particles, dt, gravity * GravityModifier);
         if (_cycleRunning) RunCycle(dt);
-        if (IsPlaying && !_cycleRunning && _particles.Count == 0) IsPlaying = false;
+        if (IsPlaying && !_cycleRunning && Particles.Count == 0) IsPlaying = false;
     }
 
-    private void Advance(float dt, Vec3 acceleration)
+    private void Advance(List<Particle> particles, float dt, Vec3 acceleration)
     {
-        var span = CollectionsMarshal.AsSpan(_particles);
+        var span = CollectionsMarshal.AsSpan(particles);
         var kept = 0;
         for (var r = 0; r < span.Length; r++)
         {
@@ -172,7 +176,7 @@ public sealed class ParticleSystem : Component, ISortedDrawable
             if (FadeOut) p.Color = p.StartColor.WithAlpha(p.StartColor.A * (1f - p.Age / p.Lifetime));
             span[kept++] = p;
         }
-        _particles.RemoveRange(kept, span.Length - kept);
+        particles.RemoveRange(kept, span.Length - kept);
     }
 
     private void RunCycle(float dt)
@@ -220,6 +224,7 @@ public sealed class ParticleSystem : Component, ISortedDrawable
     {
         Runtime.Particles.Remove(this);
         Stop();
-        Clear();
+        if (_particles is { } particles) Runtime.Particles.GiveBack(particles);
+        _particles = null;
     }
 }

@@ -238,4 +238,28 @@ public class ParticleSystemTests
         Assert.Equal(0, allocated);
         Assert.NotEmpty(ps.Particles);
     }
+
+    /// <summary>A battle copies an effect for every shot; the copy gone, its store serves the next copy.</summary>
+    [Fact]
+    public void A_system_destroyed_leaves_its_store_to_the_next_of_its_size_which_starts_empty()
+    {
+        static ParticleSystem Puff() => new() { RateOverTime = 0f, MaxParticles = 30, Bursts = [new ParticleBurst(0f, 30)], StartLifetime = 10f, Loop = false };
+        var (rt, first) = World(Puff());
+        rt.Tick(Frame);
+        Assert.Equal(30, first.Particles.Count);
+        rt.Destroy(first.Object);
+        rt.Tick(Frame);
+        var next = rt.ActiveScene.Create("Effect");
+        next.Add(Puff());
+        var ps = next.Get<ParticleSystem>()!;
+        Assert.Empty(ps.Particles);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        ps.Emit(30);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(30, ps.Particles.Count);
+        Assert.Empty(first.Particles);
+    }
 }
