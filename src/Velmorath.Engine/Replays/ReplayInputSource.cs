@@ -8,8 +8,8 @@ public sealed class ReplayInputSource(IReadOnlyList<ReplayFrame> frames) : IInpu
     /// <summary>Whether every recorded frame has been sampled.</summary>
     public bool AtEnd => _next >= frames.Count;
 
-    /// <summary>The real seconds of the frame the next sample belongs to.</summary>
-    public float NextDelta => frames[_next].Delta;
+    /// <summary>The recorded frame the next sample belongs to.</summary>
+    public ReplayFrame Next => frames[_next];
 
     public void Sample(InputFrame frame)
     {

@@ -17,7 +17,6 @@ public sealed class BattlePlayback
     private readonly Replay replay;
     private readonly ReplayInputSource input;
     private readonly ReplayAdMediation ads = new();
-    private int played;
 
     public BattlePlayback(Runtime runtime, Replay replay, ReplayInputSource input)
     {
@@ -64,8 +63,9 @@ public sealed class BattlePlayback
     public void Step()
     {
         if (AtEnd) return;
-        ads.Play(replay.Frames[played++].Ads);
-        runtime.Tick(input.NextDelta);
+        var frame = input.Next;
+        ads.Play(frame.Ads);
+        runtime.Tick(frame.Delta);
         if (!AtEnd) return;
         runtime.Log.Info($"replay played to its last frame ({replay.Frames.Count} frames, {(replay.Finished ? "to the battle's end" : "cut short")})");
         if (ads.MissedAnswers > 0) runtime.Log.Warning($"replay: the battle asked whether an advertisement was ready otherwise than its recording did ({ads.MissedAnswers} answers missed); it went otherwise than recorded");
