@@ -136,12 +136,7 @@ internal sealed class VelmorathGame : Microsoft.Xna.Framework.Game
         _input.WindowActive = IsActive;
         if (!_running.IsRunning) _running.Start();
         var seconds = (float)gameTime.ElapsedGameTime.TotalSeconds;
-        if (_adScreen.Current is not null)
-        {
-            _ownInput.Clear();
-            _input.Sample(_ownInput);
-            _adScreen.Update(seconds, _ownInput, _view.Size);
-        }
+        if (_adScreen.Current is not null) _adScreen.Update(seconds, SampleOwnInput(), _view.Size);
         else if (_playback is not null) StepPlayback(_playback);
         else
         {
@@ -159,11 +154,18 @@ internal sealed class VelmorathGame : Microsoft.Xna.Framework.Game
 
     private void StepPlayback(BattlePlayback playback)
     {
+        var own = SampleOwnInput();
+        if (own.WasKeyPressed(Key.Escape)) Exit();
+        if (own.WasKeyPressed(Key.F11)) _platform.FullScreen = !_graphics.IsFullScreen;
+        playback.Step();
+    }
+
+    /// <summary>The devices' input of a frame the game does not see, in the one frame kept for it.</summary>
+    private InputFrame SampleOwnInput()
+    {
         _ownInput.Clear();
         _input.Sample(_ownInput);
-        if (_ownInput.WasKeyPressed(Key.Escape)) Exit();
-        if (_ownInput.WasKeyPressed(Key.F11)) _platform.FullScreen = !_graphics.IsFullScreen;
-        playback.Step();
+        return _ownInput;
     }
 
     protected override void Draw(GameTime gameTime)

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using FontStashSharp;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
@@ -16,6 +17,9 @@ internal sealed class UiRenderer
 
     private readonly TextureStore _textures;
     private readonly UiFonts _fonts;
+
+    /// <summary>Each wrapping label's lines, kept while its text, width and font stay: wrapping measures every letter.</summary>
+    private readonly ConditionalWeakTable<Text, WrappedLines> _wrapped = new();
     private Letterbox _view;
     private CanvasFit _fit;
 
@@ -101,10 +105,9 @@ internal sealed class UiRenderer
     private static void DrawTurned(SpriteBatch batch, SpriteRegion region, Rect rect, Vec2 pivot, float degrees, Engine.Color color)
     {
         var source = region.Source;
-        var origin = new Vector2(pivot.X * source.Width, (1f - pivot.Y) * source.Height);
         var at = new Vector2(rect.X + pivot.X * rect.Width, rect.Y + (1f - pivot.Y) * rect.Height);
-        batch.Draw(region.Texture, at, source, ColorConversion.Premultiplied(color), -degrees * (MathF.PI / 180f), origin,
-            new Vector2(rect.Width / source.Width, rect.Height / source.Height), SpriteEffects.None, 0f);
+        WorldRenderer.Draw(batch, region, at, pivot, false, -degrees * (MathF.PI / 180f),
+            new Vector2(rect.Width / source.Width, rect.Height / source.Height), ColorConversion.Premultiplied(color));
     }
 
     private static void DrawTiles(SpriteBatch batch, SpriteRegion region, Rect rect, float aspect, Engine.Color color)
@@ -128,7 +131,7 @@ internal sealed class UiRenderer
         var rect = Drawn(rt);
         var pixelSize = text.FontSize * _fit.Scale;
         var font = _fonts.Get(text.Outline, pixelSize);
-        var value = text.Wrap ? TextWrap.Lines(text.Value, rect.Width, s => font.MeasureString(s).X) : text.Value;
+        var value = text.Wrap ? Wrapped(text, rect.Width, font) : text.Value;
         var measured = font.MeasureString(value);
         var x = text.Alignment switch
         {
@@ -141,6 +144,16 @@ internal sealed class UiRenderer
         if (text.Outline) DrawOutline(batch, font, value, at, pixelSize, text.Color.A);
         batch.DrawString(font, value, at, ColorConversion.Premultiplied(text.Color));
     }
+
+    private string Wrapped(Text text, float width, SpriteFontBase font)
+    {
+        if (_wrapped.TryGetValue(text, out var kept) && kept.Value == text.Value && kept.Width == width && kept.Font == font) return kept.Lines;
+        var lines = TextWrap.Lines(text.Value, width, s => font.MeasureString(s).X);
+        _wrapped.AddOrUpdate(text, new WrappedLines(text.Value, width, font, lines));
+        return lines;
+    }
+
+    private sealed record WrappedLines(string Value, float Width, SpriteFontBase Font, string Lines);
 
     /// <summary>The dark rim that keeps outlined text readable over art, drawn before the text itself.</summary>
     public static void DrawOutline(SpriteBatch batch, SpriteFontBase font, string value, Vector2 at, float pixelSize, float alpha)

@@ -75,7 +75,8 @@ internal sealed class WorldRenderer
         }
     }
 
-    private static void Draw(SpriteBatch batch, SpriteRegion region, Vector2 at, Vec2 pivot, bool mirror, float rotation, Vector2 scale, XnaColor color)
+    /// <summary>A sprite at <paramref name="at"/> by its pivot (measured from its bottom-left), turned and scaled about it.</summary>
+    internal static void Draw(SpriteBatch batch, SpriteRegion region, Vector2 at, Vec2 pivot, bool mirror, float rotation, Vector2 scale, XnaColor color)
     {
         // The pivot is measured from the bottom-left; texture rows run from the top. SpriteBatch mirrors
         // the image inside its quad, so a mirrored sprite's pivot is mirrored too, to mirror about the pivot.

@@ -28,11 +28,9 @@ internal sealed class GamesScreen
     public void Handle(InputFrame input)
     {
         if (Shown is not { } shown) return;
+        // The layout measures from the top; the input from the bottom.
         var closeButton = GamesScreenLayout.For(input.ScreenSize, shown.Kind).CloseButton;
-        var closed = input.WasKeyPressed(Key.Escape);
-        foreach (var touch in input.Touches)
-            closed |= touch.Phase == TouchPhase.Ended && closeButton.Contains(new Vec2(touch.Position.X, input.ScreenSize.Y - touch.Position.Y));
-        if (!closed) return;
+        if (!ClosePress.In(input, closeButton with { Y = input.ScreenSize.Y - closeButton.YMax })) return;
         Shown = null;
         _log.Info($"games service: the {shown.Kind} screen is closed");
     }

@@ -27,15 +27,6 @@ internal sealed class AdScreen
     {
         if (Current is not { } ad) return;
         ad.Advance(realSeconds);
-        if (ClosePressed(input, AdLayout.For(viewSize).Close)) ad.Close();
-    }
-
-    /// <summary>Esc, or a press let go on the close button, as a button takes a click.</summary>
-    private static bool ClosePressed(InputFrame input, Rect button)
-    {
-        if (input.WasKeyPressed(Key.Escape)) return true;
-        foreach (var touch in input.Touches)
-            if (touch.Phase == TouchPhase.Ended && button.Contains(touch.Position)) return true;
-        return false;
+        if (ClosePress.In(input, AdLayout.For(viewSize).Close)) ad.Close();
     }
 }

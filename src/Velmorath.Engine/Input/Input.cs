@@ -42,16 +42,8 @@ public sealed class Input
         return true;
     }
 
-    /// <summary>Copies this frame's sample into <paramref name="into"/>, for a recorder.</summary>
-    public void CopySample(InputFrame into)
-    {
-        into.Touches.Clear();
-        into.Touches.AddRange(_frame.Touches);
-        into.Fire1 = _frame.Fire1;
-        into.Pointer = _frame.Pointer;
-        into.ScreenSize = _frame.ScreenSize;
-        into.SetKeys(_frame.KeysHeld, _frame.KeysPressed);
-    }
+    /// <summary>This frame's sample as a recorder keeps it: the frame ran for <paramref name="delta"/> seconds and heard <paramref name="ads"/>.</summary>
+    public ReplayFrame Record(float delta, ReplayAds? ads) => ReplayFrame.Of(delta, _frame, ads);
 
     internal void Sample()
     {

@@ -43,8 +43,7 @@ public sealed class SoldierShooter : Behaviour
     {
         var muzzle = BulletStart.Transform;
         firingDirection = BulletTarget - muzzle.Position;
-        var length = firingDirection.Length();
-        var direction = length > 1e-5f ? firingDirection / length : Vec3.Zero;
+        var direction = Aim.Normalised(firingDirection);
 
         var bullet = Instantiate(projectile, muzzle.Position, muzzle.Rotation);
         var flight = SceneParts.Required<Projectile>(bullet, "The soldier's bullet");

@@ -131,10 +131,7 @@ public sealed class EndLevelManager : Behaviour
     /// <summary>The end sequence.</summary>
     internal void endLevelNow()
     {
-        var gifts = GiftManager.Instance;
-        gifts.CheckLevel();
-        gifts.showgiftButtonPressed = false;
-        gifts.giftsShownFlag = false;
+        GiftManager.Instance.ResetAdButtons();
         // The battle's results (the next level, the total score) are stored as one: a kill in between keeps both or neither.
         Settings.Batch(() =>
         {

@@ -42,7 +42,8 @@ public sealed class PanelFocus : Behaviour
     protected override void Update()
     {
         Refocus();
-        if (Covered) return;
+        // Whether something covers the panel is a walk over every canvas: asked only when a key of the panel's is down.
+        if (!PanelKeyDown() || Covered) return;
         if (!Steered())
         {
             if (Input.GetKeyDown(Key.Tab) || Input.GetKeyDown(Key.RightArrow) || Input.GetKeyDown(Key.DownArrow)) Move(1);
@@ -58,6 +59,10 @@ public sealed class PanelFocus : Behaviour
         Refocus();
         PlaceMark();
     }
+
+    private bool PanelKeyDown() =>
+        Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.Tab) || Input.GetKeyDown(Key.RightArrow) || Input.GetKeyDown(Key.LeftArrow)
+        || Input.GetKeyDown(Key.DownArrow) || Input.GetKeyDown(Key.UpArrow);
 
     private bool Steered()
     {

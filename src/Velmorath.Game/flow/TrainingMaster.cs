@@ -122,7 +122,7 @@ public sealed class TrainingMaster : Behaviour
     /// <summary>Places the touch prompt's pointer over the target as the camera shows it.</summary>
     public void setTouchPanelPosition()
     {
-        var world = Scene.Find("dummy")!.Transform.Position + new Vec3(-0.05f, 0.15f, 0f);
+        var world = dummyObject.Transform.Position + new Vec3(-0.05f, 0.15f, 0f);
         var screen = Runtime.MainCamera!.WorldToScreen(world);
         var pointer = touchPanel.GetChild(1).Get<RectTransform>()!;
         var panel = touchPanel.Get<RectTransform>()!.GetCanvasRect();

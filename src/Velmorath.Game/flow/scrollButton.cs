@@ -13,13 +13,6 @@ public sealed class scrollButton : Behaviour
     {
         if (InterLevelManager.TypeOfCode(buttonINdex) is not { } type || !LevelProgress.IsOpen(Settings, type)) return;
         Object.Get<Button>()!.Interactable = true;
-        lockChild()?.SetActive(false);
-    }
-
-    private SceneObject? lockChild()
-    {
-        for (var i = 0; i < Object.ChildCount; i++)
-            if (Object.GetChild(i).Name == "lock") return Object.GetChild(i);
-        return null;
+        Transform.Find("lock")?.Object.SetActive(false);
     }
 }

@@ -15,7 +15,6 @@ public sealed class BattleRecorder
     private readonly Runtime _runtime;
     private readonly string _buildId;
     private readonly Action<Replay> _save;
-    private readonly InputFrame _sample = new();
     private readonly RecordingAdMediation _ads;
     private Recording? _recording;
 
@@ -48,8 +47,7 @@ public sealed class BattleRecorder
     private void OnFrameEnded()
     {
         if (_recording is not { } recording) return;
-        _runtime.Input.CopySample(_sample);
-        recording.Frames.Add(ReplayFrame.Of(_runtime.Time.UnscaledDelta, _sample, _ads.TakeFrame()));
+        recording.Frames.Add(_runtime.Input.Record(_runtime.Time.UnscaledDelta, _ads.TakeFrame()));
         if (recording.End.BattleOver) Finish(finished: true);
     }
 

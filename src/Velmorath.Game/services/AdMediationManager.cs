@@ -87,23 +87,25 @@ public sealed class AdMediationManager : Singleton<AdMediationManager>
         service.ImpressionData += OnImpressionData;
 
         rewardedVideoAd = service.CreateAdUnit(AdKind.Rewarded, rewardedAdUnitId);
-        rewardedVideoAd.Loaded += info => Log.Info($"ads: rewarded loaded {info}");
-        rewardedVideoAd.LoadFailed += error => Log.Info($"ads: rewarded load failed {error}");
-        rewardedVideoAd.Displayed += info => Log.Info($"ads: rewarded displayed {info}");
+        LogEvents(rewardedVideoAd, "rewarded");
         rewardedVideoAd.DisplayFailed += OnRewardedDisplayFailed;
         rewardedVideoAd.Rewarded += OnRewarded;
-        rewardedVideoAd.Clicked += info => Log.Info($"ads: rewarded clicked {info}");
         rewardedVideoAd.Closed += OnRewardedClosed;
-        rewardedVideoAd.InfoChanged += info => Log.Info($"ads: rewarded info changed {info}");
 
         interstitialAd = service.CreateAdUnit(AdKind.Interstitial, interstitialAdUnitId);
-        interstitialAd.Loaded += info => Log.Info($"ads: interstitial loaded {info}");
-        interstitialAd.LoadFailed += error => Log.Info($"ads: interstitial load failed {error}");
-        interstitialAd.Displayed += info => Log.Info($"ads: interstitial displayed {info}");
+        LogEvents(interstitialAd, "interstitial");
         interstitialAd.DisplayFailed += (error, info) => Log.Info($"ads: interstitial display failed {error} {info}");
-        interstitialAd.Clicked += info => Log.Info($"ads: interstitial clicked {info}");
         interstitialAd.Closed += info => Log.Info($"ads: interstitial closed {info}");
-        interstitialAd.InfoChanged += info => Log.Info($"ads: interstitial info changed {info}");
+    }
+
+    /// <summary>A line for each of the unit's events that asks nothing more of the game.</summary>
+    private void LogEvents(IAdUnit unit, string kind)
+    {
+        unit.Loaded += info => Log.Info($"ads: {kind} loaded {info}");
+        unit.LoadFailed += error => Log.Info($"ads: {kind} load failed {error}");
+        unit.Displayed += info => Log.Info($"ads: {kind} displayed {info}");
+        unit.Clicked += info => Log.Info($"ads: {kind} clicked {info}");
+        unit.InfoChanged += info => Log.Info($"ads: {kind} info changed {info}");
     }
 
     private void OnImpressionData(AdInfo info) => Log.Info($"ads: impression {info}");
