@@ -27,6 +27,9 @@ public sealed class AttractMode : Behaviour
     private (InterLevelManager.LevelType Type, int Level) _chosenBefore;
     private bool _autoplayBefore;
 
+    /// <summary>The shown battle's end panel, found once per scene: the show looks for it every frame.</summary>
+    private (Scene? Scene, SceneObject? Panel) _endPanel;
+
     /// <summary>Whether a battle is being played for show, until the title it gives way to is back.</summary>
     public bool Showing { get; private set; }
 
@@ -49,7 +52,8 @@ public sealed class AttractMode : Behaviour
     {
         if (_stored is not null)
         {
-            if (_input.PersonActed || Scene.Find("EndLevelPanel") is { ActiveInHierarchy: true }) Stop();
+            if (_endPanel.Scene != Scene) _endPanel = (Scene, Scene.Find("EndLevelPanel"));
+            if (_input.PersonActed || _endPanel.Panel is { ActiveInHierarchy: true }) Stop();
             return;
         }
         if (Showing)

@@ -177,7 +177,8 @@ public sealed class Autoplayer
     private Key? ChooseKey(BattleView view, SeenFoe? target)
     {
         if (view.Now < _nextKeyAt) return null;
-        var key = AidKey(view.Hud) ?? WarCryKey(view) ?? WeaponKey(view, target);
+        var walkers = CountSeenWalkers(view, target?.Point);
+        var key = AidKey(view.Hud) ?? WarCryKey(view, walkers) ?? WeaponKey(view, target, walkers);
         if (key is not null) _nextKeyAt = view.Now + KeyGap;
         return key;
     }
@@ -189,21 +190,21 @@ public sealed class Autoplayer
         return null;
     }
 
-    private Key? WarCryKey(BattleView view) =>
-        view.Hud.WarCryShines && SeenWalkers(view).Count() >= WarCryCrowd ? Key.Space : null;
+    private static Key? WarCryKey(BattleView view, SeenWalkers walkers) =>
+        view.Hud.WarCryShines && walkers.All >= WarCryCrowd ? Key.Space : null;
 
-    private Key? WeaponKey(BattleView view, SeenFoe? target)
+    private static Key? WeaponKey(BattleView view, SeenFoe? target, SeenWalkers walkers)
     {
-        var want = WantedWeapon(view, target);
+        var want = WantedWeapon(view, target, walkers);
         return want == view.Hud.Weapon ? null : Key.Alpha1 + want;
     }
 
     /// <summary>The grenade for a cluster about the target, a spread gun for a crowd at the wall, else the simple gun.</summary>
-    private int WantedWeapon(BattleView view, SeenFoe? target)
+    private static int WantedWeapon(BattleView view, SeenFoe? target, SeenWalkers walkers)
     {
         var hud = view.Hud;
-        if (target is { } t && hud.Grenade.Usable && SeenWalkers(view).Count(w => Vec2.Distance(w.Point, t.Point) <= ClusterReach) >= Cluster) return 3;
-        if (SeenWalkers(view).Count(w => w.Point.X <= WallShare * view.ScreenSize.X) >= Crowd)
+        if (target is not null && hud.Grenade.Usable && walkers.NearTarget >= Cluster) return 3;
+        if (walkers.AtWall >= Crowd)
         {
             if (hud.DoubleGun.Usable) return 2;
             if (hud.ShotGun.Usable) return 1;
@@ -211,8 +212,25 @@ public sealed class Autoplayer
         return 0;
     }
 
-    private IEnumerable<SeenFoe> SeenWalkers(BattleView view) =>
-        view.Foes.Where(f => f.Kind is FoeKind.Walker or FoeKind.Assassin && Seen(f, view.Now));
+    /// <summary>Walkers and assassins the player has seen: in all, within <see cref="ClusterReach"/> of the target, and at the wall.</summary>
+    private readonly record struct SeenWalkers(int All, int NearTarget, int AtWall);
+
+    /// <summary>One pass over the view, every frame a key may be tapped, so nothing is made for it.</summary>
+    private SeenWalkers CountSeenWalkers(BattleView view, Vec2? target)
+    {
+        var (all, near, atWall) = (0, 0, 0);
+        var wall = WallShare * view.ScreenSize.X;
+        var foes = view.Foes;
+        for (var i = 0; i < foes.Count; i++)
+        {
+            var f = foes[i];
+            if (f.Kind is not (FoeKind.Walker or FoeKind.Assassin) || !Seen(f, view.Now)) continue;
+            all++;
+            if (target is { } t && Vec2.Distance(f.Point, t) <= ClusterReach) near++;
+            if (f.Point.X <= wall) atWall++;
+        }
+        return new SeenWalkers(all, near, atWall);
+    }
 
     private float Draw((float Min, float Max) range) => range.Min + (float)_random.NextDouble() * (range.Max - range.Min);
 

@@ -16,10 +16,13 @@ public sealed class BattleLookout
 
     private static readonly string[] Weapons = ["SimpleGunButton", "ShotGunButton", "DoubleGunButton", "GrenadeButton"];
 
-    private readonly Dictionary<SceneObject, int> _ids = new();
+    private readonly Dictionary<SceneObject, (int Id, FoeKind Kind)> _known = new();
     private readonly Dictionary<SceneObject, float> _lowest = new();
     private readonly List<SeenFoe> _foes = new();
     private Scene? _scene;
+
+    /// <summary>The parts of the active scene the lookout reads, found once when the scene comes; null when it is no battle.</summary>
+    private Screen? _screen;
 
     /// <summary>The battle screen of <paramref name="runtime"/>'s active scene, or null when no battle is showing.</summary>
     public BattleView? Look(Runtime runtime)
@@ -28,17 +31,22 @@ public sealed class BattleLookout
         if (scene != _scene)
         {
             _scene = scene;
-            _ids.Clear();
+            _known.Clear();
             _lowest.Clear();
+            _screen = Screen.Of(scene);
         }
-        if (runtime.MainCamera is not { } camera || scene.Find("Walkers") is not { } walkers || scene.Find("Manager") is null) return null;
+        if (runtime.MainCamera is not { } camera || _screen is not { } screen) return null;
         _foes.Clear();
-        foreach (var child in walkers.Transform.Children)
+        foreach (var child in screen.Walkers.Transform.Children)
         {
             var walker = child.Object;
-            if (Living(walker) && At(camera, walker) is { } point) _foes.Add(new SeenFoe(IdOf(walker), KindOf(walker), point));
+            if (Living(walker) && At(camera, walker) is { } point)
+            {
+                var (id, kind) = Known(walker, KindOf);
+                _foes.Add(new SeenFoe(id, kind, point));
+            }
         }
-        if (scene.Find("Shooters") is { } shooters)
+        if (screen.Shooters is { } shooters)
         {
             foreach (var row in shooters.Transform.Children)
             foreach (var child in row.Children)
@@ -46,16 +54,18 @@ public sealed class BattleLookout
                 var rifleman = child.Object;
                 if (!Living(rifleman) || At(camera, rifleman) is not { } point) continue;
                 var lowest = _lowest[rifleman] = Math.Min(_lowest.GetValueOrDefault(rifleman, point.Y), point.Y);
-                _foes.Add(new SeenFoe(IdOf(rifleman), FoeKind.Rifleman, point, Risen: point.Y >= lowest + RiseSeen));
+                _foes.Add(new SeenFoe(Known(rifleman, Rifleman).Id, FoeKind.Rifleman, point, Risen: point.Y >= lowest + RiseSeen));
             }
         }
-        return new BattleView(runtime.Time.Now, runtime.Time.RealNow, runtime.Input.ScreenSize, _foes, ReadHud(scene));
+        return new BattleView(runtime.Time.Now, runtime.Time.RealNow, runtime.Input.ScreenSize, _foes, screen.ReadHud());
     }
 
     private static bool Living(SceneObject figure) => figure.ActiveInHierarchy && figure.Get<Human>() is { alive: true };
 
     private static FoeKind KindOf(SceneObject walker) =>
         walker.Get<Villager>() is not null ? FoeKind.Villager : walker.Get<VillanAssasin>() is not null ? FoeKind.Assassin : FoeKind.Walker;
+
+    private static FoeKind Rifleman(SceneObject _) => FoeKind.Rifleman;
 
     /// <summary>The middle of the figure's body on screen.</summary>
     private static Vec2? At(Camera camera, SceneObject figure)
@@ -65,33 +75,81 @@ public sealed class BattleLookout
         return new Vec2(screen.X, screen.Y);
     }
 
-    private int IdOf(SceneObject figure)
+    /// <summary>The figure's id (in the order figures were first seen) and its kind, which its look never changes.</summary>
+    private (int Id, FoeKind Kind) Known(SceneObject figure, Func<SceneObject, FoeKind> kindOf)
     {
-        if (!_ids.TryGetValue(figure, out var id)) _ids[figure] = id = _ids.Count;
-        return id;
+        if (!_known.TryGetValue(figure, out var known)) _known[figure] = known = (_known.Count, kindOf(figure));
+        return known;
     }
 
-    private static HudReading ReadHud(Scene scene) => new(
-        Bar(scene, "PlayerHealthBar"),
-        Bar(scene, "FortHealthBar"),
-        Math.Max(0, Array.FindIndex(Weapons, name => scene.Find(name)?.FindChild("Selected") is { ActiveSelf: true })),
-        Button(scene, "ShotGunButton"),
-        Button(scene, "DoubleGunButton"),
-        Button(scene, "GrenadeButton"),
-        Button(scene, "HumanAid"),
-        Button(scene, "FortAid"),
-        scene.Find("Jkara")?.FindChild("Shine") is { ActiveInHierarchy: true },
-        scene.Find("IntroPanel") is { ActiveInHierarchy: true });
-
-    /// <summary>How full the bar is drawn; a bar not on screen reads full, so it calls for nothing.</summary>
-    private static float Bar(Scene scene, string name) =>
-        scene.Find(name) is { ActiveInHierarchy: true } bar && bar.FindChild("Fill")?.Get<Image>() is { } fill ? fill.FillAmount : 1f;
-
-    private static ButtonReading Button(Scene scene, string name)
+    /// <summary>The battle scene's figures' groups and controls, as its content builds them.</summary>
+    private sealed class Screen
     {
-        if (scene.Find(name) is not { ActiveInHierarchy: true } button) return default;
-        var open = button.FindChild("Lock") is not { ActiveSelf: true };
-        var count = button.FindChild("Text")?.Get<Text>() is { } label && int.TryParse(label.Value, NumberStyles.None, CultureInfo.InvariantCulture, out var n) ? n : 0;
-        return new ButtonReading(open, count);
+        public required SceneObject Walkers { get; init; }
+        public SceneObject? Shooters { get; init; }
+        public required Bar SoldierBar { get; init; }
+        public required Bar FortBar { get; init; }
+        public required SceneObject?[] WeaponsSelected { get; init; }
+        public required Control ShotGun { get; init; }
+        public required Control DoubleGun { get; init; }
+        public required Control Grenade { get; init; }
+        public required Control SoldierAid { get; init; }
+        public required Control FortAid { get; init; }
+        public SceneObject? WarCryShine { get; init; }
+        public SceneObject? Briefing { get; init; }
+
+        public static Screen? Of(Scene scene) =>
+            scene.Find("Walkers") is not { } walkers || scene.Find("Manager") is null
+                ? null
+                : new Screen
+                {
+                    Walkers = walkers,
+                    Shooters = scene.Find("Shooters"),
+                    SoldierBar = Bar.Of(scene.Find("PlayerHealthBar")),
+                    FortBar = Bar.Of(scene.Find("FortHealthBar")),
+                    WeaponsSelected = Array.ConvertAll(Weapons, name => scene.Find(name)?.FindChild("Selected")),
+                    ShotGun = Control.Of(scene.Find("ShotGunButton")),
+                    DoubleGun = Control.Of(scene.Find("DoubleGunButton")),
+                    Grenade = Control.Of(scene.Find("GrenadeButton")),
+                    SoldierAid = Control.Of(scene.Find("HumanAid")),
+                    FortAid = Control.Of(scene.Find("FortAid")),
+                    WarCryShine = scene.Find("Jkara")?.FindChild("Shine"),
+                    Briefing = scene.Find("IntroPanel"),
+                };
+
+        public HudReading ReadHud() => new(
+            SoldierBar.Read(),
+            FortBar.Read(),
+            Math.Max(0, Array.FindIndex(WeaponsSelected, IsShown)),
+            ShotGun.Read(),
+            DoubleGun.Read(),
+            Grenade.Read(),
+            SoldierAid.Read(),
+            FortAid.Read(),
+            WarCryShine is { ActiveInHierarchy: true },
+            Briefing is { ActiveInHierarchy: true });
+
+        private static bool IsShown(SceneObject? mark) => mark is { ActiveSelf: true };
+    }
+
+    /// <summary>A bar and its fill; a bar not on screen reads full, so it calls for nothing.</summary>
+    private readonly record struct Bar(SceneObject? Object, Image? Fill)
+    {
+        public static Bar Of(SceneObject? bar) => new(bar, bar?.FindChild("Fill")?.Get<Image>());
+
+        public float Read() => Object is { ActiveInHierarchy: true } && Fill is { } fill ? fill.FillAmount : 1f;
+    }
+
+    /// <summary>A weapon or aid button, its padlock and its count.</summary>
+    private readonly record struct Control(SceneObject? Object, SceneObject? Lock, Text? Count)
+    {
+        public static Control Of(SceneObject? button) => new(button, button?.FindChild("Lock"), button?.FindChild("Text")?.Get<Text>());
+
+        public ButtonReading Read()
+        {
+            if (Object is not { ActiveInHierarchy: true }) return default;
+            var count = Count is { } label && int.TryParse(label.Value, NumberStyles.None, CultureInfo.InvariantCulture, out var n) ? n : 0;
+            return new ButtonReading(Lock is not { ActiveSelf: true }, count);
+        }
     }
 }
