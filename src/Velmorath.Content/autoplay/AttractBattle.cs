@@ -6,8 +6,6 @@ namespace Velmorath.Content;
 /// <summary>Which battle the title shows for attract: the highest open day of one of the open level types, picked at random.</summary>
 public static class AttractBattle
 {
-    private const int LastDay = 6;
-
     /// <summary>The types played by day; the border's day 1 is the tutorial, which waits for the player's taps, so it is never shown.</summary>
     private static readonly InterLevelManager.LevelType[] Numbered =
     [
@@ -21,7 +19,7 @@ public static class AttractBattle
     public static (InterLevelManager.LevelType Type, int Day)? Choose(IStoredSettings settings, Rand rand)
     {
         var open = Numbered
-            .Select(type => (Type: type, Day: Math.Min(LevelProgress.Of(settings, type), LastDay)))
+            .Select(type => (Type: type, Day: Math.Min(LevelProgress.Of(settings, type), LevelProgress.DaysPerType)))
             .Where(b => b.Day >= (b.Type == InterLevelManager.LevelType.BorderLevel ? 2 : 1))
             .ToList();
         return open.Count == 0 ? null : open[rand.Range(0, open.Count)];

@@ -39,7 +39,7 @@ public sealed class AttractMode : Behaviour
         var root = runtime.ActiveScene.Create("AttractMode");
         runtime.KeepAcrossLoads(root);
         root.Add(new Canvas { SortingOrder = LineSortingOrder });
-        var line = Widgets.Place(root, "PressAnyKey", new Vec2(0.5f, 0f), new Vec2(0f, 60f), new Vec2(600f, 60f));
+        var line = Widgets.Place(root, "PressAnyKey", Widgets.Bottom, new Vec2(0f, 60f), new Vec2(600f, 60f));
         Widgets.Label(line, Prompt, 40f, Widgets.Parchment, outline: true);
         line.SetActive(false);
         var mode = root.Add(new AttractMode());

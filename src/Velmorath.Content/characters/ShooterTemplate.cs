@@ -22,10 +22,9 @@ internal static class ShooterTemplate
     /// <summary>A rifleman: his flash shows above his own parts, whatever sorting layer the spawner gives them.</summary>
     public static Template Rifleman(ShooterKind kind)
     {
-        var controller = new Lazy<AnimatorController>(() => ShooterController.Build(kind));
-        return new Template(kind.Body.Name, root =>
+        return WalkerTemplate.Sharing(kind.Body.Name, () => ShooterController.Build(kind), (root, controller) =>
         {
-            var weapon = Body(root, kind, controller.Value, out var voice);
+            var weapon = Body(root, kind, controller, out var voice);
             var muzzle = Rig.Marker(weapon, "BulletStart", Muzzle(kind));
             // The flash art points along +x; turned about y it points down the rifle, to −x.
             muzzle.Transform.LocalRotation = Rotations.Euler(0f, 180f, 0f);
@@ -46,10 +45,9 @@ internal static class ShooterTemplate
     /// <summary>The grenadier on the special post at <paramref name="post"/>, lobbing at <paramref name="target"/>.</summary>
     public static Template Grenadier(ShooterKind kind, Vec3 post, Quaternion turn, Vec3 target)
     {
-        var controller = new Lazy<AnimatorController>(() => ShooterController.Build(kind));
-        return new Template(kind.Body.Name, root =>
+        return WalkerTemplate.Sharing(kind.Body.Name, () => ShooterController.Build(kind), (root, controller) =>
         {
-            var weapon = Body(root, kind, controller.Value, out var voice);
+            var weapon = Body(root, kind, controller, out var voice);
             // Where he stands once risen, seen from his turned root: the fort lies there from him.
             var risen = post + new Vec3(0f, kind.UpSpeed(1f) * ShooterKind.RiseTime, 0f);
             root.Tag = BattleLayout.Rows[0].Tag;

@@ -13,12 +13,11 @@ internal static class VillageController
     private const string Hit = "hit0";
 
     public static AnimatorController Villager(WalkerKind kind, IReadOnlyList<WalkerGait> walks) =>
-        Build(kind, walks, recovers: false, layer => { });
+        Build(kind, walks, recovers: false, (_, _) => { });
 
     public static AnimatorController Assassin(WalkerKind kind, IReadOnlyList<WalkerGait> walks) =>
-        Build(kind, walks, recovers: true, layer =>
+        Build(kind, walks, recovers: true, (layer, clips) =>
         {
-            var clips = new WalkerClips(kind);
             layer.State("attack", clips.Stab(walks[0]));
             for (var n = 1; n <= walks.Count; n++) layer.Transition("runforward" + n, "attack", t => t.If("attack").Fade(0.1f));
             layer.Transition(Hit, "attack", t => t.ExitTime(1f).If("attack"))
@@ -26,7 +25,7 @@ internal static class VillageController
         });
 
     /// <summary>A villager stands still for good once hit, so only an assassin's stagger <paramref name="recovers"/>.</summary>
-    private static AnimatorController Build(WalkerKind kind, IReadOnlyList<WalkerGait> walks, bool recovers, Action<AnimatorLayerBuilder> strike)
+    private static AnimatorController Build(WalkerKind kind, IReadOnlyList<WalkerGait> walks, bool recovers, Action<AnimatorLayerBuilder, WalkerClips> strike)
     {
         var clips = new WalkerClips(kind);
         return new AnimatorControllerBuilder(kind.Name)
@@ -40,7 +39,7 @@ internal static class VillageController
                     var variant = n;
                     layer.State("die" + n, clips.Die(n)).AnyState("die" + n, t => t.IfEquals("die", variant).Fade(0.08f));
                 }
-                strike(layer);
+                strike(layer, clips);
             })
             .Build();
     }

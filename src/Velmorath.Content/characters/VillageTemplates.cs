@@ -17,7 +17,7 @@ internal static class VillageTemplates
     public static Template Villager(WalkerKind kind, IReadOnlyList<string> looks)
     {
         var walks = VillageKinds.VillagerWalks;
-        return For(kind, () => VillageController.Villager(kind, walks), (root, controller) =>
+        return WalkerTemplate.Sharing(kind.Name, () => VillageController.Villager(kind, walks), (root, controller) =>
         {
             var villager = WalkerTemplate.Character(root, kind, controller, new Villager { speed = kind.Speed, scaleFactor = kind.ScaleFactor, numWalks = walks.Count }, updateScore: false);
             root.Add(new SceneWiring
@@ -35,7 +35,7 @@ internal static class VillageTemplates
     public static Template Assassin(WalkerKind kind, int walks)
     {
         var gaits = VillageKinds.AssassinWalks.Take(walks).ToArray();
-        return For(kind, () => VillageController.Assassin(kind, gaits), (root, controller) =>
+        return WalkerTemplate.Sharing(kind.Name, () => VillageController.Assassin(kind, gaits), (root, controller) =>
         {
             var assassin = WalkerTemplate.Character(root, kind, controller, new VillanAssasin
             {
@@ -54,13 +54,6 @@ internal static class VillageTemplates
                 },
             });
         });
-    }
-
-    /// <summary>A template of <paramref name="kind"/> whose controller is built on first use and shared by every copy.</summary>
-    private static Template For(WalkerKind kind, Func<AnimatorController> controller, Action<SceneObject, AnimatorController> build)
-    {
-        var shared = new Lazy<AnimatorController>(controller);
-        return new Template(kind.Name, root => build(root, shared.Value));
     }
 
     private static void Dress(SceneObject villager, string folder)

@@ -11,9 +11,14 @@ internal static class WalkerTemplate
 {
     public static Template For(WalkerKind kind)
     {
-        // Built on first use and shared by every copy, like the clips in it.
-        var controller = new Lazy<AnimatorController>(() => WalkerController.Build(kind));
-        return new Template(kind.Name, root => Build(root, kind, controller.Value));
+        return Sharing(kind.Name, () => WalkerController.Build(kind), (root, controller) => Build(root, kind, controller));
+    }
+
+    /// <summary>A template named <paramref name="name"/> whose controller is built on first use and shared by every copy, like the clips in it.</summary>
+    internal static Template Sharing(string name, Func<AnimatorController> controller, Action<SceneObject, AnimatorController> build)
+    {
+        var shared = new Lazy<AnimatorController>(controller);
+        return new Template(name, root => build(root, shared.Value));
     }
 
     private static void Build(SceneObject root, WalkerKind kind, AnimatorController controller)

@@ -10,7 +10,6 @@ namespace Velmorath.Content;
 /// </summary>
 internal static class ButtonsScene
 {
-    private const int Days = 6;
     private const int Columns = 3;
 
     /// <summary>By child index, as the level selection shows them.</summary>
@@ -53,7 +52,7 @@ internal static class ButtonsScene
         var focusOrder = new List<Button>();
         selection.dayButtons = Widgets.Fill(menu, "DayButtons");
         selection.Buttons = Widgets.Fill(selection.dayButtons, "Buttons");
-        for (var day = 1; day <= Days; day++)
+        for (var day = 1; day <= LevelProgress.DaysPerType; day++)
             focusOrder.Add(DayButton(art, selection, loader, day));
         var days = focusOrder.ToArray();
 

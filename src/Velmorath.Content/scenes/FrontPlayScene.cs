@@ -97,7 +97,7 @@ internal static class FrontPlayScene
     {
         var button = Widgets.Plank(art, menu, name, "ui/battle/button-round", anchor, position, RoundSize, clickSound, onClick);
         Widgets.Picture(Widgets.Place(button.Object, "Icon", Widgets.Middle, Vec2.Zero, new Vec2(56f, 56f)), art.Sprite(icon));
-        Widgets.Label(Widgets.Place(button.Object, "Caption", new Vec2(0.5f, 0f), new Vec2(0f, -18f), new Vec2(170f, 32f)), caption, 24f, Widgets.Parchment, outline: true);
+        Widgets.Label(Widgets.Place(button.Object, "Caption", Widgets.Bottom, new Vec2(0f, -18f), new Vec2(170f, 32f)), caption, 24f, Widgets.Parchment, outline: true);
         return button;
     }
 }

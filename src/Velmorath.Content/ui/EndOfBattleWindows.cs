@@ -9,7 +9,6 @@ namespace Velmorath.Content;
 /// </summary>
 internal static class EndOfBattleWindows
 {
-    internal static readonly Vec2 Bottom = new(0.5f, 0f);
 
     public static void Build(ArtCatalog art, SceneObject canvas, EndLevelManager end)
     {
@@ -31,12 +30,12 @@ internal static class EndOfBattleWindows
         Line(panel, "totalScoreText", "0", new Vec2(130f, -232f), 34f, new Vec2(260f, 44f));
 
         // The next-level button's first child is its caption, which a defeat hides; its shut face then shows.
-        var next = Widgets.WoodButton(art, panel, "nextLevelButton", "Next level", Bottom, new Vec2(0f, 160f), end.handleNextButtonPressed);
+        var next = Widgets.WoodButton(art, panel, "nextLevelButton", "Next level", Widgets.Bottom, new Vec2(0f, 160f), end.handleNextButtonPressed);
         Widgets.ShutFace(art, next, "Next level");
         var small = new Vec2(200f, 76f);
-        var retry = Widgets.WoodButton(art, panel, "reloadButton", "Retry", Bottom, new Vec2(-228f, 66f), end.handleReloadButtonPressed, small);
-        var menu = Widgets.WoodButton(art, panel, "menuButton", "Menu", Bottom, new Vec2(0f, 66f), end.handleMenuButtonPressed, small);
-        var exit = Widgets.WoodButton(art, panel, "exitButton", "Exit", Bottom, new Vec2(228f, 66f), end.handleExitButton, small);
+        var retry = Widgets.WoodButton(art, panel, "reloadButton", "Retry", Widgets.Bottom, new Vec2(-228f, 66f), end.handleReloadButtonPressed, small);
+        var menu = Widgets.WoodButton(art, panel, "menuButton", "Menu", Widgets.Bottom, new Vec2(0f, 66f), end.handleMenuButtonPressed, small);
+        var exit = Widgets.WoodButton(art, panel, "exitButton", "Exit", Widgets.Bottom, new Vec2(228f, 66f), end.handleExitButton, small);
         // Enter presses "Next level" after a victory and "Retry" after a defeat, where "Next level" is off.
         panel.Add(new PanelFocus { buttons = [next, retry, menu, exit], focusMark = focusMark, markOutset = FocusMark.Outset });
         return panel;

@@ -11,7 +11,7 @@ public static class EnemyHealthBar
 {
     public static Template Template(ArtCatalog art) => new("EnemyHealthBar", bar =>
     {
-        bar.Add(new RectTransform { AnchorMin = Widgets.BottomLeft, AnchorMax = Widgets.BottomLeft, Pivot = new Vec2(0.5f, 0f), SizeDelta = new Vec2(90f, 14f) });
+        bar.Add(new RectTransform { AnchorMin = Widgets.BottomLeft, AnchorMax = Widgets.BottomLeft, Pivot = Widgets.Bottom, SizeDelta = new Vec2(90f, 14f) });
         HealthBarWidget.AddParts(art, bar, fillSize: new Vec2(84f, 8f), textSize: 12f);
     });
 }

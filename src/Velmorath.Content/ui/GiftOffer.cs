@@ -16,7 +16,7 @@ internal static class GiftOffer
 
     public static SceneObject Build(ArtCatalog art, SceneObject canvas, EndLevelManager end)
     {
-        var offer = Widgets.Place(canvas, "GiftOffer", EndOfBattleWindows.Bottom, new Vec2(0f, 8f), new Vec2(720f, 76f));
+        var offer = Widgets.Place(canvas, "GiftOffer", Widgets.Bottom, new Vec2(0f, 8f), new Vec2(720f, 76f));
         Widgets.Picture(offer, art.Sprite("ui/battle/tip-frame"), stretch: true, blocks: true);
         Widgets.Picture(Widgets.Place(offer, "Icon", Widgets.Left, Widgets.Middle, new Vec2(46f, 0f), new Vec2(64f, 64f)), art.Sprite("ui/battle/gift-crate"));
         Widgets.Label(Widgets.Place(offer, "Text", Widgets.Middle, new Vec2(-70f, 0f), new Vec2(380f, 60f)), "Free supplies for a short video", 25f);

@@ -21,8 +21,8 @@ internal static class GiftPanel
 
         // Made before the buttons, so it draws behind them; Enter presses "OK" first.
         var focusMark = FocusMark.Build(art, window);
-        var close = Widgets.WoodButton(art, window, "closeButton", "OK", EndOfBattleWindows.Bottom, new Vec2(-124f, 80f), () => window.SetActive(false), ButtonSize);
-        var next = Widgets.WoodButton(art, window, "nextLevel", "Next level", EndOfBattleWindows.Bottom, new Vec2(124f, 80f), end.handleNextButtonPressed, ButtonSize);
+        var close = Widgets.WoodButton(art, window, "closeButton", "OK", Widgets.Bottom, new Vec2(-124f, 80f), () => window.SetActive(false), ButtonSize);
+        var next = Widgets.WoodButton(art, window, "nextLevel", "Next level", Widgets.Bottom, new Vec2(124f, 80f), end.handleNextButtonPressed, ButtonSize);
         Widgets.ShutFace(art, next, "Next level");
         window.Add(new PanelFocus { buttons = [close, next], focusMark = focusMark, markOutset = FocusMark.Outset });
 
@@ -46,7 +46,7 @@ internal static class GiftPanel
         var card = Widgets.Place(window, name, Widgets.Middle, new Vec2(x, 24f), CardSize);
         Widgets.Picture(card, art.Sprite("ui/battle/gift-card"), stretch: true);
         var picture = Widgets.Picture(Widgets.Place(card, "Picture", Widgets.Top, new Vec2(0f, -22f), new Vec2(112f, 112f)), null);
-        var amount = Widgets.Label(Widgets.Place(card, "Amount", new Vec2(0.5f, 0f), new Vec2(0f, 14f), new Vec2(180f, 52f)), "", 44f);
+        var amount = Widgets.Label(Widgets.Place(card, "Amount", Widgets.Bottom, new Vec2(0f, 14f), new Vec2(180f, 52f)), "", 44f);
         return (picture, amount);
     }
 }

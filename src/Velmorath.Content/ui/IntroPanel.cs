@@ -15,7 +15,7 @@ internal static class IntroPanel
         var intro = panel.Add(new IntroManager());
         // Made first, so it draws behind the button; Enter starts the battle as a press on the button does.
         var focusMark = FocusMark.Build(art, panel);
-        var start = Widgets.WoodButton(art, panel, "StartButton", "Start", new Vec2(0.5f, 0f), new Vec2(0f, 70f), intro.StartGame);
+        var start = Widgets.WoodButton(art, panel, "StartButton", "Start", Widgets.Bottom, new Vec2(0f, 70f), intro.StartGame);
         KeyHint.Add(start.Object, "Enter");
         panel.Add(new PanelFocus { buttons = [start], focusMark = focusMark, markOutset = FocusMark.Outset });
     }

@@ -26,7 +26,7 @@ internal static class LoadingScreen
         // Blocks every press while the next scene loads.
         Widgets.Picture(Widgets.Fill(screen, Backdrop), art.Sprite("ui/battle/loading-backdrop"), stretch: true, blocks: true);
 
-        var tip = Widgets.Place(screen, "TipPanel", new Vec2(0.5f, 0f), new Vec2(0f, 120f), new Vec2(900f, 120f));
+        var tip = Widgets.Place(screen, "TipPanel", Widgets.Bottom, new Vec2(0f, 120f), new Vec2(900f, 120f));
         Widgets.Picture(tip, art.Sprite("ui/battle/tip-frame"), stretch: true);
         Widgets.Label(Widgets.Place(tip, "TipText", Widgets.Middle, new Vec2(60f, 0f), new Vec2(700f, 90f)), "", 28f, alignment: TextAlignment.Left);
         Widgets.Label(Widgets.Place(tip, "TipHeading", Widgets.TopLeft, new Vec2(130f, 18f), new Vec2(120f, 34f)), "Tip", 26f, Widgets.Parchment, TextAlignment.Left, outline: true);

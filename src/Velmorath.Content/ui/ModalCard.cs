@@ -30,7 +30,7 @@ internal static class ModalCard
     {
         // Made first, so it draws behind the button.
         var focusMark = FocusMark.Build(art, card);
-        var button = Widgets.WoodButton(art, card, name, caption, EndOfBattleWindows.Bottom, position, onClick, size);
+        var button = Widgets.WoodButton(art, card, name, caption, Widgets.Bottom, position, onClick, size);
         var iconSize = size.Y * 0.6f;
         Widgets.Picture(Widgets.Place(button.Object, "Icon", Widgets.Left, new Vec2(size.Y * 0.22f, 0f), new Vec2(iconSize, iconSize)), art.Sprite(icon));
         KeyHint.Add(button.Object, key);

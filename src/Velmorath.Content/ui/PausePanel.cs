@@ -20,7 +20,7 @@ internal static class PausePanel
 
         var settings = SettingsPanel.Build(art, canvas, Widgets.ClickSound);
         end.settingsCloseButton = settings.Close;
-        var gear = Widgets.Plank(art, card, "settingsButton", "ui/battle/button-round", EndOfBattleWindows.Bottom, new Vec2(170f, 84f), GearSize, Widgets.ClickSound, settings.Screen.open);
+        var gear = Widgets.Plank(art, card, "settingsButton", "ui/battle/button-round", Widgets.Bottom, new Vec2(170f, 84f), GearSize, Widgets.ClickSound, settings.Screen.open);
         Widgets.Picture(Widgets.Place(gear.Object, "Icon", Widgets.Middle, Vec2.Zero, GearSize * 0.62f), art.Sprite(SettingsPanel.Icon));
         focus.buttons.Add(gear);
     }

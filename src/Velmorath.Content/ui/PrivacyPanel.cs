@@ -18,9 +18,8 @@ internal static class PrivacyPanel
         var focusMark = FocusMark.Build(art, panel);
         Widgets.Label(Widgets.Place(panel, "Heading", Widgets.Top, new Vec2(0f, -70f), new Vec2(700f, 60f)), "Privacy", 46f);
         Widgets.Label(Widgets.Place(panel, "Text", Widgets.Top, new Vec2(0f, -130f), new Vec2(720f, 150f)), Notice, 23f);
-        var bottom = new Vec2(0.5f, 0f);
-        var read = Widgets.WoodButton(art, panel, "ReadButton", "Read policy", bottom, new Vec2(-140f, 84f), title.handlePrivacyReadPressed, new Vec2(240f, 80f), title.playButtonSound);
-        var close = Widgets.WoodButton(art, panel, "CloseButton", "Close", bottom, new Vec2(140f, 84f), title.handlePrivacyClosePressed, new Vec2(240f, 80f), title.playButtonSound);
+        var read = Widgets.WoodButton(art, panel, "ReadButton", "Read policy", Widgets.Bottom, new Vec2(-140f, 84f), title.handlePrivacyReadPressed, new Vec2(240f, 80f), title.playButtonSound);
+        var close = Widgets.WoodButton(art, panel, "CloseButton", "Close", Widgets.Bottom, new Vec2(140f, 84f), title.handlePrivacyClosePressed, new Vec2(240f, 80f), title.playButtonSound);
         panel.Add(new PanelFocus { buttons = [read, close], focusMark = focusMark, markOutset = FocusMark.Outset });
         panel.SetActive(false);
         return (panel, close);

@@ -25,8 +25,8 @@ internal static class RatingWindow
         var rating = window.Add(new RatingScript());
         // Made before the buttons, so it draws behind them; Enter presses "Rate" first.
         var focusMark = FocusMark.Build(art, window);
-        var rate = Widgets.WoodButton(art, window, "rateButton", "Rate", EndOfBattleWindows.Bottom, new Vec2(-120f, 74f), rating.ratingButtonPressed, ButtonSize);
-        var later = Widgets.WoodButton(art, window, "laterButton", "Later", EndOfBattleWindows.Bottom, new Vec2(120f, 74f), rating.laterButtonPressed, ButtonSize);
+        var rate = Widgets.WoodButton(art, window, "rateButton", "Rate", Widgets.Bottom, new Vec2(-120f, 74f), rating.ratingButtonPressed, ButtonSize);
+        var later = Widgets.WoodButton(art, window, "laterButton", "Later", Widgets.Bottom, new Vec2(120f, 74f), rating.laterButtonPressed, ButtonSize);
         window.Add(new PanelFocus { buttons = [rate, later], focusMark = focusMark, markOutset = FocusMark.Outset });
         return rating;
     }

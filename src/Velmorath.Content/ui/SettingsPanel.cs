@@ -49,7 +49,7 @@ internal static class SettingsPanel
             keyHints = hints,
             colourSafeBars = bars,
         });
-        var close = Widgets.WoodButton(art, card, "CloseButton", "Close", EndOfBattleWindows.Bottom, new Vec2(0f, 62f), screen.close, new Vec2(240f, 76f), clickSound);
+        var close = Widgets.WoodButton(art, card, "CloseButton", "Close", Widgets.Bottom, new Vec2(0f, 62f), screen.close, new Vec2(240f, 76f), clickSound);
         KeyHint.Add(close.Object, "Esc");
         card.Add(new PanelFocus
         {

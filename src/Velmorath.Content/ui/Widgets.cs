@@ -7,6 +7,7 @@ internal static class Widgets
 {
     public static readonly Vec2 BottomLeft = new(0f, 0f);
     public static readonly Vec2 TopLeft = new(0f, 1f);
+    public static readonly Vec2 Bottom = new(0.5f, 0f);
     public static readonly Vec2 Top = new(0.5f, 1f);
     public static readonly Vec2 TopRight = new(1f, 1f);
     public static readonly Vec2 Middle = new(0.5f, 0.5f);

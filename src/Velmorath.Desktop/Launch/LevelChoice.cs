@@ -20,8 +20,6 @@ internal sealed record LevelChoice(InterLevelManager.LevelType Type, int Number)
 
     private const int First = 1;
 
-    private const int Last = 6;
-
     public string Scene => InterLevelManager.SceneOf(Type, Number);
 
     /// <summary>The choice, or null when the text names no battle that can be played.</summary>
@@ -31,7 +29,7 @@ internal sealed record LevelChoice(InterLevelManager.LevelType Type, int Number)
         if (string.Equals(text, "endless", StringComparison.OrdinalIgnoreCase)) return new LevelChoice(InterLevelManager.LevelType.UnlimitedLevel, 1);
         var parts = text.Split(':');
         if (parts.Length != 2 || !Numbered.TryGetValue(parts[0], out var type)) return null;
-        if (!int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var n) || n < First || n > Last) return null;
+        if (!int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var n) || n < First || n > LevelProgress.DaysPerType) return null;
         return new LevelChoice(type, n);
     }
 }

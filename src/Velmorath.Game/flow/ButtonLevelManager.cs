@@ -10,8 +10,6 @@ public sealed class ButtonLevelManager : Behaviour
 {
     public const string CurrentLevelState = "currentLevelButton";
 
-    private const int LevelsPerType = 6;
-
     /// <summary>Type pictures by child: 0 border, 1 hill, 2 fort (the endless level too), 3 assassin.</summary>
     public SceneObject levelSprite = null!;
 
@@ -46,10 +44,10 @@ public sealed class ButtonLevelManager : Behaviour
         levelProgress = LevelProgress.Of(Settings, type);
 
         // Hidden days too: the endless level's checkpoint opens all six behind its own button.
-        for (var i = 0; i < levelProgress && i < LevelsPerType; i++)
+        for (var i = 0; i < levelProgress && i < LevelProgress.DaysPerType; i++)
             Buttons.GetChild(i).GetInChildren<Button>(includeInactive: true)!.Interactable = true;
         // The endless level's progress is a score, far above six: it marks nothing.
-        if (levelProgress is >= 1 and <= LevelsPerType) Buttons.GetChild(levelProgress - 1).Get<Animator>()!.Play(CurrentLevelState, 0, 0f);
+        if (levelProgress is >= 1 and <= LevelProgress.DaysPerType) Buttons.GetChild(levelProgress - 1).Get<Animator>()!.Play(CurrentLevelState, 0, 0f);
     }
 
     /// <summary>Picture and mission text children and the title of a type; none for a type there is not.</summary>

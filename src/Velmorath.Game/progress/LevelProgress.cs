@@ -8,6 +8,9 @@ namespace Velmorath.Game;
 /// </summary>
 public static class LevelProgress
 {
+    /// <summary>The days of each level type, numbered from 1.</summary>
+    public const int DaysPerType = 6;
+
     /// <summary>The endless level's checkpoints are multiples of this.</summary>
     public const int Checkpoint = 50;
 

@@ -11,8 +11,6 @@ namespace Velmorath.Game;
 /// </summary>
 public sealed class BattlePlayback
 {
-    private const int LastLevel = 6;
-
     private readonly Runtime runtime;
     private readonly Replay replay;
     private readonly ReplayInputSource input;
@@ -31,7 +29,7 @@ public sealed class BattlePlayback
     /// <summary>Why the replay's level cannot be played (a type or number the game does not have), or null.</summary>
     public static string? LevelProblem(Replay replay) =>
         Enum.TryParse<InterLevelManager.LevelType>(replay.LevelType, out var type) && Enum.IsDefined(type) && replay.LevelType == type.ToString()
-        && replay.Level is >= 1 and <= LastLevel
+        && replay.Level is >= 1 and <= LevelProgress.DaysPerType
             ? null
             : $"it plays level {replay.Level} of '{replay.LevelType}', which this game does not have";
 
