@@ -24,13 +24,13 @@ internal static class ShooterTemplate
     {
         return WalkerTemplate.Sharing(kind.Body.Name, () => ShooterController.Build(kind), (root, controller) =>
         {
-            var weapon = Body(root, kind, controller, out var voice);
+            var weapon = Body(root, kind, controller, out var voice, out var parts);
             var muzzle = Rig.Marker(weapon, "BulletStart", Muzzle(kind));
             // The flash art points along +x; turned about y it points down the rifle, to −x.
             muzzle.Transform.LocalRotation = Rotations.Euler(0f, 180f, 0f);
             Effects.AddMuzzleFlash(muzzle);
             muzzle.GetChild(0).Get<SpriteRenderer>()!.SortingOrder = MuzzleFlashOrder;
-            Logic(root, kind, new VillanShooter
+            Logic(root, kind, parts, new VillanShooter
             {
                 projectile = Shots.Enemy,
                 BulletStart = muzzle,
@@ -47,11 +47,11 @@ internal static class ShooterTemplate
     {
         return WalkerTemplate.Sharing(kind.Body.Name, () => ShooterController.Build(kind), (root, controller) =>
         {
-            var weapon = Body(root, kind, controller, out var voice);
+            var weapon = Body(root, kind, controller, out var voice, out var parts);
             // Where he stands once risen, seen from his turned root: the fort lies there from him.
             var risen = post + new Vec3(0f, kind.UpSpeed(1f) * ShooterKind.RiseTime, 0f);
             root.Tag = BattleLayout.Rows[0].Tag;
-            Logic(root, kind, new VillanGrenade
+            Logic(root, kind, parts, new VillanGrenade
             {
                 projectile = Grenades.Enemy,
                 GrenadeStart = Rig.Marker(weapon, "GrenadeStart", Muzzle(kind)),
@@ -67,10 +67,10 @@ internal static class ShooterTemplate
     private static Vec3 Muzzle(ShooterKind kind) => Rig.Joint(kind.Body.Part("weapon"), kind.Muzzle);
 
     /// <summary>The puppet, animator, voice and hit box; returns the weapon part.</summary>
-    private static SceneObject Body(SceneObject root, ShooterKind kind, AnimatorController controller, out AudioSource voice)
+    private static SceneObject Body(SceneObject root, ShooterKind kind, AnimatorController controller, out AudioSource voice, out WalkerParts parts)
     {
         root.Layer = Layer;
-        WalkerPuppet.Build(root, kind.Body);
+        parts = WalkerPuppet.Build(root, kind.Body);
         root.FindChild(WalkerPaths.Puppet)!.Transform.LocalPosition = new Vec3(0f, -kind.RootHeight, 0f);
         // Behind cover the legs never show, and as he comes up they would show below it: he is drawn without them.
         if (!kind.FrontModel)
@@ -85,19 +85,10 @@ internal static class ShooterTemplate
         return root.FindChild("weapon")!;
     }
 
-    private static void Logic(SceneObject root, ShooterKind kind, VillanCrouch villain)
+    /// <summary>A rifleman has one fall.</summary>
+    private static void Logic(SceneObject root, ShooterKind kind, WalkerParts parts, VillanCrouch villain)
     {
-        var body = kind.Body;
         villain.animator = root.Get<Animator>();
-        villain.hitSound = body.HitSound();
-        villain.dieSound = body.DieSound();
-        villain.spine = root.FindChild("chest");
-        villain.leftFeet = root.FindChild("leg-back")!.FindChild("foot");
-        villain.rightFeet = root.FindChild("leg-front")!.FindChild("foot");
-        root.Add(villain);
-        var health = root.Add(new Health { hitPoints = body.HitPoints });
-        health.animateAndDie = root.Add(new AnimateAndDie { num = 1, updateScore = true });
-        villain.health = health;
-        root.Add(new HitType { type = HitType.Type.Enemy });
+        WalkerTemplate.Arm(root, kind.Body, parts, villain, falls: 1, updateScore: true);
     }
 }

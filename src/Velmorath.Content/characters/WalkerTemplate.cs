@@ -45,6 +45,15 @@ internal static class WalkerTemplate
         villan.audioSource = root.Add(new AudioSource { PlayOnAwake = false });
         var height = kind.Height * kind.PuppetScale;
         root.Add(new BoxCollider { IsTrigger = true, Center = new Vec3(0f, height * 0.5f, 0f), Size = new Vec3(0.45f * kind.PuppetScale, height, 0.5f) });
+        return Arm(root, kind, parts, villan, WalkerController.Falls, updateScore);
+    }
+
+    /// <summary>
+    /// <paramref name="villan"/> on the root after its body: its feet, chest and sounds, its pool with a death
+    /// sequence of <paramref name="falls"/> falls, and its kind; returns <paramref name="villan"/>.
+    /// </summary>
+    internal static T Arm<T>(SceneObject root, WalkerKind kind, WalkerParts parts, T villan, int falls, bool updateScore) where T : Villan
+    {
         villan.leftFeet = parts.LeftFoot;
         villan.rightFeet = parts.RightFoot;
         villan.spine = parts.Chest;
@@ -52,7 +61,7 @@ internal static class WalkerTemplate
         villan.dieSound = kind.DieSound();
         root.Add(villan);
         var health = root.Add(new Health { hitPoints = kind.HitPoints });
-        health.animateAndDie = root.Add(new AnimateAndDie { num = WalkerController.Falls, updateScore = updateScore });
+        health.animateAndDie = root.Add(new AnimateAndDie { num = falls, updateScore = updateScore });
         villan.health = health;
         root.Add(new HitType { type = HitType.Type.Enemy });
         return villan;
