@@ -75,7 +75,7 @@ internal static class GameWorld
         scene.Create("NotificationSound").Add(new AudioSource { PlayOnAwake = false });
         var bar = scene.Create("NoticeBar");
         var controller = new AnimatorControllerBuilder("NoticeBar")
-            .Layer("Base", l => l.State("NoticeBarUp", new AnimationClipBuilder("NoticeBarUp", 2f).Build()))
+            .Layer("Base", l => l.State("NoticeBarUp", new AnimationClipBuilder("NoticeBarUp", 2f).Build()).State("Down", null))
             .Build();
         var banners = new SceneObject[2];
         for (var i = 0; i < banners.Length; i++)

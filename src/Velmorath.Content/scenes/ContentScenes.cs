@@ -17,6 +17,9 @@ public static class ContentScenes
 
     public const string AssasinLevel = "AssasinLevel";
 
+    /// <summary>A level type's days, where a battle's end panel leads after the type's last day and from "Menu".</summary>
+    public const string LevelSelection = MenuScenes.Buttons;
+
     /// <summary>The scene the game opens in, a setting of the build: it loads the title.</summary>
     public const string FirstScene = MenuScenes.Startup;
 
@@ -68,7 +71,9 @@ public static class ContentScenes
 
     /// <summary>The art folders (key prefixes) of a scene registered here; null for a scene that is not.</summary>
     public static IReadOnlyList<string>? ArtFolders(string scene) =>
-        MenuScenes.Holds(scene) ? MenuScenes.Art : scene == Tutorial ? TutorialArt : Battles.Any(b => b.Name == scene) ? BattleArt : null;
+        MenuScenes.Holds(scene) ? MenuScenes.Art : scene == Tutorial ? TutorialArt : IsBattle(scene) ? BattleArt : null;
+
+    public static bool IsBattle(string scene) => Battles.Any(b => b.Name == scene);
 
     /// <summary>Registers the border battle with <paramref name="cast"/>: the battle a test builds with characters of its own.</summary>
     public static void Register(SceneManager scenes, BattleCast cast) =>

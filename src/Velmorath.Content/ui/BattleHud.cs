@@ -20,10 +20,10 @@ internal sealed record BattleHud(SceneObject PlayerBar, SceneObject FortBar, IRe
         var controls = ControlButtons.Build(art, canvas, managers);
         NoticeBanners.Build(art, canvas, managers.Notices);
         if (briefing is not null) IntroPanel.Build(art, canvas, briefing);
+        // Over the briefing, which a pause holds too, and under the end of the battle: there is nothing left to pause.
+        var pause = PauseButton.Build(art, canvas, managers.EndLevel);
         EndOfBattleWindows.Build(art, canvas, managers.EndLevel);
         SaveMePanel.Build(art, canvas, managers.EndLevel);
-        // Over the save-me panel, which a pause holds too, and under the pause panel.
-        var pause = PauseButton.Build(art, canvas, managers.EndLevel);
         PausePanel.Build(art, canvas, managers.EndLevel);
 
         LoadingScreen.Build(art, managers.Root);

@@ -18,9 +18,11 @@ internal static class EndOfBattleWindows
         end.adwatchedWindow = GiftPanel.Build(art, canvas, end);
     }
 
+    /// <summary>Returns the backdrop the panel stands on: the object the end of the battle shows.</summary>
     private static SceneObject ResultPanel(ArtCatalog art, SceneObject canvas, EndLevelManager end)
     {
-        var panel = Window(art, canvas, "EndLevelPanel", new Vec2(760f, 540f));
+        // On a backdrop, so nothing of the battle's screen below answers a press or a key once it is over.
+        var (backdrop, panel) = ModalCard.Build(art, canvas, "EndLevelBackdrop", new Vec2(760f, 540f), cardName: "EndLevelPanel");
         var focusMark = FocusMark.Build(art, panel);
         Line(panel, "FailPassText", "", new Vec2(0f, -36f), 64f, new Vec2(600f, 80f));
         Line(panel, "PlayerNameRank", "", new Vec2(0f, -118f), 30f, new Vec2(600f, 44f));
@@ -38,7 +40,7 @@ internal static class EndOfBattleWindows
         var exit = Widgets.WoodButton(art, panel, "exitButton", "Exit", Widgets.Bottom, new Vec2(228f, 66f), end.handleExitButton, small);
         // Enter presses "Next level" after a victory and "Retry" after a defeat, where "Next level" is off.
         panel.Add(new PanelFocus { buttons = [next, retry, menu, exit], focusMark = focusMark, markOutset = FocusMark.Outset });
-        return panel;
+        return backdrop;
     }
 
     /// <summary>A parchment window in the middle of the screen that swallows presses, hidden until its turn.</summary>

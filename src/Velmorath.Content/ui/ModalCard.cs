@@ -4,21 +4,17 @@ using Velmorath.Game;
 namespace Velmorath.Content;
 
 /// <summary>
-/// A window that stops the battle: a dark veil over the whole screen, which swallows every press below it,
-/// and a parchment card in its middle with one button that Enter presses too. Hidden until its turn.
+/// A window that stops the battle: a parchment card in the middle of a <see cref="Backdrop"/>, with buttons
+/// that Enter presses too. Hidden until its turn.
 /// </summary>
 internal static class ModalCard
 {
-    private static readonly Color Veil = Color.FromHex("#1a100a").WithAlpha(0.62f);
-
-    /// <summary>Returns the veil (the object to show) and the card to fill.</summary>
-    public static (SceneObject Veil, SceneObject Card) Build(ArtCatalog art, SceneObject canvas, string name, Vec2 size)
+    /// <summary>Returns the backdrop (the object to show) and the card, named <paramref name="cardName"/>, to fill.</summary>
+    public static (SceneObject Veil, SceneObject Card) Build(ArtCatalog art, SceneObject canvas, string name, Vec2 size, string cardName = "Card")
     {
-        var veil = Widgets.Fill(canvas, name);
-        Widgets.Picture(veil, null, Veil, blocks: true);
-        var card = Widgets.Place(veil, "Card", Widgets.Middle, Vec2.Zero, size);
+        var veil = Backdrop.Build(canvas, name);
+        var card = Widgets.Place(veil, cardName, Widgets.Middle, Vec2.Zero, size);
         Widgets.Picture(card, art.Sprite("ui/battle/panel"), stretch: true, blocks: true);
-        veil.SetActive(false);
         return (veil, card);
     }
 

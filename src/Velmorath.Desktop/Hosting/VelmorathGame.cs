@@ -209,7 +209,7 @@ internal sealed class VelmorathGame : Microsoft.Xna.Framework.Game
             _ui!.Draw(_batch!, Runtime.EventSystem, _view);
             _gamesScreen.Draw(_batch!, _art.Fonts, _art.Textures.CanvasPixel, _view);
         }
-        _adOverlay!.Draw(_batch!, _adScreen.Current, _view);
+        _adOverlay!.Draw(_batch!, _adScreen.Current, _view, Runtime.SceneManager.Loading);
     }
 
     private void TakeScreenshot(string path)

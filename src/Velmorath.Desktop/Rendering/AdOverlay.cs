@@ -2,6 +2,7 @@ using System.Diagnostics;
 using FontStashSharp;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
+using Velmorath.Content;
 using Velmorath.Engine;
 using Color = Velmorath.Engine.Color;
 
@@ -39,8 +40,11 @@ internal sealed class AdOverlay : IDisposable
         _log = log;
     }
 
-    /// <summary>Draws <paramref name="ad"/>; null (no advertisement) lets the last poster go.</summary>
-    public void Draw(SpriteBatch batch, ShownAd? ad, Letterbox view)
+    /// <summary>
+    /// Draws <paramref name="ad"/>; null (no advertisement) lets the last poster go. <paramref name="loading"/> is the
+    /// scene the game is on its way to, if any: an interstitial says what follows it.
+    /// </summary>
+    public void Draw(SpriteBatch batch, ShownAd? ad, Letterbox view, string? loading)
     {
         if (ad != _drawn) Replace(ad, view);
         if (ad is null) return;
@@ -66,7 +70,7 @@ internal sealed class AdOverlay : IDisposable
         Fill(batch, view, bar, Ink);
         Fill(batch, view, bar with { Width = bar.Width * ad.Progress }, new Color(Brass.R, Brass.G, Brass.B, 0.6f));
         Frame(batch, view, bar, 2f * u, Brass);
-        Label(batch, view, bar, CountdownText(ad), 24f * u, Parchment, bold: false);
+        Label(batch, view, bar, CountdownText(ad, loading), 24f * u, Parchment, bold: false);
     }
 
     public void Dispose() => _poster?.Dispose();
@@ -77,10 +81,18 @@ internal sealed class AdOverlay : IDisposable
         _ => ad.CanClose ? "Skip  \u25b8" : $"Skip in {Seconds(ad)}",
     };
 
-    private static string CountdownText(ShownAd ad) => ad.Kind switch
+    internal static string CountdownText(ShownAd ad, string? loading) => ad.Kind switch
     {
         AdKind.Rewarded => ad.Earned ? "Reward earned: close the advertisement to collect it" : $"Watch to the end for your reward: {Seconds(ad)} s",
-        _ => ad.CanClose ? "Skip it when you like" : "Your next battle follows this advertisement",
+        _ => ad.CanClose ? "Skip it when you like" : FollowingLine(loading),
+    };
+
+    /// <summary>What an interstitial leads to, by the scene the game is loading under it.</summary>
+    private static string FollowingLine(string? loading) => loading switch
+    {
+        ContentScenes.LevelSelection => "The level selection follows this advertisement",
+        { } scene when ContentScenes.IsBattle(scene) => "Your next battle follows this advertisement",
+        _ => "The game goes on after this advertisement",
     };
 
     /// <summary>Whole seconds left, counted up as a countdown shows them (4.2 s left reads 5).</summary>

@@ -35,6 +35,9 @@ public sealed class SceneManager
     /// <summary>The registered scene names, in the order they were registered.</summary>
     public IReadOnlyList<string> SceneNames => _names;
 
+    /// <summary>The scene that the load now waiting (the oldest, when several wait) brings, or null when none waits.</summary>
+    public string? Loading => _pending.Count > 0 ? _pending.Peek().SceneName : null;
+
     /// <summary>Raised after a scene has gone live and become the active scene.</summary>
     public event Action<Scene>? SceneActivated;
 

@@ -46,6 +46,8 @@ public sealed class DropManager : Behaviour
 
     public void DropPackage(float x, float y, float z)
     {
+        // Nothing is left to collect once the battle is over.
+        if (!EndLevelManager.BattleOn) return;
         setDrop();
         if (dropType == DropType.NoDrop) return;
         var package = Instantiate(dropObject, new Vec3(x, y, z), Quaternion.Identity);

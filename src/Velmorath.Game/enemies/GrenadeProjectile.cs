@@ -13,7 +13,7 @@ public sealed class GrenadeProjectile : Behaviour
     {
         if (triggered) return;
         triggered = true;
-        Scene.Find("FortCollider")?.Get<Destructable>()?.TakeDamage(6f);
+        if (EndLevelManager.BattleOn) Scene.Find("FortCollider")?.Get<Destructable>()?.TakeDamage(6f);
         Destroy(Object);
         Instantiate(BigEffect, Transform.Position - new Vec3(0f, 0.8f, 0f), Quaternion.Identity);
         CameraManager.Instance.TriggerBigShake();

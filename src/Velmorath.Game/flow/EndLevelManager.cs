@@ -61,6 +61,13 @@ public sealed class EndLevelManager : Behaviour
 
     public static EndLevelManager Instance => instance ?? throw new InvalidOperationException("No EndLevelManager has been created.");
 
+    /// <summary>
+    /// False from the end of the battle (its save-me panel too) until a second chance gives it back: a shot or grenade
+    /// still in flight then harms nobody, no death scores or drops a package, and no notice shows beside the panel.
+    /// A scene without an end of battle is always on.
+    /// </summary>
+    public static bool BattleOn => instance is not { endLevelFlag: true };
+
     private static InterLevelManager Context => InterLevelManager.Instance;
 
     /// <summary>Ends the battle; both values are stored on every call, but only the first call of a battle acts.</summary>
@@ -71,6 +78,7 @@ public sealed class EndLevelManager : Behaviour
         this.killPlayer = killPlayer;
         if (endLevelFlag) return;
         endLevelFlag = true;
+        NoticeBar.Instance.hideNotices();
         if (AdManager.Instance.RewardedAdReady && !victory) BringSaveMePanelUp();
         else endLevelNow();
     }

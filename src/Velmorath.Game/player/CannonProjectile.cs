@@ -76,7 +76,7 @@ public sealed class CannonProjectile : Behaviour
 
     private void DamageFort(float x)
     {
-        if (Scene.Find("FortCollider") is not { } fort) return;
+        if (!EndLevelManager.BattleOn || Scene.Find("FortCollider") is not { } fort) return;
         var e = MathF.Abs(x - fort.Transform.Position.X);
         var damage = e < 1f ? 10f : e < 1.5f ? 7f : e < 2f ? 5f : 0f;
         if (damage > 0f) fort.Get<Destructable>()?.TakeDamage(damage);

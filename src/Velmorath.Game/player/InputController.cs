@@ -49,6 +49,9 @@ public sealed class InputController : Behaviour
         fireTime = Time.Now;
     }
 
+    /// <summary>A finger held as the controller is switched off (the end of the battle) fires no more.</summary>
+    protected override void OnDisable() => Fire1 = false;
+
     protected override void Update()
     {
         if (Time.Now <= fireTime)

@@ -46,9 +46,9 @@ public sealed class Projectile : Behaviour
         if (boxCollider is not null && grown.X > 0f) boxCollider.Size = colliderSize * (startScale.X / grown.X);
     }
 
-    /// <summary>Damages what it touches; the shot flies on, and its <see cref="Bullet"/> removes it.</summary>
+    /// <summary>Damages what it touches while the battle is on; the shot flies on, and its <see cref="Bullet"/> removes it.</summary>
     protected override void OnTriggerEnter(Collider other)
     {
-        other.Object.Get<Destructable>()?.TakeDamage(damage);
+        if (EndLevelManager.BattleOn) other.Object.Get<Destructable>()?.TakeDamage(damage);
     }
 }

@@ -87,8 +87,18 @@ public sealed class NoticeBar : Behaviour
         noticeText[0].Value = txt;
     }
 
+    /// <summary>Takes both banners down at once: the battle's end has put a panel up.</summary>
+    public void hideNotices()
+    {
+        foreach (var animator in noticeAnimator) animator.Play("Down", -1, 0f);
+    }
+
     private void playBanner(int banner, NoticeType type)
     {
+        // Still counted after the end: an unlock's notice must tell the wave controller, should a second chance come.
+        pendingDown.Enqueue(type);
+        Invoke(bringNoticeDown, 2f);
+        if (!EndLevelManager.BattleOn) return;
         noticeAnimator[banner].Play("NoticeBarUp", -1, 0f);
         switch (type)
         {
@@ -103,8 +113,6 @@ public sealed class NoticeBar : Behaviour
                 playSound(normlSound, 0.8f);
                 break;
         }
-        pendingDown.Enqueue(type);
-        Invoke(bringNoticeDown, 2f);
     }
 
     private void playSound(AudioClip? clip, float volume)

@@ -15,6 +15,9 @@ public sealed class ScoreManager : Behaviour
 
     private int _score;
 
+    /// <summary>The endless level's checkpoint this battle last stored; none yet.</summary>
+    private int? storedCheckpoint;
+
     /// <summary>Shows the battle's score; a scene may leave it out.</summary>
     public Text? scoreUI;
 
@@ -30,8 +33,12 @@ public sealed class ScoreManager : Behaviour
             _score = value;
             if (scoreUI is not null) scoreUI.Value = value.ToString();
             if (!InEndlessLevel) return;
-            if (value % Checkpoint == 5) NoticeBar.Instance.ShowExplicitNotice(NoticeBar.NoticeType.NullEvent, "Game Auto Saved");
-            if (value % Checkpoint == 0) UnLimitedLevel = value;
+            // Told a little after the checkpoint, clear of what the same score may announce, and only of one this battle stored.
+            if (value % Checkpoint == 5 && value - 5 == storedCheckpoint) NoticeBar.Instance.ShowExplicitNotice(NoticeBar.NoticeType.NullEvent, "Game Auto Saved");
+            if (value % Checkpoint != 0) return;
+            var before = UnLimitedLevel;
+            UnLimitedLevel = value;
+            if (UnLimitedLevel > before) storedCheckpoint = value;
         }
     }
 
@@ -97,7 +104,11 @@ public sealed class ScoreManager : Behaviour
         }
     }
 
-    public void updateScore(int value) => Score += value;
+    /// <summary>Nothing scores after the end of the battle: the panel's score, this one and the total stay equal.</summary>
+    public void updateScore(int value)
+    {
+        if (EndLevelManager.BattleOn) Score += value;
+    }
 
     /// <summary>Opens the next level of a won battle's type, or after its sixth level the next type of the chain.</summary>
     public void UnlockNext()

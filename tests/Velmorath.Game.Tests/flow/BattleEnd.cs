@@ -47,6 +47,7 @@ internal sealed class BattleEnd
         manager.Add(new AdManager());
         manager.Add(new AdMediationManager());
         Loader = Rt.AddLoadingManager(simpleLoading: false, parent: manager);
+        Rt.AddNoticeBar();
 
         var canvas = scene.Create("Canvas");
         Panel = canvas.AddChild("EndLevelPanel");

@@ -154,6 +154,20 @@ public class ScoreManagerTests
         Assert.Equal("UnLimitedLevel50", b.Analytics.CustomEvents[^1].Name);
     }
 
+    [Theory]
+    // the checkpoint stored when the battle starts (-1: none yet), the score reached, whether "Game Auto Saved" showed
+    [InlineData(-1, 5, false)]
+    [InlineData(-1, 54, false)]
+    [InlineData(-1, 55, true)]
+    [InlineData(100, 105, false)]
+    [InlineData(100, 155, true)]
+    public void Game_Auto_Saved_shows_only_after_the_battle_has_stored_a_checkpoint(int stored, int reached, bool shown)
+    {
+        var b = new Battle(LevelType.UnlimitedLevel, 1, ("UnLimitedLevel", stored));
+        b.KillTo(reached);
+        Assert.Equal(shown, b.Notice.noticeText[0].Value == "Game Auto Saved");
+    }
+
     [Fact]
     public void A_checkpoint_is_never_lowered()
     {

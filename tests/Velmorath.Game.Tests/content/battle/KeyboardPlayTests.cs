@@ -123,7 +123,7 @@ public sealed class KeyboardPlayTests
     }
 
     /// <summary>A player with every weapon and aid open and stocked, the war cry too.</summary>
-    private static IStoredSettings Equipped()
+    internal static IStoredSettings Equipped()
     {
         var settings = PlayedBattle.OpenedUpTo(2);
         foreach (var key in new[] { "ShotGunLevel", "DoubleGunLevel", "GrenadeLevel", "HumanAidLevel", "FortAidLevel", "JkaraLevel" }) settings.SetInt(key, 1);

@@ -83,9 +83,9 @@ public sealed class SecondChanceAndPauseTests
         Assert.True(SaveMeShown(battle));
         Assert.False(Hand(battle).IsIdentity);
 
+        // The pause button lies under the panel: the clock is the player's to beat.
         battle.Tap("PauseButton");
-        Assert.True(PauseShown(battle));
-        battle.Tap("resumeButton");
+        Assert.False(PauseShown(battle));
         battle.Tap("saveMeButton");
         RewardedAd.Watch();
         battle.Run(Frame);
