@@ -6,7 +6,7 @@ namespace Velmorath.Content;
 /// <summary>Which battle the title shows for attract: the highest open day of one of the open level types, picked at random.</summary>
 public static class AttractBattle
 {
-    /// <summary>The types played by day; the border's day 1 is the tutorial, which waits for the player's taps, so it is never shown.</summary>
+    /// <summary>The types played by day; the border's day 1 is the tutorial, a lesson that ends by loading day 2 rather than on an end panel, so it is never shown.</summary>
     private static readonly InterLevelManager.LevelType[] Numbered =
     [
         InterLevelManager.LevelType.BorderLevel,

@@ -7,8 +7,10 @@ namespace Velmorath.Content;
 /// taps. It sees a figure only some time after the figure comes into view, takes the walker nearest the wall
 /// first (then a rifleman who has risen; in the assassin hunt, assassins only), holds its finger on the target
 /// with a scatter that narrows as it holds on, changes weapon for a crowd at the wall, and taps the aids and
-/// the war cry as a player would. A first day's briefing it reads for a while, touching nothing, then presses
-/// its Start with Enter. It knows nothing but the view it is handed, so a test can feed it one.
+/// the war cry as a player would. A first day's briefing, or the commander's line on the training day, it reads
+/// for a while, touching nothing, then presses its Start or Next with Enter; the training day's ring it touches as
+/// it would a walker, and taps no key there. Once the battle has ended it touches nothing: the panels are for the
+/// person at the keys. It knows nothing but the view it is handed, so a test can feed it one.
 /// </summary>
 public sealed class Autoplayer
 {
@@ -51,7 +53,7 @@ public sealed class Autoplayer
     /// <summary>The least time between two key taps: a hand goes from the field to the keys and back.</summary>
     public const float KeyGap = 0.6f;
 
-    /// <summary>From a briefing coming up to the player pressing its Start, in real seconds: the game's time stands still under it.</summary>
+    /// <summary>From a briefing or the commander's line waiting for Next to the player pressing it, in real seconds: the game's time stands still under a briefing.</summary>
     public static readonly (float Min, float Max) Reading = (1.5f, 3f);
 
     private readonly Random _random;
@@ -65,14 +67,16 @@ public sealed class Autoplayer
     private float _liftAt;
     private float _nextKeyAt;
 
-    /// <summary>When, in real seconds, the briefing now up gets its Enter; null while none is up, infinity once pressed.</summary>
+    /// <summary>When, in real seconds, the briefing or line now waiting gets its Enter; null while none waits, infinity once pressed.</summary>
     private double? _startAt;
 
     public Autoplayer(int seed) => _random = new Random(seed);
 
     public AutoplayMove Decide(BattleView view)
     {
-        if (view.Hud.BriefingUp) return ReadBriefing(view);
+        var hud = view.Hud;
+        if (hud.BattleEnded) return LookAway();
+        if (hud.BriefingUp || hud.WaitsForNext) return ReadThenEnter(view);
         _startAt = null;
         Look(view);
         var target = PickTarget(view);
@@ -83,11 +87,24 @@ public sealed class Autoplayer
             _tapAt = view.Now + Draw(Retarget);
             _liftAt = _tapAt + TapLength;
         }
-        return new AutoplayMove(target is { } t && FingerDown(view.Now) ? Aim(Remembered(t, view.Now), view.Now - _targetSince) : null, ChooseKey(view, target));
+        var finger = target is { } t && FingerDown(view.Now) ? Aim(Remembered(t, view.Now), view.Now - _targetSince) : (Vec2?)null;
+        return new AutoplayMove(finger, hud.Training ? null : ChooseKey(view, target));
     }
 
-    /// <summary>The finger off the field, and Enter once the briefing has been read; one Enter, however long the briefing stays.</summary>
-    private AutoplayMove ReadBriefing(BattleView view)
+    /// <summary>
+    /// The finger off the field and the eyes on the panel; should a second chance bring the battle back, the
+    /// field is seen afresh, each figure after a reaction time.
+    /// </summary>
+    private AutoplayMove LookAway()
+    {
+        _seenAt.Clear();
+        _tracks.Clear();
+        _target = null;
+        return default;
+    }
+
+    /// <summary>The finger off the field, and Enter once the text has been read; one Enter, however long it stays.</summary>
+    private AutoplayMove ReadThenEnter(BattleView view)
     {
         _startAt ??= view.RealNow + Draw(Reading);
         if (view.RealNow < _startAt) return default;
@@ -160,10 +177,10 @@ public sealed class Autoplayer
         return best;
     }
 
-    /// <summary>Walkers and assassins come first, risen riflemen next; villagers and riflemen in cover are no targets.</summary>
+    /// <summary>Walkers, assassins and the training ring come first, risen riflemen next; villagers and riflemen in cover are no targets.</summary>
     private static int? Rank(SeenFoe foe) => foe.Kind switch
     {
-        FoeKind.Walker or FoeKind.Assassin => 0,
+        FoeKind.Walker or FoeKind.Assassin or FoeKind.Dummy => 0,
         FoeKind.Rifleman when foe.Risen => 1,
         _ => null,
     };

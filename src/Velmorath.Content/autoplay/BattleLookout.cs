@@ -7,7 +7,8 @@ namespace Velmorath.Content;
 /// <summary>
 /// What a player sees of the battle now on screen: the living figures where the camera shows them, told apart
 /// by their look, and the battle's controls as they are drawn (bars, padlocks, counts, the selected weapon, the
-/// war cry's shine, a first day's briefing). It only reads; it is how the built-in player's eyes reach the scene this content builds.
+/// war cry's shine, a first day's briefing, the end of the battle, the training day's prompts). It only reads; it is
+/// how the built-in player's eyes reach the scene this content builds.
 /// </summary>
 public sealed class BattleLookout
 {
@@ -57,6 +58,8 @@ public sealed class BattleLookout
                 _foes.Add(new SeenFoe(Known(rifleman, Rifleman).Id, FoeKind.Rifleman, point, Risen: point.Y >= lowest + RiseSeen));
             }
         }
+        if (screen.Ring is { ActiveInHierarchy: true } ring)
+            _foes.Add(new SeenFoe(Known(ring, Dummy).Id, FoeKind.Dummy, Middle(ring.Get<RectTransform>()!)));
         return new BattleView(runtime.Time.Now, runtime.Time.RealNow, runtime.Input.ScreenSize, _foes, screen.ReadHud());
     }
 
@@ -66,6 +69,10 @@ public sealed class BattleLookout
         walker.Get<Villager>() is not null ? FoeKind.Villager : walker.Get<VillanAssasin>() is not null ? FoeKind.Assassin : FoeKind.Walker;
 
     private static FoeKind Rifleman(SceneObject _) => FoeKind.Rifleman;
+
+    private static FoeKind Dummy(SceneObject _) => FoeKind.Dummy;
+
+    private static Vec2 Middle(RectTransform widget) => widget.Canvas!.CanvasToScreen(widget.GetCanvasRect()).Center;
 
     /// <summary>The middle of the figure's body on screen.</summary>
     private static Vec2? At(Camera camera, SceneObject figure)
@@ -97,9 +104,14 @@ public sealed class BattleLookout
         public required Control FortAid { get; init; }
         public SceneObject? WarCryShine { get; init; }
         public SceneObject? Briefing { get; init; }
+        public required EndLevelManager End { get; init; }
+
+        /// <summary>The training day's Next, and the ring of its touch prompt (the prompt's child 1).</summary>
+        public SceneObject? Next { get; init; }
+        public SceneObject? Ring { get; init; }
 
         public static Screen? Of(Scene scene) =>
-            scene.Find("Walkers") is not { } walkers || scene.Find("Manager") is null
+            scene.Find("Walkers") is not { } walkers || scene.Find("Manager")?.Get<EndLevelManager>() is not { } end
                 ? null
                 : new Screen
                 {
@@ -115,6 +127,9 @@ public sealed class BattleLookout
                     FortAid = Control.Of(scene.Find("FortAid")),
                     WarCryShine = scene.Find("Jkara")?.FindChild("Shine"),
                     Briefing = scene.Find("IntroPanel"),
+                    End = end,
+                    Next = scene.Find("continuePanel"),
+                    Ring = scene.Find("TouchPanel")?.GetChild(1),
                 };
 
         public HudReading ReadHud() => new(
@@ -127,7 +142,11 @@ public sealed class BattleLookout
             SoldierAid.Read(),
             FortAid.Read(),
             WarCryShine is { ActiveInHierarchy: true },
-            Briefing is { ActiveInHierarchy: true });
+            Briefing is { ActiveInHierarchy: true },
+            End.endLevelFlag,
+            Next is { ActiveInHierarchy: true },
+            // Only the training day has a Next.
+            Next is not null);
 
         private static bool IsShown(SceneObject? mark) => mark is { ActiveSelf: true };
     }

@@ -9,7 +9,9 @@ public readonly record struct ButtonReading(bool Open, int Count)
 /// <summary>
 /// What the battle's controls show: how full the soldier's and the fort's bars are (0..1), which weapon is
 /// selected (0 simple gun, 1 shotgun, 2 double gun, 3 grenade), the weapon and aid buttons, whether the
-/// war-cry button shines, and whether a first day's briefing is up over the battle.
+/// war-cry button shines, whether a first day's briefing is up over the battle, whether the battle has ended
+/// (its end or second-chance panel is up), whether the commander's line waits for Next, and whether this is the
+/// training day, whose lessons ask for touches and no keys.
 /// </summary>
 public sealed record HudReading(
     float SoldierBar,
@@ -21,4 +23,7 @@ public sealed record HudReading(
     ButtonReading SoldierAid,
     ButtonReading FortAid,
     bool WarCryShines,
-    bool BriefingUp);
+    bool BriefingUp,
+    bool BattleEnded,
+    bool WaitsForNext,
+    bool Training);

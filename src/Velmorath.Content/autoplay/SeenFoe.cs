@@ -14,6 +14,9 @@ public enum FoeKind
     Villager,
 
     Assassin,
+
+    /// <summary>The training target while the ring over it asks for a touch; its point is the ring's middle.</summary>
+    Dummy,
 }
 
 /// <summary>

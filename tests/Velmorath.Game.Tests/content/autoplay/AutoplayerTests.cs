@@ -8,7 +8,7 @@ public sealed class AutoplayerTests
 {
     private const float Frame = 1f / 60f;
     private static readonly Vec2 Screen = new(1280, 720);
-    private static readonly HudReading Calm = new(1f, 1f, 0, default, default, default, default, default, false, false);
+    private static readonly HudReading Calm = new(1f, 1f, 0, default, default, default, default, default, false, false, false, false, false);
     private static readonly ButtonReading Stocked = new(true, 5);
     private static readonly ButtonReading Empty = new(true, 0);
 
@@ -98,16 +98,22 @@ public sealed class AutoplayerTests
         Assert.Equal(first, FirstKey(hud, crowd));
     }
 
-    [Fact]
-    public void Under_a_briefing_it_touches_nothing_and_taps_Enter_alone_once_a_persons_reading_time_has_passed_in_real_seconds()
+    /// <summary>A screen that calls for a touch, an aid, a spread gun and the war cry.</summary>
+    private static readonly HudReading Busy = Calm with { SoldierBar = 0.2f, SoldierAid = Stocked, DoubleGun = Stocked, WarCryShines = true };
+
+    private static readonly SeenFoe[] Crowd = Enumerable.Range(0, 5).Select(i => Walker(i, 200 + i * 60)).ToArray();
+
+    [Theory]
+    // what waits to be read: a first day's briefing, or the commander's line on the training day
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void Under_a_briefing_or_a_line_waiting_for_Next_it_touches_nothing_and_taps_Enter_alone_once_a_persons_reading_time_has_passed_in_real_seconds(bool briefing, bool next)
     {
-        // A screen that, but for the briefing, calls for a touch, an aid, a spread gun and the war cry.
-        var busy = Calm with { SoldierBar = 0.2f, SoldierAid = Stocked, DoubleGun = Stocked, WarCryShines = true, BriefingUp = true };
-        var crowd = Enumerable.Range(0, 5).Select(i => Walker(i, 200 + i * 60)).ToArray();
+        var busy = Busy with { BriefingUp = briefing, WaitsForNext = next, Training = next };
         var presses = Enumerable.Range(1, 40).Select(seed =>
         {
             // The game's time stands still under the briefing while the real clock runs on from wherever it was.
-            var moves = Watch(new Autoplayer(seed), 5f, real => new BattleView(2f, 100 + real, Screen, crowd, busy));
+            var moves = Watch(new Autoplayer(seed), 5f, real => new BattleView(2f, 100 + real, Screen, Crowd, busy));
             Assert.All(moves, m => Assert.Null(m.Move.Finger));
             var taps = moves.Where(m => m.Move.Tap is not null).ToList();
             Assert.Equal([Key.Enter], taps.Select(m => m.Move.Tap));
@@ -115,6 +121,27 @@ public sealed class AutoplayerTests
         }).ToList();
         Assert.All(presses, at => Assert.InRange(at, Autoplayer.Reading.Min, Autoplayer.Reading.Max + Frame));
         Assert.True(presses.Max() - presses.Min() > 0.3f, $"Every briefing was read for about {presses[0]:0.00} s.");
+    }
+
+    [Fact]
+    public void Once_the_battle_has_ended_it_neither_touches_nor_taps_whatever_the_screen_calls_for()
+    {
+        var moves = Watch(new Autoplayer(2), Busy with { BattleEnded = true }, 5f, Crowd);
+        Assert.All(moves, m => Assert.Equal(default, m.Move));
+    }
+
+    [Fact]
+    public void On_the_training_day_it_touches_the_ring_after_a_reaction_and_taps_no_key_though_the_bars_call_for_aid()
+    {
+        var ring = new SeenFoe(0, FoeKind.Dummy, new Vec2(520, 330));
+        var moves = Watch(new Autoplayer(4), Busy with { Training = true }, 4f, ring);
+        var touches = moves.Where(m => m.Move.Finger is not null).ToList();
+
+        Assert.All(moves, m => Assert.Null(m.Move.Tap));
+        Assert.NotEmpty(touches);
+        Assert.InRange(touches[0].Now, Autoplayer.Reaction.Min + Autoplayer.Retarget.Min, Autoplayer.Reaction.Max + Autoplayer.Retarget.Max + Frame);
+        // Held on, the taps settle on the ring, well inside its reach.
+        Assert.InRange(touches.Where(t => t.Now > 3f).Average(t => Vec2.Distance(t.Move.Finger!.Value, ring.Point)), 0f, 85f);
     }
 
     private static Key? FirstKey(HudReading hud, SeenFoe[] foes) =>

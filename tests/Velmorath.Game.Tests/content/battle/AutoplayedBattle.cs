@@ -7,18 +7,32 @@ namespace Velmorath.Game.Tests.Battle;
 internal sealed record AutoplayedBattle(InterLevelManager.LevelType Type, int Level, int Seed, string Outcome, int Score, float FortLeft, double Duration)
 {
     /// <summary>Longer than any of these battles lasts.</summary>
-    private const double MaxBattle = 600;
+    public const double MaxBattle = 600;
 
     public bool Won => Outcome == "VICTORY";
 
     public static AutoplayedBattle Play(InterLevelManager.LevelType type, int level, int seed)
     {
-        AutoplayInput? autoplay = null;
-        using var battle = PlayedBattle.StartOf(type, level, PlayedBattle.OpenedUpTo(level), seed,
-            wrapInput: fingers => autoplay = new AutoplayInput(fingers, seed) { Playing = true });
-        autoplay!.Watch(battle.Runtime);
+        using var battle = Start(type, level, seed);
         Assert.True(battle.RunUntil(() => battle.PanelShown, MaxBattle), $"{type} {level} (seed {seed}) did not end.");
         return new AutoplayedBattle(type, level, seed, battle.PanelText("FailPassText"), int.Parse(battle.PanelText("scoreText"), System.Globalization.CultureInfo.InvariantCulture),
             battle.Fort.HitPointsRemaining / battle.Fort.hitPoints, battle.Now);
+    }
+
+    /// <summary>
+    /// A battle of a player who has opened <paramref name="level"/>, given to the built-in player;
+    /// <paramref name="sampled"/>, if given, sees each frame's input as the game gets it.
+    /// </summary>
+    public static PlayedBattle Start(InterLevelManager.LevelType type, int level, int seed, Action<InputFrame>? sampled = null)
+    {
+        AutoplayInput? autoplay = null;
+        var battle = PlayedBattle.StartOf(type, level, PlayedBattle.OpenedUpTo(level), seed,
+            wrapInput: fingers =>
+            {
+                autoplay = new AutoplayInput(fingers, seed) { Playing = true };
+                return sampled is null ? autoplay : new SeenInput(autoplay, sampled);
+            });
+        autoplay!.Watch(battle.Runtime);
+        return battle;
     }
 }

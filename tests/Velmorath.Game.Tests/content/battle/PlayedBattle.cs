@@ -47,6 +47,9 @@ internal sealed class PlayedBattle : IDisposable
 
     public FakeAnalytics Analytics => Host.Analytics;
 
+    /// <summary>The platform the battle asks to quit the program.</summary>
+    public FakePlatform Platform => Host.Platform;
+
     /// <summary>The scene now playing.</summary>
     public string SceneName => Host.ActiveScene.Name;
 

@@ -24,6 +24,19 @@ public sealed class TutorialTests
     }
 
     [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void The_built_in_player_reads_the_commander_presses_Next_touches_the_ring_twice_and_goes_on_to_play_border_day_2(int seed)
+    {
+        using var b = AutoplayedBattle.Start(LevelType.BorderLevel, 1, seed);
+
+        if (!b.RunUntil(() => b.SceneName == "BorderLevel", 60)) Assert.Fail($"The tutorial (seed {seed}) never loaded the border level; the commander says \"{b.Line()}\".");
+        Assert.Equal((2, LevelType.BorderLevel, 2), (Instance.CurrentLevel, Instance.CurrentLevelType, b.Settings.GetInt("BorderLevel")));
+        Assert.True(b.RunUntil(() => b.Shots().Count > 0, 20), "Nobody fired on border day 2.");
+    }
+
+    [Theory]
     [InlineData(0, 2)]
     [InlineData(4, 4)]
     public void The_end_raises_the_stored_border_level_to_2_and_never_lowers_it(int stored, int expected)
