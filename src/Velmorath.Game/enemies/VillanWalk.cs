@@ -21,7 +21,6 @@ public class VillanWalk : LaneRunner
 
     public void setMovingTrue() => moving = true;
 
-
     /// <summary>Faces directly away from the lane.</summary>
     public void InverseDirection() => faceAlong(-villanDirection);
 
@@ -55,6 +54,8 @@ public class VillanWalk : LaneRunner
             moving = false;
             attacking = true;
             startAttacking();
+            // Walkers reaching the wall together would strike as one; each takes up the blows at a phase of its own.
+            animator?.Play("attack", 0, Rand.Range(0f, 1f));
         }
         // Running in, the walker shrinks into the distance of the wall; running away it grows back.
         rescale((jkaraImpact ? -scaleFactor : scaleFactor) * dt);

@@ -127,6 +127,14 @@ internal sealed class PlayedBattle : IDisposable
         Lift();
     }
 
+    /// <summary>Moves the mouse, unpressed, to where <paramref name="world"/> shows on the screen, and runs a frame.</summary>
+    public void PointAt(Vec3 world)
+    {
+        Lift();
+        Host.MovePointer(ScreenPointOf(world));
+        Step();
+    }
+
     /// <summary>Runs frames without touching the screen until <paramref name="condition"/> holds; returns whether it did in time.</summary>
     public bool RunUntil(Func<bool> condition, double maxSeconds)
     {
@@ -250,11 +258,17 @@ internal sealed class PlayedBattle : IDisposable
     /// Touches <paramref name="target"/>'s body with the grenade launcher in hand and waits for the grenade to come
     /// down; returns where it last was before it burst.
     /// </summary>
-    public Vec3 ThrowGrenadeAt(SceneObject target)
+    public Vec3 ThrowGrenadeAt(SceneObject target) => ThrowGrenadeAt(BodyOf(target));
+
+    /// <summary>
+    /// Touches the screen where <paramref name="world"/> shows with the grenade launcher in hand and waits for the
+    /// grenade to come down; returns where it last was before it burst.
+    /// </summary>
+    public Vec3 ThrowGrenadeAt(Vec3 world)
     {
         CannonProjectile? grenade = null;
         var landedAt = Vec3.Zero;
-        Hold(ScreenPointOf(BodyOf(target)), seconds: 0.1);
+        Hold(ScreenPointOf(world), seconds: 0.1);
         Assert.True(RunUntil(() =>
         {
             grenade ??= Grenade;
