@@ -14,9 +14,10 @@ internal static class WallGuard
 
     /// <summary>
     /// Seconds between two orders to fire (a target is picked at one order and shot at the next). Every shot of
-    /// theirs fells a raider, so oftener than this they would hold the later border levels nearly alone.
+    /// theirs fells a raider, those striking the wall too, so oftener than this they would hold the later border
+    /// levels nearly alone.
     /// </summary>
-    private const float ActionTime = 4f;
+    private const float ActionTime = 6f;
 
     /// <summary>
     /// Where each soldier stands from the player's post, in the templates' order: along the walkway to the left,

@@ -9,8 +9,8 @@ public sealed class WallStrikeTests
     public void The_walkers_at_the_wall_stand_at_its_face_each_apart_from_the_others()
     {
         using var battle = PlayedBattle.StartWith(2);
-        var walkers = AtTheWall(battle);
-        var face = FaceX(battle);
+        var walkers = battle.WalkersAtTheWall();
+        var face = battle.WallFaceX;
 
         // Close enough to the face that the blows reach it.
         Assert.All(walkers, w => Assert.InRange(w.Transform.Position.X - face, 0f, 0.8f));
@@ -27,7 +27,7 @@ public sealed class WallStrikeTests
     public void A_grenade_thrown_at_the_walkers_at_the_wall_spares_the_fort_on_every_lane()
     {
         using var battle = PlayedBattle.StartWith(2, ("GrenadeLevel", 1), ("GrenadeAmmo", 30));
-        var walkers = AtTheWall(battle, tough: true);
+        var walkers = battle.WalkersAtTheWall(tough: true);
         battle.TapKey(Key.Alpha4);
 
         foreach (var walker in walkers)
@@ -68,7 +68,7 @@ public sealed class WallStrikeTests
 
         var landed = battle.ThrowGrenadeAt(new Vec3(fortX + rightOfFort, wall.Center.Y, wall.Min.Z));
 
-        Assert.True(landed.X < FaceX(battle), $"The grenade came down at {landed}, off the wall.");
+        Assert.True(landed.X < battle.WallFaceX, $"The grenade came down at {landed}, off the wall.");
         Assert.Equal(cost, battle.Fort.damageTaken);
     }
 
@@ -76,35 +76,11 @@ public sealed class WallStrikeTests
     public void The_comrades_fell_walkers_striking_the_wall()
     {
         using var battle = PlayedBattle.StartWith(2);
-        var walkers = AtTheWall(battle);
+        var walkers = battle.WalkersAtTheWall();
         battle.Find("AISoldier2DManager").Get<AIManager>()!.Hold = false;
 
         battle.Run(30);
 
         Assert.True(walkers.Count(w => w.Get<Human>() is not { alive: true }) >= 2, "The comrades felled fewer than two of the walkers striking the wall in 30 s.");
     }
-
-    /// <summary>
-    /// A walker sent down every lane the opening wave left free, run until all of them strike the wall; in lane
-    /// order, the comrades holding their fire meanwhile. <paramref name="tough"/> walkers outlast any blast and stand still there.
-    /// </summary>
-    private static List<SceneObject> AtTheWall(PlayedBattle battle, bool tough = false)
-    {
-        var spawner = battle.Find("WalkEnemySpawner").Get<WalkEnemySpawner>()!;
-        battle.Run(0.1);
-        // Once the battle has sized it, the fort is made to outlast every blow of the crowd.
-        battle.Fort.hitPoints = 1e6f;
-        spawner.spawnWalker(spawner.range, false);
-        var walkers = battle.LivingWalkers.OrderBy(w => w.Get<LaneRunner>()!.spawnIndex).ToList();
-        Assert.Equal(spawner.range, walkers.Count);
-        battle.Find("AISoldier2DManager").Get<AIManager>()!.Hold = true;
-        if (tough) foreach (var walker in walkers) walker.Get<Destructable>()!.hitPoints = 1e6f;
-        Assert.True(battle.RunUntil(() => walkers.All(w => w.Get<LaneRunner>()!.attacking), maxSeconds: 60), "Not every walker reached the wall.");
-        // Standing still, they land no blow on the fort that a grenade's cost could be mistaken for.
-        if (tough) foreach (var walker in walkers) walker.GetInChildren<Animator>()!.Speed = 0f;
-        return walkers;
-    }
-
-    /// <summary>The x of the wall's face: the right edge of the fort's body.</summary>
-    private static float FaceX(PlayedBattle battle) => battle.Find("FortCollider").Get<BoxCollider>()!.Bounds.Max.X;
 }
