@@ -4,9 +4,9 @@ using Velmorath.Game;
 namespace Velmorath.Content;
 
 /// <summary>
-/// The post: "FortCollider" stands at the foot of the wall's outer face and carries the fort's pool, its
-/// death sequence and bar, and the fire that shows while it is badly hurt. The fort's art hangs below it
-/// ("Flag" among it); when the fort falls its flag comes down.
+/// The post: "FortCollider" stands inside the wall's body and carries the fort's pool, its death sequence and
+/// bar, and the fire that shows while it is badly hurt. The fort's art hangs below it ("Flag" among it), placed
+/// from the foot of the wall's face; when the fort falls its flag comes down.
 /// </summary>
 internal static class BattleFort
 {
@@ -34,26 +34,27 @@ internal static class BattleFort
     {
         var fort = scene.Create("FortCollider");
         fort.Layer = BattleLayout.DefendersLayer;
-        fort.Transform.LocalPosition = BattleLayout.FortFace;
+        fort.Transform.LocalPosition = BattleLayout.FortPosition;
+        var face = BattleLayout.FortFace - BattleLayout.FortPosition;
 
         // The wall's body, left of its face and below the walkway: enemy blows and shots land here.
-        fort.Add(new BoxCollider { Center = new Vec3(-1.6f, 1.5f, 0f), Size = new Vec3(3.2f, 3f, 1f) });
+        fort.Add(new BoxCollider { Center = face + new Vec3(-1.6f, 1.5f, 0f), Size = new Vec3(3.2f, 3f, 1f) });
         fort.Add(new HitType { type = HitType.Type.Ground });
         var health = fort.Add(new Health { hitPoints = HitPoints });
         fort.Add(new AnimateAndDie { num = 1, updateScore = false });
         fort.Add(new FortHealth());
         fort.Add(new FortFire { fortHealth = health });
-        fort.Add(new Animator { Controller = Controller(look.Pieces.Single(p => p.Name == "Flag").Local.Y) });
+        fort.Add(new Animator { Controller = Controller(face.Y + look.Pieces.Single(p => p.Name == "Flag").Local.Y) });
         var binding = fort.Add(new UpdateHealthInUI { health = health, healthBar = bar });
 
-        foreach (var piece in look.Pieces) Piece(art, fort, piece);
+        foreach (var piece in look.Pieces) Piece(art, fort, piece with { Local = face + piece.Local });
 
         // Where the fire shows past the soldier and the buttons over the lower wall.
-        Fire(art, fort, "FireWalkway", new Vec3(-1.5f, 3.1f, -0.2f));
-        Fire(art, fort, "FireTower", look.TowerTop);
-        Fire(art, fort, "FireFace", new Vec3(-0.3f, 2f, -0.2f));
-        Smoke(art, fort, "SmokeWalkway", new Vec3(-1.5f, 3.6f, -0.2f));
-        Smoke(art, fort, "SmokeTower", look.TowerTop + new Vec3(0f, 0.5f, 0f));
+        Fire(art, fort, "FireWalkway", face + new Vec3(-1.5f, 3.1f, -0.2f));
+        Fire(art, fort, "FireTower", face + look.TowerTop);
+        Fire(art, fort, "FireFace", face + new Vec3(-0.3f, 2f, -0.2f));
+        Smoke(art, fort, "SmokeWalkway", face + new Vec3(-1.5f, 3.6f, -0.2f));
+        Smoke(art, fort, "SmokeTower", face + look.TowerTop + new Vec3(0f, 0.5f, 0f));
         return binding;
     }
 

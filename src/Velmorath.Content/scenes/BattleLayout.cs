@@ -7,9 +7,10 @@ namespace Velmorath.Content;
 /// the right (−x is towards the wall); the camera looks along +z, so depth grows away from the viewer.
 /// The numbers are chosen so the game's own constants read right on screen:
 /// <list type="bullet">
-/// <item>a walker arrives within 1 unit of its lane's end, which lies 0.45–0.6 in front of the fort's
-/// x, so walkers at the wall stand inside the fort's grenade damage bands (1, 1.5, 2) and walkers
-/// 2 units out stand outside them;</item>
+/// <item>a walker arrives within 1 unit of its lane's end, which lies inside the wall, so he stops at its
+/// face and strikes it; the fort's own x lies inside the wall's body, farther behind the face than its
+/// widest grenade damage band (2) reaches, so a grenade bursting on the walkers at the wall spares the fort
+/// and one that comes down on the wall itself does not;</item>
 /// <item>walkers keep to the nearest row (z below 7, where drops are placed as "near"); the second row
 /// lies between 7 and 15 and the third beyond 15;</item>
 /// <item>the cloud spawner sits at the origin, so clouds enter at world x = −50.</item>
@@ -27,8 +28,14 @@ public static class BattleLayout
     /// <summary>Where the ground meets the hills.</summary>
     public const float HorizonY = 0.15f;
 
-    /// <summary>The foot of the wall's outer face: the fort's own position, from which grenade damage bands are measured.</summary>
+    /// <summary>The foot of the wall's outer face, where the walkers strike; the fort's pieces are placed from it.</summary>
     public static readonly Vec3 FortFace = new(-3.9f, -2.6f, 4f);
+
+    /// <summary>
+    /// The fort's own position ("FortCollider"), from which its grenade damage bands are measured: inside the wall's
+    /// body, so the widest band (2) ends just short of the face with room for a walker's body striking it.
+    /// </summary>
+    public static readonly Vec3 FortPosition = FortFace - new Vec3(2.3f, 0f, 0f);
 
     /// <summary>The walkway behind the parapet, where the soldier stands (enemy riflemen aim here).</summary>
     public static readonly Vec3 PlayerPost = new(-4.45f, 0.45f, 4f);
@@ -45,22 +52,41 @@ public static class BattleLayout
     /// </summary>
     private const float OffScreenRun = 3f;
 
-    private const float LaneEndX = -4.5f;
+    /// <summary>A walker stops once he is nearer than this to his lane's end.</summary>
+    private const float ArrivalReach = 1f;
+
+    /// <summary>How far out from the wall's face the walker nearest it stands: his blows land on the face.</summary>
+    private const float StopFromFace = 0.25f;
+
+    /// <summary>The step in x between the lanes' stops: each walker at the wall stands at an x of his own, so they can be counted.</summary>
+    private const float LaneStopStep = 0.08f;
 
     /// <summary>Lane <paramref name="i"/>'s start, far right off screen on the line it runs in by; nearer lanes run lower on screen.</summary>
-    public static Vec3 LaneStart(int i)
+    public static Vec3 LaneStart(int i) => LaneEntry(i) - LaneHeading(i) * OffScreenRun;
+
+    /// <summary>Lane <paramref name="i"/>'s end, inside the wall: a walker arriving within reach of it stands at his stop, at the wall's face.</summary>
+    public static Vec3 LaneEnd(int i) => LaneStop(i) + LaneHeading(i) * ArrivalReach;
+
+    /// <summary>Where the view's edge meets lane <paramref name="i"/>; nearer lanes enter lower on screen.</summary>
+    private static Vec3 LaneEntry(int i)
     {
         var d = LaneDepth(i);
-        var entry = new Vec3(LaneEntryX + 0.5f * (i % 2), -3.2f + 0.55f * d, 0.9f + 2f * d);
-        return entry + Vec3.Normalize(entry - LaneEnd(i)) * OffScreenRun;
+        return new Vec3(LaneEntryX + 0.5f * (i % 2), -3.2f + 0.55f * d, 0.9f + 2f * d);
     }
 
-    /// <summary>Lane <paramref name="i"/>'s end at the foot of the wall, staggered in depth like its start.</summary>
-    public static Vec3 LaneEnd(int i)
+    /// <summary>
+    /// Where a walker of lane <paramref name="i"/> stands striking the wall: staggered in depth like the lane and
+    /// spread up the wall's foot; lanes next to each other in depth stand three steps apart in x (3 and 8 share
+    /// no factor, so every lane has an x of its own).
+    /// </summary>
+    private static Vec3 LaneStop(int i)
     {
         var d = LaneDepth(i);
-        return new Vec3(LaneEndX + 0.15f * (i % 2), -2.45f + 0.5f * d, 3.6f + 2f * d);
+        return new Vec3(FortFace.X + StopFromFace + LaneStopStep * (3 * i % LaneCount), -2.62f + 1f * d, 3.4f + 2f * d);
     }
+
+    /// <summary>The way lane <paramref name="i"/> runs, towards the wall.</summary>
+    private static Vec3 LaneHeading(int i) => Vec3.Normalize(LaneStop(i) - LaneEntry(i));
 
     private static float LaneDepth(int i) => i / (float)(LaneCount - 1);
 

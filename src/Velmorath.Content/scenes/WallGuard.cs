@@ -5,8 +5,8 @@ namespace Velmorath.Content;
 
 /// <summary>
 /// "AISoldier2DManager": the player's comrades on the walkway, left of him and a step further back each, and
-/// the manager that picks walkers for them from "Walkers" while they run in across the view, before they
-/// reach the wall (those at its foot are the player's to deal with).
+/// the manager that picks walkers for them from "Walkers" anywhere in view up to the wall's face, those
+/// striking it among them: a walker picked on the run has often reached the wall by the next order.
 /// </summary>
 internal static class WallGuard
 {
@@ -14,9 +14,10 @@ internal static class WallGuard
 
     /// <summary>
     /// Seconds between two orders to fire (a target is picked at one order and shot at the next). Every shot of
-    /// theirs fells a raider, so oftener than this they would hold the later border levels nearly alone.
+    /// theirs fells a raider, those striking the wall too, so oftener than this they would hold the later border
+    /// levels nearly alone.
     /// </summary>
-    private const float ActionTime = 4f;
+    private const float ActionTime = 6f;
 
     /// <summary>
     /// Where each soldier stands from the player's post, in the templates' order: along the walkway to the left,
@@ -24,9 +25,6 @@ internal static class WallGuard
     /// second at the left edge of the view, under the bars.
     /// </summary>
     private static readonly Vec3[] Posts = [new(-0.85f, 0f, 0.3f), new(-1.5f, 0f, 0.6f)];
-
-    /// <summary>A walker stops this near to his lane's end; nearer to the wall than that he is striking it.</summary>
-    private const float ArrivalReach = 1f;
 
     /// <summary>The view's half width on the widest screen the battle is laid out for.</summary>
     private const float ViewHalfWidth = BattleLayout.OrthographicSize * 16f / 9f;
@@ -43,7 +41,7 @@ internal static class WallGuard
         guard.Add(new AIManager
         {
             actionTime = ActionTime,
-            minRangeX = Enumerable.Range(0, BattleLayout.LaneCount).Max(i => BattleLayout.LaneEnd(i).X) + ArrivalReach,
+            minRangeX = BattleLayout.FortFace.X,
             maxRangeX = BattleLayout.CameraPosition.X + ViewHalfWidth,
             soldiers = soldiers,
             villans = [scene.Find("Walkers") ?? throw new InvalidOperationException("The comrades on the wall need \"Walkers\" built before them.")],

@@ -102,6 +102,9 @@ public sealed class GameHost : IDisposable
         _input.Pointer = screenPoint;
     }
 
+    /// <summary>Moves the pointer (the mouse) to a screen point without pressing; the next frame sees it there.</summary>
+    public void MovePointer(Vec2 screenPoint) => _input.Pointer = screenPoint;
+
     /// <summary>Touches the screen where the main camera shows <paramref name="worldPoint"/>.</summary>
     public void TouchWorld(Vec3 worldPoint)
     {

@@ -5,6 +5,11 @@ namespace Velmorath.Game;
 /// <summary>A walker: runs down its lane to the wall and attacks the fort; the war cry can send it back.</summary>
 public class VillanWalk : LaneRunner
 {
+    private const float GoldenRatio = 0.618034f;
+
+    /// <summary>The random part of a walker's strike phase: less than the least step between lanes' parts (0.09 for eight).</summary>
+    private const float StrikeJitter = 0.05f;
+
     /// <summary>Running away under the war cry.</summary>
     public bool jkaraImpact;
 
@@ -20,7 +25,6 @@ public class VillanWalk : LaneRunner
     }
 
     public void setMovingTrue() => moving = true;
-
 
     /// <summary>Faces directly away from the lane.</summary>
     public void InverseDirection() => faceAlong(-villanDirection);
@@ -55,10 +59,18 @@ public class VillanWalk : LaneRunner
             moving = false;
             attacking = true;
             startAttacking();
+            animator?.Play("attack", 0, strikePhase());
         }
         // Running in, the walker shrinks into the distance of the wall; running away it grows back.
         rescale((jkaraImpact ? -scaleFactor : scaleFactor) * dt);
     }
+
+    /// <summary>
+    /// Where in the blow's cycle the walker takes up his blows. Walkers reaching the wall together would strike as
+    /// one: each lane has a part of the cycle of its own (steps of the golden ratio spread any number of lanes
+    /// evenly) and the walker a random place at its start.
+    /// </summary>
+    private float strikePhase() => (spawnIndex * GoldenRatio + Rand.Range(0f, StrikeJitter)) % 1f;
 
     /// <summary>Back at its start under the war cry: gone from view at once, its object a little later.</summary>
     private void vanish()

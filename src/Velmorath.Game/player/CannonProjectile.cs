@@ -41,8 +41,7 @@ public sealed class CannonProjectile : Behaviour
     protected override void Update()
     {
         var t = (Time.Now - startTime) * speed;
-        var ground = horizontalDirection * (horizontalVelocity * t);
-        Transform.Position = new Vec3(startPosition.X + ground.X, startPosition.Y + downwardAcceleration * t * t, startPosition.Z + ground.Z);
+        Transform.Position = GrenadeFlight.Position(startPosition, horizontalDirection, horizontalVelocity, downwardAcceleration, t);
     }
 
     protected override void OnTriggerEnter(Collider other)
@@ -74,11 +73,20 @@ public sealed class CannonProjectile : Behaviour
         _ => null,
     };
 
+    /// <summary>Whether a grenade bursts on a collider tagged <paramref name="tag"/>: only the depth rows stop it.</summary>
+    public static bool BurstsOn(string tag) => tag is "Layer1" or "Layer2" or "Layer3";
+
+    /// <summary>What a grenade bursting at <paramref name="x"/> costs a fort standing at <paramref name="fortX"/>: the nearer, the more.</summary>
+    public static float FortDamage(float x, float fortX)
+    {
+        var e = MathF.Abs(x - fortX);
+        return e < 1f ? 10f : e < 1.5f ? 7f : e < 2f ? 5f : 0f;
+    }
+
     private void DamageFort(float x)
     {
         if (!EndLevelManager.BattleOn || Scene.Find("FortCollider") is not { } fort) return;
-        var e = MathF.Abs(x - fort.Transform.Position.X);
-        var damage = e < 1f ? 10f : e < 1.5f ? 7f : e < 2f ? 5f : 0f;
+        var damage = FortDamage(x, fort.Transform.Position.X);
         if (damage > 0f) fort.Get<Destructable>()?.TakeDamage(damage);
     }
 }

@@ -35,18 +35,13 @@ public sealed class CannonShooter : Shooter
     /// <summary>Throws a grenade on a curve that reaches <see cref="Shooter.ShootingPosition"/> after <see cref="timeToHit"/>; farther throws fly longer.</summary>
     public void FireCannon()
     {
-        var p = ShootingPosition;
-        var f = FirePosition.Transform.Position;
-        var dx = p.X - f.X;
-        var dz = p.Z - f.Z;
-        var d = MathF.Sqrt(dx * dx + dz * dz);
-        timeToHit = d / 9f + 1f;
-        var h = d > 0.00001f ? new Vec3(dx / d, 0f, dz / d) : Vec3.Zero;
-        var grenade = Instantiate(cannonball, f + GrenadeFireHeight, Rotations.Euler(-90f, -180f, 0f));
-        var flight = grenade.Get<CannonProjectile>()!;
-        flight.horizontalVelocity = d / timeToHit;
-        flight.downwardAcceleration = (p.Y - f.Y) / (timeToHit * timeToHit);
-        flight.horizontalDirection = h;
+        var flight = FlightTowards(ShootingPosition);
+        timeToHit = flight.Time;
+        var grenade = Instantiate(cannonball, flight.Start, Rotations.Euler(-90f, -180f, 0f));
+        var projectile = grenade.Get<CannonProjectile>()!;
+        projectile.horizontalVelocity = flight.HorizontalVelocity;
+        projectile.downwardAcceleration = flight.DownwardAcceleration;
+        projectile.horizontalDirection = flight.Direction;
         grenade.Layer = Object.Layer;
         Log.Info("Fire cannon");
     }
@@ -57,4 +52,7 @@ public sealed class CannonShooter : Shooter
     }
 
     public override void UpdateAmmo() => ammo = InventoryManager.Instance.GrenadeAmmo;
+
+    /// <summary>The curve a grenade thrown now at <paramref name="target"/> would follow.</summary>
+    public GrenadeFlight FlightTowards(Vec3 target) => GrenadeFlight.Towards(FirePosition.Transform.Position, GrenadeFireHeight, target);
 }

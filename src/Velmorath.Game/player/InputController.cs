@@ -23,10 +23,7 @@ public sealed class InputController : Behaviour
     /// <summary>Casts the aim ray at screen point (<paramref name="x"/>, <paramref name="y"/>) and returns the world point it hit.</summary>
     public Vec3 calculateScreenPosition(float x, float y)
     {
-        var camera = Runtime.MainCamera;
-        var world = camera?.ScreenToWorld(new Vec3(x, y, -10f)) ?? Vec3.Zero;
-        // Everything that can be aimed at lies beyond z = -20, so the ray starts in front of it all.
-        if (camera is null || !Physics.Raycast(new Vec3(world.X, world.Y, -20f), Vec3.UnitZ, out var hit))
+        if (!AimAt(x, y, out var hit))
         {
             // A touch on nothing aimable neither fires nor moves the aim.
             Fire1 = false;
@@ -42,6 +39,16 @@ public sealed class InputController : Behaviour
         }
         tagName = target.Tag;
         return hit.Point;
+    }
+
+    /// <summary>What the aim ray at screen point (<paramref name="x"/>, <paramref name="y"/>) hits, without firing or collecting anything.</summary>
+    public bool AimAt(float x, float y, out RaycastHit hit)
+    {
+        hit = default;
+        if (Runtime.MainCamera is not { } camera) return false;
+        var world = camera.ScreenToWorld(new Vec3(x, y, -10f));
+        // Everything that can be aimed at lies beyond z = -20, so the ray starts in front of it all.
+        return Physics.Raycast(new Vec3(world.X, world.Y, -20f), Vec3.UnitZ, out hit);
     }
 
     protected override void Start()

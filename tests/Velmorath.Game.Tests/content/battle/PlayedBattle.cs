@@ -130,6 +130,14 @@ internal sealed class PlayedBattle : IDisposable
         Lift();
     }
 
+    /// <summary>Moves the mouse, unpressed, to where <paramref name="world"/> shows on the screen, and runs a frame.</summary>
+    public void PointAt(Vec3 world)
+    {
+        Lift();
+        Host.MovePointer(ScreenPointOf(world));
+        Step();
+    }
+
     /// <summary>Runs frames without touching the screen until <paramref name="condition"/> holds; returns whether it did in time.</summary>
     public bool RunUntil(Func<bool> condition, double maxSeconds)
     {
@@ -253,11 +261,17 @@ internal sealed class PlayedBattle : IDisposable
     /// Touches <paramref name="target"/>'s body with the grenade launcher in hand and waits for the grenade to come
     /// down; returns where it last was before it burst.
     /// </summary>
-    public Vec3 ThrowGrenadeAt(SceneObject target)
+    public Vec3 ThrowGrenadeAt(SceneObject target) => ThrowGrenadeAt(BodyOf(target));
+
+    /// <summary>
+    /// Touches the screen where <paramref name="world"/> shows with the grenade launcher in hand and waits for the
+    /// grenade to come down; returns where it last was before it burst.
+    /// </summary>
+    public Vec3 ThrowGrenadeAt(Vec3 world)
     {
         CannonProjectile? grenade = null;
         var landedAt = Vec3.Zero;
-        Hold(ScreenPointOf(BodyOf(target)), seconds: 0.1);
+        Hold(ScreenPointOf(world), seconds: 0.1);
         Assert.True(RunUntil(() =>
         {
             grenade ??= Grenade;
@@ -266,6 +280,30 @@ internal sealed class PlayedBattle : IDisposable
         }, maxSeconds: 5), "No grenade was thrown, or it never came down.");
         return landedAt;
     }
+
+    /// <summary>
+    /// A walker sent down every lane the opening wave left free, run until all of them strike the wall; in lane
+    /// order, the comrades holding their fire meanwhile. <paramref name="tough"/> walkers outlast any blast and stand still there.
+    /// </summary>
+    public List<SceneObject> WalkersAtTheWall(bool tough = false)
+    {
+        var spawner = Find("WalkEnemySpawner").Get<WalkEnemySpawner>()!;
+        Run(0.1);
+        // Once the battle has sized it, the fort is made to outlast every blow of the crowd.
+        Fort.hitPoints = 1e6f;
+        spawner.spawnWalker(spawner.range, false);
+        var walkers = LivingWalkers.OrderBy(w => w.Get<LaneRunner>()!.spawnIndex).ToList();
+        Assert.Equal(spawner.range, walkers.Count);
+        Find("AISoldier2DManager").Get<AIManager>()!.Hold = true;
+        if (tough) foreach (var walker in walkers) walker.Get<Destructable>()!.hitPoints = 1e6f;
+        Assert.True(RunUntil(() => walkers.All(w => w.Get<LaneRunner>()!.attacking), maxSeconds: 60), "Not every walker reached the wall.");
+        // Standing still, they land no blow on the fort that a grenade's cost could be mistaken for.
+        if (tough) foreach (var walker in walkers) walker.GetInChildren<Animator>()!.Speed = 0f;
+        return walkers;
+    }
+
+    /// <summary>The x of the wall's face: the right edge of the fort's body.</summary>
+    public float WallFaceX => Find("FortCollider").Get<BoxCollider>()!.Bounds.Max.X;
 
     /// <summary>A villain's grenade in flight, if any.</summary>
     public GrenadeProjectile? EnemyGrenade => Host.ActiveScene.FindFirst<GrenadeProjectile>();

@@ -7,10 +7,13 @@ public sealed class SecondChanceAndPauseTests
 {
     private const float Frame = PlayedBattle.Frame;
 
-    /// <summary>Border level 2 with a rewarded advertisement loaded, lost by a player who shoots two walkers and then stops.</summary>
+    /// <summary>
+    /// Border level 3 with a rewarded advertisement loaded, lost by a player who shoots two walkers and then stops: enough
+    /// walkers come after a second chance that the comrades alone cannot see them all off.
+    /// </summary>
     private static PlayedBattle LostWithAnAdReady()
     {
-        var battle = PlayedBattle.Start(level: 2);
+        var battle = PlayedBattle.Start(level: 3);
         RewardedAd.Load();
         Assert.True(battle.ShootWalkersUntil(() => battle.Kills >= 2, maxSeconds: 60), "Two walkers did not fall.");
         Assert.True(battle.RunUntil(() => SaveMeShown(battle), maxSeconds: 120), "The save-me panel did not come.");

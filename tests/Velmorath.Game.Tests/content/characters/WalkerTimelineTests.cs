@@ -55,6 +55,36 @@ public sealed class WalkerTimelineTests
         Assert.Equal(kind.BlowCycle, blows[1] - blows[0], 0.025f);
     }
 
+    [Theory]
+    [MemberData(nameof(CastTemplates.WalkerNames), MemberType = typeof(CastTemplates))]
+    public void Walkers_reaching_the_wall_on_the_same_frame_strike_it_on_frames_of_their_own(string name)
+    {
+        const int crowd = 8;
+        _rt.ActiveScene.Create("Manager").Add(new ObjectPoolManager { pools = Effects.Pools(4) });
+        // Side by side in depth, each as far from the end of a lane of his own.
+        var walkers = Enumerable.Range(0, crowd).Select(i =>
+        {
+            var end = _rt.ActiveScene.Create("lane-end-" + i);
+            end.Transform.Position = new Vec3(-1f, -3f, i);
+            var walker = _rt.ActiveScene.Instantiate(CastTemplates.Walker(name), new Vec3(4f, -3f, i), Quaternion.Identity);
+            walker.Get<VillanWalk>()!.target = end;
+            walker.Get<VillanWalk>()!.SpawnIndex = i;
+            return (Walker: walker.Get<VillanWalk>()!, Log: walker.Add(new EventLog()));
+        }).ToList();
+
+        for (var frames = 0; !walkers[0].Walker.attacking; frames++)
+        {
+            Assert.True(frames < 1000, "The walkers never reached the wall.");
+            _rt.Tick(Frame);
+            Assert.All(walkers, w => Assert.Equal(walkers[0].Walker.attacking, w.Walker.attacking));
+        }
+        var arrived = _rt.Time.Now;
+        RunFor(KindOf(name).BlowCycle + 2 * Frame);
+
+        var firstBlows = walkers.Select(w => w.Log.TimesOf("damage").Where(t => t > arrived).Min()).ToList();
+        Assert.Equal(crowd, firstBlows.Select(t => MathF.Round(t / Frame)).Distinct().Count());
+    }
+
     [Fact]
     public void It_cries_once_in_a_run_clip_however_many_steps_it_takes()
     {

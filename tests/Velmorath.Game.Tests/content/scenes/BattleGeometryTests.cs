@@ -38,10 +38,11 @@ public sealed class BattleGeometryTests : IDisposable
     }
 
     [Fact]
-    public void Every_lane_starts_off_screen_right_and_ends_at_the_foot_of_the_wall_within_the_forts_damage_reach()
+    public void Every_lane_starts_off_screen_right_and_ends_at_the_foot_of_the_wall_beyond_the_forts_damage_reach()
     {
         var spawner = _host.Find("WalkEnemySpawner")!.Get<WalkEnemySpawner>()!;
         var fortX = _host.Find("FortCollider")!.Transform.Position.X;
+        var face = _host.Find("FortCollider")!.Get<BoxCollider>()!.Bounds.Max.X;
         var view = _camera.VisibleWorldRect;
         Assert.Equal(8, spawner.range);
         Assert.Equal(spawner.range, spawner.walkAttackPoints.Length);
@@ -51,12 +52,15 @@ public sealed class BattleGeometryTests : IDisposable
             var end = lane.end.Transform.Position;
             // A walker about a unit wide is wholly hidden when it appears.
             Assert.True(start.X > view.XMax + 1f, $"start {start} is on screen");
-            // Walkers stop within arrival distance of the end, so the end may lie inside the wall: they stop at its face.
-            Assert.True(end.X + ArrivalDistance > fortX, $"a walker arriving at {end} stands inside the wall");
-            // Standing anywhere within arrival distance of its end, a walker is in the fort's damage reach.
-            Assert.True(end.X + ArrivalDistance - fortX < FortDamageReach, $"end {end} is too far from the wall");
+            // Walkers stop at arrival distance of the end along the lane, so the end lies inside the wall and they stop at its face.
+            var stop = end + Vec3.Normalize(start - end) * ArrivalDistance;
+            Assert.InRange(stop.X, face, face + 1f);
+            // A walker striking the wall stands beyond the fort's damage reach, so a grenade at him spares the fort.
+            Assert.True(stop.X - fortX > FortDamageReach, $"a walker stopping at {stop} stands within the fort's damage reach");
             Assert.True(end.Y > view.Y && end.Y < view.YMax, $"end {end} is off screen");
         }
+        // Each lane stops at an x of its own.
+        Assert.Equal(spawner.range, spawner.walkAttackPoints.Select(l => MathF.Round(l.end.Transform.Position.X, 2)).Distinct().Count());
     }
 
     [Fact]
@@ -134,14 +138,12 @@ public sealed class BattleGeometryTests : IDisposable
     public void The_soldier_stands_on_the_wall_left_of_its_face_and_on_screen()
     {
         var post = _host.Find("PlayerPostion")!.Transform.Position;
-        var fort = _host.Find("FortCollider")!.Transform.Position;
+        var box = _host.Find("FortCollider")!.Get<BoxCollider>()!.Bounds;
         Assert.Same(_host.Find("PlayerPostion"), _host.Find("khalsaSoldier")!.Parent);
-        Assert.True(post.X < fort.X);
+        Assert.True(post.X < box.Max.X);
         Assert.True(_camera.VisibleWorldRect.Contains(new Vec2(post.X, post.Y)));
         // The fort's box reaches up to, not over, the walkway he stands on.
-        var box = _host.Find("FortCollider")!.Get<BoxCollider>()!.Bounds;
         Assert.True(box.Max.Y <= post.Y);
-        Assert.True(box.Max.X <= fort.X);
     }
 
     /// <summary>The aim ray of a touch at a screen point: from depth −20 along +z, as the touch input casts it.</summary>

@@ -32,7 +32,7 @@ public sealed class WallGuardSceneTests
 
     [Theory]
     [MemberData(nameof(Battles))]
-    public void The_soldiers_aim_only_at_walkers_in_view_that_have_not_reached_the_wall(InterLevelManager.LevelType type, int level)
+    public void The_soldiers_aim_at_walkers_in_view_up_to_those_striking_the_wall(InterLevelManager.LevelType type, int level)
     {
         using var battle = PlayedBattle.StartOf(type, level);
         var ai = battle.Find("AISoldier2DManager").Get<AIManager>()!;
@@ -41,8 +41,13 @@ public sealed class WallGuardSceneTests
 
         Assert.InRange(ai.minRangeX, view.X, ai.maxRangeX);
         Assert.InRange(ai.maxRangeX, ai.minRangeX, view.X + view.Width + 1e-3f);
-        // A walker stops within a unit of his lane's end and strikes the wall from there.
-        Assert.All(lanes, lane => Assert.True(lane.end.Transform.Position.X + 1f <= ai.minRangeX + 1e-4f, $"A walker at the wall at x {lane.end.Transform.Position.X + 1f} is in the band."));
+        // A walker stops a unit short of his lane's end, along the lane, and strikes the wall from there.
+        Assert.All(lanes, lane =>
+        {
+            var end = lane.end.Transform.Position;
+            var stop = end + Vec3.Normalize(lane.start.Transform.Position - end);
+            Assert.True(stop.X > ai.minRangeX, $"A walker at the wall at x {stop.X} is out of the band.");
+        });
     }
 
     [Fact]
