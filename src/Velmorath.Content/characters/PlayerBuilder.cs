@@ -62,7 +62,7 @@ internal static class PlayerBuilder
     private static SceneObject Puppet(SceneObject root)
     {
         var aim = PlayerPose.Aim();
-        var (torso, hand) = SoldierPuppet.Build(root, aim, PlayerRig.Head, orderOffset: 0);
+        var (torso, hand) = SoldierPuppet.Build(root, aim, PlayerRig.Head, groupOrder: 0);
         PlayerWeapons.Build(hand, aim.Weapons);
         return torso;
     }

@@ -18,9 +18,9 @@ internal static class VillageKinds
     public static readonly IReadOnlyList<WalkerGait> VillagerWalks =
     [
         Carrying with { Cycle = 0.85f },
-        Carrying with { Cycle = 0.95f, Swing = 20f, Lean = 5f },
-        // An old man's amble: short steps, stooping.
-        Carrying with { Cycle = 1.05f, Swing = 16f, Lean = 12f, Bob = 0.015f, ArmSwing = 12f },
+        Carrying with { Cycle = 0.95f, Speed = 0.9f, Lean = 5f },
+        // An old man's amble: short, shuffling steps, stooping.
+        Carrying with { Cycle = 1.05f, Speed = 0.7f, Lift = 0.07f, Lean = 12f, Bob = 0.015f, ArmSwing = 12f },
     ];
 
     /// <summary>
@@ -29,11 +29,11 @@ internal static class VillageKinds
     /// </summary>
     public static readonly IReadOnlyList<WalkerGait> AssassinWalks =
     [
-        HandAtHip with { Cycle = 0.92f, Swing = 21f, Lean = 8f },
-        HandAtHip with { Cycle = 0.72f, Swing = 16f, Lean = 12f },
-        HandAtHip with { Cycle = 1.1f, Swing = 25f, Lean = 5f },
-        HandAtHip with { Cycle = 0.63f, Swing = 14f, Lean = 18f, ArmSwing = 10f },
-        HandAtHip with { Cycle = 0.75f, Swing = 18f, Lean = 16f, Bob = 0.04f, ArmSwing = 35f },
+        HandAtHip with { Cycle = 0.92f, Lean = 8f },
+        HandAtHip with { Cycle = 0.72f, Lift = 0.08f, Lean = 12f },
+        HandAtHip with { Cycle = 1.1f, Lift = 0.12f, Lean = 5f },
+        HandAtHip with { Cycle = 0.63f, Lift = 0.06f, Lean = 18f, ArmSwing = 10f },
+        HandAtHip with { Cycle = 0.75f, Lift = 0.14f, Lean = 16f, Bob = 0.04f, ArmSwing = 35f },
     ];
 
     /// <summary>The load on the shoulder, steadied by the front hand.</summary>
@@ -57,6 +57,7 @@ internal static class VillageKinds
         PuppetScale = 1.2f,
         Speed = speed,
         ScaleFactor = -0.015f,
+        Journey = Enumerable.Range(0, BattleLayout.LaneCount).Average(i => Vec3.Distance(BattleLayout.LaneStart(i), VillageLayout.GatePoint)),
         HitPoints = hitPoints,
         RunCycle = 0.85f,
         BlowCycle = 1.3f,

@@ -23,13 +23,23 @@ internal sealed class WalkerClips
     /// <summary>Share of a hit clip after which another hit may take over, and at which the walker may run again.</summary>
     private const float HitOff = 0.4f;
 
-    // Leg angles through one run cycle, in eighths, for the near leg; the far leg is half a cycle behind.
+    /// <summary>Poses keyed per cycle: enough that the legs, turning between keys, keep the feet on their paths.</summary>
+    private const int KeysPerCycle = 24;
+
+    // The run's stride: each foot down for this share of a cycle, lifting high with a kick back and reaching ahead before it lands.
+    private const float RunStance = 0.4f;
+    private const float RunLift = 0.3f;
+    private const float RunKick = 0.25f;
+    private const float RunReach = 0.1f;
+
+    // A walk's stride: both feet down a little while at each step; the foot reaches a little ahead before it lands.
+    private const float WalkStance = 0.62f;
+    private const float WalkReach = 0.03f;
+
+    // Leg angles through one run cycle of the front rifleman's sidestep, in eighths, for the near leg; the far leg is half a cycle behind.
     private static readonly float[] RunThigh = [-25f, -2f, 28f, 15f, -10f, -40f, -45f, -35f];
     private static readonly float[] RunShin = [10f, 25f, 35f, 95f, 110f, 80f, 45f, 15f];
     private static readonly float[] RunBob = [-0.038f, -0.027f, -0.01f, 0.01f, -0.038f, -0.027f, -0.01f, 0.01f];
-
-    // The near knee through a walk cycle, in eighths, for a thigh swing of 22 degrees: nearly straight on the ground, bent as it swings through.
-    private static readonly float[] WalkShin = [4f, 8f, 6f, 8f, 16f, 42f, 48f, 20f];
 
     private static readonly WalkerPose Stance = new()
     {
@@ -62,34 +72,44 @@ internal sealed class WalkerClips
     private AnimationClipBuilder RunClip(string suffix)
     {
         var cycle = _kind.RunCycle;
+        var stride = new WalkerStride(_kind, _kind.Speed, cycle, RunStance, RunLift, RunKick, RunReach);
         var clip = new AnimationClipBuilder(_kind.Name + suffix, cycle * RunCyclesPerCry, loop: true);
         var curves = new CurveSet();
-        for (var c = 0; c <= RunCyclesPerCry; c++)
+        for (var k = 0; k <= KeysPerCycle * RunCyclesPerCry; k++)
         {
-            for (var k = 0; k < 8 && (c < RunCyclesPerCry || k == 0); k++) RunPose(k).Key(curves, (c + k / 8f) * cycle, _hip);
-            if (c == RunCyclesPerCry) break;
-            // The near foot lands at the start of each cycle, the far one half a cycle later.
-            clip.Event(c * cycle, "RightFeetSmoke").Event((c + 0.5f) * cycle, "LeftFeetSmoke");
+            var phase = (float)(k % KeysPerCycle) / KeysPerCycle;
+            stride.Apply(RunBody(phase), phase).Key(curves, (float)k / KeysPerCycle * cycle, _hip);
         }
+        // The near foot lands at the start of each cycle, the far one half a cycle later.
+        for (var c = 0; c < RunCyclesPerCry; c++) clip.Event(c * cycle, "RightFeetSmoke").Event((c + 0.5f) * cycle, "LeftFeetSmoke");
         clip.Event((CryCycle + 0.25f) * cycle, "playBattleCry");
         return curves.Into(clip);
     }
 
-    /// <summary>The run at <paramref name="eighth"/> eighths of a cycle.</summary>
-    internal static WalkerPose RunPose(int eighth)
+    /// <summary>The run's body and arms at <paramref name="phase"/> of a cycle: lowest as a foot takes the weight, highest between steps.</summary>
+    private static WalkerPose RunBody(float phase)
     {
-        var far = (eighth + 4) % 8;
-        var swing = MathF.Cos(eighth * MathF.PI / 4f);
+        var swing = MathF.Cos(phase * 2f * MathF.PI);
         return new WalkerPose
         {
-            BodyY = RunBob[eighth],
-            Torso = 13f + (eighth % 4 == 3 ? 2f : 0f),
+            BodyY = -0.014f - 0.024f * MathF.Cos((phase - RunStance / 2f) * 4f * MathF.PI),
+            Torso = 13f + MathF.Cos(phase * 4f * MathF.PI),
             Head = -6f,
             // The free arm swings against the near leg; the weapon arm stays raised, bobbing a little.
             BackUpper = -10f - 30f * swing,
             BackFore = -55f - 15f * swing,
             FrontUpper = -20f + 8f * swing,
             FrontFore = -75f,
+        };
+    }
+
+    /// <summary>The legs and bob of the front rifleman's sidestep at <paramref name="eighth"/> eighths of a cycle.</summary>
+    internal static WalkerPose RunPose(int eighth)
+    {
+        var far = (eighth + 4) % 8;
+        return new WalkerPose
+        {
+            BodyY = RunBob[eighth],
             FrontThigh = RunThigh[eighth],
             FrontShin = RunShin[eighth],
             BackThigh = RunThigh[far],
@@ -99,23 +119,26 @@ internal sealed class WalkerClips
 
     /// <summary>
     /// A walk in <paramref name="gait"/>, one cycle looped: the near foot lands at the start, the far one half way;
-    /// the free arm swings against the near leg, the knee bends as each leg swings through.
+    /// the free arm swings against the near leg; the steps are as long as the walk's speed covers in a cycle.
     /// </summary>
     public AnimationClip Walk(string name, WalkerGait gait)
     {
         var cycle = gait.Cycle;
+        var stride = new WalkerStride(_kind, gait.Speed ?? _kind.Speed, cycle, WalkStance, gait.Lift, kick: 0f, WalkReach);
         var clip = new AnimationClipBuilder(_kind.Name + "-" + name, cycle, loop: true);
         var curves = new CurveSet();
-        for (var k = 0; k <= 8; k++) WalkPose(k % 8, gait).Key(curves, k / 8f * cycle, _hip);
+        for (var k = 0; k <= KeysPerCycle; k++)
+        {
+            var phase = (float)(k % KeysPerCycle) / KeysPerCycle;
+            stride.Apply(WalkBody(phase, gait), phase).Key(curves, (float)k / KeysPerCycle * cycle, _hip);
+        }
         clip.Event(0f, "RightFeetSmoke").Event(0.5f * cycle, "LeftFeetSmoke");
         return curves.Into(clip).Build();
     }
 
-    private static WalkerPose WalkPose(int eighth, WalkerGait gait)
+    private static WalkerPose WalkBody(float phase, WalkerGait gait)
     {
-        var far = (eighth + 4) % 8;
-        var swing = MathF.Cos(eighth * MathF.PI / 4f);
-        var knee = gait.Swing / 22f;
+        var swing = MathF.Cos(phase * 2f * MathF.PI);
         return new WalkerPose
         {
             // Lowest with both feet down, highest as one leg passes the other.
@@ -126,10 +149,6 @@ internal sealed class WalkerClips
             BackFore = -15f - 10f * swing,
             FrontUpper = gait.FrontUpper,
             FrontFore = gait.FrontFore,
-            FrontThigh = -gait.Swing * swing,
-            FrontShin = WalkShin[eighth] * knee,
-            BackThigh = -gait.Swing * MathF.Cos(far * MathF.PI / 4f),
-            BackShin = WalkShin[far] * knee,
         };
     }
 

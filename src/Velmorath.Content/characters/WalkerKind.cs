@@ -42,6 +42,15 @@ internal sealed record WalkerKind
 
     public required float Speed { get; init; }
     public float ScaleFactor { get; init; } = -0.1f;
+
+    /// <summary>How far it walks from its lane's start to where it stops: by default to the wall, down the mean lane.</summary>
+    public float Journey { get; init; } = Enumerable.Range(0, BattleLayout.LaneCount).Average(i => Vec3.Distance(BattleLayout.LaneStart(i), BattleLayout.LaneEnd(i)));
+
+    /// <summary>
+    /// The root's scale halfway through its journey at <paramref name="speed"/>: the size its strides are made for,
+    /// so a planted foot slides as little early on, when the figure is larger, as late, when it has shrunk.
+    /// </summary>
+    public float MidwayScale(float speed) => 1f + ScaleFactor * Journey / speed / 2f;
     public required float HitPoints { get; init; }
 
     /// <summary>Seconds of one run cycle (two steps).</summary>

@@ -4,7 +4,8 @@ namespace Velmorath.Content;
 
 /// <summary>
 /// The walker's puppet: hips, legs and torso, the torso carrying head and arms, the front hand the weapon.
-/// Far limbs draw behind the torso, near ones in front, the weapon between the near thigh and the near arm.
+/// Far limbs draw behind the torso, near ones in front, the weapon between the near thigh and the near arm; the
+/// whole figure draws as one unit among the others.
 /// </summary>
 internal static class WalkerPuppet
 {
@@ -14,6 +15,8 @@ internal static class WalkerPuppet
     public static WalkerParts Build(SceneObject root, WalkerKind kind)
     {
         var layer = kind.SortingLayer;
+        // Drawn as one unit by the root's depth, so no part of a farther figure covers a nearer one.
+        root.Add(new SortingGroup());
         var puppet = Rig.Marker(root, "puppet", Vec3.Zero);
         // The walker turns its root's forward (+z) down the lane; turning the puppet back shows the art to the
         // camera facing −x, and mirrored once the walker turns round to +x.

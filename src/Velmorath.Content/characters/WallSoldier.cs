@@ -16,7 +16,7 @@ internal static class WallSoldier
     /// <summary>Quick enough to meet a running walker where he was aimed at, within a stride.</summary>
     public const float BulletSpeed = 24f;
 
-    /// <summary>The sorting orders a soldier's parts give up per place he stands behind the player, so each draws wholly behind the one before.</summary>
+    /// <summary>The sorting order a soldier's unit gives up per place he stands behind the player, so each draws wholly behind the one before.</summary>
     private const int OrdersPerPlace = 20;
 
     private static readonly Lazy<AnimatorController> Controller = new(WallSoldierController.Build);
@@ -30,13 +30,13 @@ internal static class WallSoldier
 
     private static Template For(string name, string head, int place) => new(name, root => Build(root, ArtCatalog.Embedded.Sprite(head), -OrdersPerPlace * place));
 
-    private static void Build(SceneObject root, Sprite head, int orderOffset)
+    private static void Build(SceneObject root, Sprite head, int groupOrder)
     {
         // His bullets take his layer: on the defenders' they pass through the wall, the player and each other.
         root.Layer = BattleLayout.DefendersLayer;
         var aim = WallSoldierClips.Aim;
-        var (torso, hand) = SoldierPuppet.Build(root, aim, head, orderOffset);
-        var muzzle = Rifle(hand, aim.Weapons, orderOffset);
+        var (torso, hand) = SoldierPuppet.Build(root, aim, head, groupOrder);
+        var muzzle = Rifle(hand, aim.Weapons);
         root.Add(new Animator { Controller = Controller.Value });
         root.Add(new AudioSource { PlayOnAwake = false });
         root.Add(new SoldierShooter
@@ -54,11 +54,11 @@ internal static class WallSoldier
     }
 
     /// <summary>The rifle in the hand, level with the torso like the player's guns; returns its muzzle.</summary>
-    private static SceneObject Rifle(SceneObject hand, float level, int orderOffset)
+    private static SceneObject Rifle(SceneObject hand, float level)
     {
         var art = ArtCatalog.Embedded.Sprite("characters/ally/rifle");
         var weapons = Rig.Marker(hand, "weapons", PlayerRig.HandGrip, level);
-        var gun = Rig.Part(weapons, GunName, art, Vec3.Zero, Characters.PlayerSortingLayer, PlayerWeapons.GunOrder + orderOffset);
+        var gun = Rig.Part(weapons, GunName, art, Vec3.Zero, Characters.PlayerSortingLayer, PlayerWeapons.GunOrder);
         var muzzle = Rig.Marker(gun, "muzzle", Rig.Joint(art, new Vec2(0.885f, 0.656f)));
         Effects.AddMuzzleFlash(muzzle);
         return muzzle;

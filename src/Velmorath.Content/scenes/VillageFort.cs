@@ -65,6 +65,7 @@ internal static class VillageFort
         commander.Add(new Destructable { hitPoints = CommanderHitPoints });
         commander.Add(new Animator { Controller = CommanderController });
         commander.Add(new CommanderReel());
+        commander.Add(new SortingGroup());
         var body = commander.AddChild("body");
         body.Add(new SpriteRenderer { Sprite = art.Sprite("characters/torvane/body"), SortingLayerName = BattleSortingLayers.Field, SortingOrder = 2 });
     }

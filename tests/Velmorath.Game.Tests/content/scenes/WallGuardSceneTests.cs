@@ -55,7 +55,7 @@ public sealed class WallGuardSceneTests
     {
         using var battle = PlayedBattle.StartOf(InterLevelManager.LevelType.BorderLevel, 2);
         var player = battle.Soldier;
-        var playerLowest = player.GetAllInChildren<SpriteRenderer>().Min(r => r.SortingOrder);
+        var drawn = new DrawnOrder(battle.Runtime);
         var soldiers = battle.Find("AISoldier2DManager").Transform.Children.Select(c => c.Object).ToList();
 
         var ahead = player;
@@ -65,11 +65,11 @@ public sealed class WallGuardSceneTests
             Assert.True(soldier.Transform.Position.X < ahead.Transform.Position.X, $"{soldier.Name} is not left of the one before him.");
             Assert.True(soldier.Transform.Position.Z > ahead.Transform.Position.Z, $"{soldier.Name} is not behind the one before him.");
             // The flash at the muzzle shows over everything, like the player's.
-            var parts = soldier.GetAllInChildren<SpriteRenderer>().Where(r => r.Object.Get<muzzleFlash>() is null).ToList();
-            var aheadLowest = ahead.GetAllInChildren<SpriteRenderer>().Min(r => r.SortingOrder);
+            static bool Part(SpriteRenderer r) => r.Object.Get<muzzleFlash>() is null;
+            var parts = soldier.GetAllInChildren<SpriteRenderer>().Where(Part).ToList();
             Assert.All(parts, r => Assert.Equal(player.GetInChildren<SpriteRenderer>()!.SortingLayerName, r.SortingLayerName));
-            Assert.True(parts.Max(r => r.SortingOrder) < aheadLowest, $"{soldier.Name} draws over the one before him.");
-            Assert.True(parts.Max(r => r.SortingOrder) < playerLowest);
+            Assert.True(drawn.WhollyBehind(soldier, ahead, Part), $"{soldier.Name} draws over the one before him.");
+            Assert.True(drawn.WhollyBehind(soldier, player, Part));
             ahead = soldier;
         }
     }

@@ -1,9 +1,7 @@
-using Velmorath.Engine;
-
-namespace Velmorath.Desktop;
+namespace Velmorath.Engine;
 
 /// <summary>Something the world pass draws (a sprite renderer or a particle system), in the engine's sprite order.</summary>
-internal readonly record struct DrawItem(Component Source, SpriteOrder Order) : IComparable<DrawItem>
+public readonly record struct DrawItem(Component Source, SpriteOrder Order) : IComparable<DrawItem>
 {
     public int CompareTo(DrawItem other) => Order.CompareTo(other.Order);
 }
