@@ -21,6 +21,14 @@ internal static class Program
             options = options with { Scene = BattlePlayback.SceneOf(replay) };
         }
 
+        // Before the log and the store are opened: a second copy must not touch either.
+        using var folderLock = DataFolderLock.Take(options.DataDir);
+        if (folderLock is null)
+        {
+            Console.Error.WriteLine(DataFolderLock.HeldMessage(options.DataDir));
+            return DataFolderLock.HeldExitCode;
+        }
+
         var assets = StartupAssets.Begin(Path.Combine(AppContext.BaseDirectory, "assets"), options.Scene);
         using var files = new DataFiles(options.DataDir, Console.Error);
         // The game's sounds are synthesised: the battle's are made on workers while the window opens.

@@ -46,6 +46,16 @@ internal sealed record ProgramRun(int ExitCode, string Output, string Error)
     public static Task<ProgramRun> ShellAsync(string script, IReadOnlyDictionary<string, string?> environment) =>
         RunCommandAsync(["xvfb-run", "-a", "-s", "-screen 0 1280x720x24", "sh", "-c", script], environment);
 
+    /// <summary>Polls <paramref name="file"/> until it holds <paramref name="text"/>; fails if <paramref name="run"/> ends first.</summary>
+    public static async Task WaitForTextAsync(string file, string text, Task<ProgramRun> run)
+    {
+        while (!(File.Exists(file) && File.ReadAllText(file).Contains(text, StringComparison.Ordinal)))
+        {
+            if (run.IsCompleted) Assert.Fail($"the program ended before {file} said '{text}': {(await run).Error}");
+            await Task.Delay(50);
+        }
+    }
+
     private static async Task<ProgramRun> RunCommandAsync(List<string> command, IReadOnlyDictionary<string, string?>? environment)
     {
         var start = new ProcessStartInfo(command[0]) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
