@@ -10,6 +10,8 @@ internal static class Program
     public static int Main(string[] args)
     {
         var sinceMain = Stopwatch.StartNew();
+        // From the start, so a logout during start-up still closes the game cleanly at its first frame.
+        using var signals = new StopSignals();
         var launch = LaunchCommandLine.Parse(
             args, Environment.GetEnvironmentVariable, Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), Console.Out, Console.Error);
         if (launch.Options is not { } options) return launch.ExitCode;
@@ -38,7 +40,7 @@ internal static class Program
             var session = new GameSession(files, assets.Manifest, options.Ads, replay, options.Autoplay);
             var scene = LaunchCommandLine.CheckScene(options, session.Runtime.SceneManager.SceneNames, Console.Error);
             if (!scene.ShouldRun) return scene.ExitCode;
-            using var game = new VelmorathGame(options, assets, session, sinceMain);
+            using var game = new VelmorathGame(options, assets, session, sinceMain, signals);
             if (DisplayCheck.Problem(Environment.GetEnvironmentVariable) is { } noDisplay)
             {
                 files.Log.Error(noDisplay);
@@ -48,6 +50,7 @@ internal static class Program
             game.Run();
             // A battle still going when the window closes is kept, cut short.
             session.Recorder?.Close();
+            if (signals.Received is { } signal) files.Log.Info($"stopped by {signal}");
             return game.ExitCode;
         }
         catch (Exception ex)
