@@ -23,6 +23,13 @@ internal static class Program
             options = options with { Scene = BattlePlayback.SceneOf(replay) };
         }
 
+        var assetsRoot = Path.Combine(AppContext.BaseDirectory, "assets");
+        if (StartupAssets.Missing(assetsRoot) is { } missing)
+        {
+            Console.Error.WriteLine($"velmorath: {missing}.");
+            return StartupAssets.MissingExitCode;
+        }
+
         // Before the log and the store are opened: a second copy must not touch either.
         using var folderLock = DataFolderLock.Take(options.DataDir);
         if (folderLock is null)
@@ -31,7 +38,7 @@ internal static class Program
             return DataFolderLock.HeldExitCode;
         }
 
-        var assets = StartupAssets.Begin(Path.Combine(AppContext.BaseDirectory, "assets"), options.Scene);
+        var assets = StartupAssets.Begin(assetsRoot, options.Scene);
         using var files = new DataFiles(options.DataDir, Console.Error);
         // The game's sounds are synthesised: the battle's are made on workers while the window opens.
         _ = Content.SoundBank.BuildEffectsInBackground(files.Log);

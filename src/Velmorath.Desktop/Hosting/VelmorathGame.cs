@@ -234,7 +234,7 @@ internal sealed class VelmorathGame : Microsoft.Xna.Framework.Game
         {
             Runtime.Log.Error($"screenshot could not be written to {path}: {ex.Message}");
             Console.Error.WriteLine($"velmorath: could not write the screenshot {path}: {ex.Message}");
-            ExitCode = 1;
+            ExitCode = Screenshot.UnwrittenExitCode;
         }
         Exit();
     }
