@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace Velmorath.Desktop.Tests.Program;
 
@@ -55,6 +56,35 @@ internal sealed record ProgramRun(int ExitCode, string Output, string Error)
             await Task.Delay(50);
         }
     }
+
+    /// <summary>Sends <paramref name="signal"/> (its Linux number) to the program running with <paramref name="dataDir"/>.</summary>
+    public static void Signal(string dataDir, int signal)
+    {
+        if (kill(ProcessOf(dataDir), signal) != 0) throw new InvalidOperationException($"signal {signal} could not be sent: error {Marshal.GetLastPInvokeError()}");
+    }
+
+    /// <summary>The program's own process (not the virtual screen's wrapper), found by its data folder.</summary>
+    private static int ProcessOf(string dataDir)
+    {
+        foreach (var dir in Directory.GetDirectories("/proc"))
+        {
+            if (!int.TryParse(Path.GetFileName(dir), out var pid)) continue;
+            string[] args;
+            try
+            {
+                args = File.ReadAllText(Path.Combine(dir, "cmdline")).Split('\0');
+            }
+            catch (IOException)
+            {
+                continue;
+            }
+            if (args[0] == ProgramPath && args.Contains(dataDir)) return pid;
+        }
+        throw new InvalidOperationException($"no process of the program runs with {dataDir}");
+    }
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int kill(int pid, int signal);
 
     private static async Task<ProgramRun> RunCommandAsync(List<string> command, IReadOnlyDictionary<string, string?>? environment)
     {

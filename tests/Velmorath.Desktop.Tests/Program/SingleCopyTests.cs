@@ -9,6 +9,8 @@ public sealed class SingleCopyTests : IDisposable
 
     public void Dispose() => Directory.Delete(_dir, recursive: true);
 
+    private const int Sigterm = 15;
+
     private string DataDir => Path.Combine(_dir, "data");
 
     private string LogPath => Path.Combine(DataDir, DataFiles.LogFileName);
@@ -16,8 +18,8 @@ public sealed class SingleCopyTests : IDisposable
     [ProgramFact]
     public async Task A_second_copy_on_the_same_data_folder_says_so_in_one_line_and_exits_with_code_4_leaving_the_first_one_s_files_alone()
     {
-        // Long enough for the second copy to start and stop while the first still runs.
-        var first = ProgramRun.RunAsync(["--data-dir", DataDir, "--screenshot", Path.Combine(_dir, "first.png"), "--after", "10"]);
+        // The screenshot only guards the run: the first copy is closed once the second has been refused.
+        var first = ProgramRun.RunAsync(["--data-dir", DataDir, "--screenshot", Path.Combine(_dir, "first.png"), "--after", "100"]);
         await ProgramRun.WaitForTextAsync(LogPath, "Velmorath starting", first);
         var logBefore = File.ReadAllText(LogPath);
 
@@ -26,6 +28,7 @@ public sealed class SingleCopyTests : IDisposable
         Assert.Equal(4, second.ExitCode);
         Assert.Equal($"velmorath: the game is already running with the data folder {DataDir}; close it first, or start this one with another --data-dir.\n", second.Error);
         Assert.StartsWith(logBefore, File.ReadAllText(LogPath), StringComparison.Ordinal);
+        ProgramRun.Signal(DataDir, Sigterm);
         var firstRun = await first;
         Assert.True(firstRun.ExitCode == 0, $"exit {firstRun.ExitCode}: {firstRun.Error}");
         Assert.False(File.Exists(Path.Combine(_dir, "second.png")));

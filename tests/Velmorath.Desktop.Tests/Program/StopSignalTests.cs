@@ -1,11 +1,8 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
-using System.Runtime.Versioning;
 
 namespace Velmorath.Desktop.Tests.Program;
 
 /// <summary>A logout, a shutdown, Ctrl+C or a closed terminal: the game closes as its window's close does.</summary>
-[SupportedOSPlatform("linux")]
 public sealed class StopSignalTests : IDisposable
 {
     private static readonly TimeSpan Within = TimeSpan.FromSeconds(5);
@@ -26,7 +23,7 @@ public sealed class StopSignalTests : IDisposable
         var run = ProgramRun.RunAsync(["--data-dir", data, "--level", "border:3", "--screenshot", Path.Combine(_dir, "shot.png"), "--after", "100"]);
         await ProgramRun.WaitForTextAsync(log, "first frame drawn", run);
 
-        Assert.Equal(0, kill(ProcessOf(data), signal));
+        ProgramRun.Signal(data, signal);
         var stopping = Stopwatch.StartNew();
         var ended = await run;
 
@@ -39,27 +36,4 @@ public sealed class StopSignalTests : IDisposable
         Assert.Contains($"INFO {name} received: the game closes as when its window is closed", written, StringComparison.Ordinal);
         Assert.Contains($"INFO stopped by {name}", written, StringComparison.Ordinal);
     }
-
-    /// <summary>The program's own process (not the virtual screen's wrapper), found by its data folder.</summary>
-    private static int ProcessOf(string dataDir)
-    {
-        foreach (var dir in Directory.GetDirectories("/proc"))
-        {
-            if (!int.TryParse(Path.GetFileName(dir), out var pid)) continue;
-            string[] args;
-            try
-            {
-                args = File.ReadAllText(Path.Combine(dir, "cmdline")).Split('\0');
-            }
-            catch (IOException)
-            {
-                continue;
-            }
-            if (args[0] == ProgramRun.ProgramPath && args.Contains(dataDir)) return pid;
-        }
-        throw new InvalidOperationException($"no process of the program runs with {dataDir}");
-    }
-
-    [DllImport("libc", SetLastError = true)]
-    private static extern int kill(int pid, int signal);
 }
