@@ -43,6 +43,13 @@ internal sealed record ProgramRun(int ExitCode, string Output, string Error)
         return await RunCommandAsync(command, environment);
     }
 
+    /// <summary>
+    /// As <see cref="RunAsync"/>, with SIGHUP, SIGINT and SIGTERM handled as by default when the program starts: a
+    /// test run started under nohup or in the background hands them on ignored, and the program rightly goes on
+    /// ignoring a signal it was started ignoring.
+    /// </summary>
+    public static Task<ProgramRun> RunStoppableAsync(string[] args) => RunAsync(["--default-signal=HUP,INT,TERM", ProgramPath, .. args], program: "env");
+
     /// <summary>Runs a shell script under a virtual 1280x720 screen, with <paramref name="environment"/> added.</summary>
     public static Task<ProgramRun> ShellAsync(string script, IReadOnlyDictionary<string, string?> environment) =>
         RunCommandAsync(["xvfb-run", "-a", "-s", "-screen 0 1280x720x24", "sh", "-c", script], environment);

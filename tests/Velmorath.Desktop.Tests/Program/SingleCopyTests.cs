@@ -19,7 +19,7 @@ public sealed class SingleCopyTests : IDisposable
     public async Task A_second_copy_on_the_same_data_folder_says_so_in_one_line_and_exits_with_code_4_leaving_the_first_one_s_files_alone()
     {
         // The screenshot only guards the run: the first copy is closed once the second has been refused.
-        var first = ProgramRun.RunAsync(["--data-dir", DataDir, "--screenshot", Path.Combine(_dir, "first.png"), "--after", "100"]);
+        var first = ProgramRun.RunStoppableAsync(["--data-dir", DataDir, "--screenshot", Path.Combine(_dir, "first.png"), "--after", "100"]);
         await ProgramRun.WaitForTextAsync(LogPath, "Velmorath starting", first);
         var logBefore = File.ReadAllText(LogPath);
 

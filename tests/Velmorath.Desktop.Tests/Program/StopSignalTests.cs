@@ -20,7 +20,7 @@ public sealed class StopSignalTests : IDisposable
         var data = Path.Combine(_dir, "data");
         var log = Path.Combine(data, DataFiles.LogFileName);
         // The screenshot only guards the run: the signal comes long before it.
-        var run = ProgramRun.RunAsync(["--data-dir", data, "--level", "border:3", "--screenshot", Path.Combine(_dir, "shot.png"), "--after", "100"]);
+        var run = ProgramRun.RunStoppableAsync(["--data-dir", data, "--level", "border:3", "--screenshot", Path.Combine(_dir, "shot.png"), "--after", "100"]);
         await ProgramRun.WaitForTextAsync(log, "first frame drawn", run);
 
         ProgramRun.Signal(data, signal);
