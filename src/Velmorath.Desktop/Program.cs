@@ -10,6 +10,8 @@ internal static class Program
     public static int Main(string[] args)
     {
         var sinceMain = Stopwatch.StartNew();
+        // From the start, so a logout during start-up still closes the game cleanly at its first frame.
+        using var signals = new StopSignals();
         var launch = LaunchCommandLine.Parse(
             args, Environment.GetEnvironmentVariable, Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), Console.Out, Console.Error);
         if (launch.Options is not { } options) return launch.ExitCode;
@@ -21,7 +23,22 @@ internal static class Program
             options = options with { Scene = BattlePlayback.SceneOf(replay) };
         }
 
-        var assets = StartupAssets.Begin(Path.Combine(AppContext.BaseDirectory, "assets"), options.Scene);
+        var assetsRoot = Path.Combine(AppContext.BaseDirectory, "assets");
+        if (StartupAssets.Missing(assetsRoot) is { } missing)
+        {
+            Console.Error.WriteLine($"velmorath: {missing}.");
+            return StartupAssets.MissingExitCode;
+        }
+
+        // Before the log and the store are opened: a second copy must not touch either.
+        using var folderLock = DataFolderLock.Take(options.DataDir);
+        if (folderLock is null)
+        {
+            Console.Error.WriteLine(DataFolderLock.HeldMessage(options.DataDir));
+            return DataFolderLock.HeldExitCode;
+        }
+
+        var assets = StartupAssets.Begin(assetsRoot, options.Scene);
         using var files = new DataFiles(options.DataDir, Console.Error);
         // The game's sounds are synthesised: the battle's are made on workers while the window opens.
         _ = Content.SoundBank.BuildEffectsInBackground(files.Log);
@@ -30,7 +47,7 @@ internal static class Program
             var session = new GameSession(files, assets.Manifest, options.Ads, replay, options.Autoplay);
             var scene = LaunchCommandLine.CheckScene(options, session.Runtime.SceneManager.SceneNames, Console.Error);
             if (!scene.ShouldRun) return scene.ExitCode;
-            using var game = new VelmorathGame(options, assets, session, sinceMain);
+            using var game = new VelmorathGame(options, assets, session, sinceMain, signals);
             if (DisplayCheck.Problem(Environment.GetEnvironmentVariable) is { } noDisplay)
             {
                 files.Log.Error(noDisplay);
@@ -40,6 +57,7 @@ internal static class Program
             game.Run();
             // A battle still going when the window closes is kept, cut short.
             session.Recorder?.Close();
+            if (signals.Received is { } signal) files.Log.Info($"stopped by {signal}");
             return game.ExitCode;
         }
         catch (Exception ex)

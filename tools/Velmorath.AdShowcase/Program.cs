@@ -17,6 +17,7 @@ var assets = StartupAssets.Begin(Path.Combine(AppContext.BaseDirectory, "assets"
 using var files = new DataFiles(options.DataDir, Console.Error);
 var session = new GameSession(files, assets.Manifest, ads: true);
 session.Runtime.SceneManager.Register(Scene, scene => scene.Create("Showcase").Add(new ShowcaseAd { Kind = kind }));
-using var game = new VelmorathGame(options, assets, session, sinceMain);
+using var signals = new StopSignals();
+using var game = new VelmorathGame(options, assets, session, sinceMain, signals);
 game.Run();
 return game.ExitCode;

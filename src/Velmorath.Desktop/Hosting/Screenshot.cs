@@ -7,6 +7,9 @@ namespace Velmorath.Desktop;
 /// <summary>Writes what the window shows (the back buffer, before it is presented) as a PNG.</summary>
 internal static class Screenshot
 {
+    /// <summary>The process exit code when the screenshot asked for cannot be written.</summary>
+    public const int UnwrittenExitCode = 6;
+
     public static void Save(GraphicsDevice device, string path)
     {
         var pp = device.PresentationParameters;

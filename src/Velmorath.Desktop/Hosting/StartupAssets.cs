@@ -6,7 +6,21 @@ namespace Velmorath.Desktop;
 /// </summary>
 internal sealed record StartupAssets(string Root, ArtManifest Manifest, IReadOnlyList<string> SceneFolders, Task<SvgArt> Svg, Task<UiFonts> Fonts)
 {
+    /// <summary>The process exit code when the program's assets are not beside it.</summary>
+    public const int MissingExitCode = 5;
+
     public string ArtRoot => Path.Combine(Root, "art");
+
+    /// <summary>
+    /// What of the assets under <paramref name="root"/> the program cannot start without and does not find,
+    /// as one sentence, or null when all of it is there: a program copied without its assets folder says so.
+    /// </summary>
+    public static string? Missing(string root)
+    {
+        if (!Directory.Exists(root)) return $"the program's assets folder {root} is missing; it belongs beside the program";
+        string[] needed = [Path.Combine(root, "art", ArtManifest.FileName), Path.Combine(root, "fonts", UiFonts.RegularFile), Path.Combine(root, "fonts", UiFonts.BoldFile)];
+        return needed.FirstOrDefault(file => !File.Exists(file)) is { } file ? $"the program's assets are incomplete: {file} is missing" : null;
+    }
 
     /// <summary>Starts reading the assets under <paramref name="root"/>, and parsing the art of the scene the program opens in.</summary>
     public static StartupAssets Begin(string root, string scene)

@@ -37,6 +37,7 @@ internal sealed class VelmorathGame : Microsoft.Xna.Framework.Game
     private readonly Stopwatch _running = new();
     private readonly Stopwatch _sinceMain;
     private readonly StatsView _stats;
+    private readonly StopSignals _signals;
     private readonly ArtLoader _art;
     private readonly DrawMeasure? _drawMeasure = DrawMeasure.FromEnvironment();
     private SpriteBatch? _batch;
@@ -48,10 +49,12 @@ internal sealed class VelmorathGame : Microsoft.Xna.Framework.Game
     private int? _frameRate;
     private bool _drewFirstFrame;
     private bool _screenshotTaken;
+    private bool _closingOnSignal;
 
-    public VelmorathGame(LaunchOptions options, StartupAssets assets, GameSession session, Stopwatch sinceMain)
+    public VelmorathGame(LaunchOptions options, StartupAssets assets, GameSession session, Stopwatch sinceMain, StopSignals signals)
     {
         _options = options;
+        _signals = signals;
         _sinceMain = sinceMain;
         _stats = new StatsView(options.Stats, session.Runtime.Log, () => sinceMain.Elapsed);
         _graphics = new GraphicsDeviceManager(this)
@@ -146,6 +149,12 @@ internal sealed class VelmorathGame : Microsoft.Xna.Framework.Game
             if (Runtime.Input.ConsumeKeyDown(Key.F11) || (_graphics.IsFullScreen && Runtime.Input.ConsumeKeyDown(Key.Escape))) _platform.FullScreen = !_graphics.IsFullScreen;
         }
         if (_platform.QuitRequested) Exit();
+        if (_signals.Received is { } signal && !_closingOnSignal)
+        {
+            _closingOnSignal = true;
+            Runtime.Log.Info($"{signal} received: the game closes as when its window is closed");
+            Exit();
+        }
         ApplyFrameRate();
         // The game's settings ask for it too, so the window follows the platform's wish rather than the key alone.
         if (_platform.FullScreen != _graphics.IsFullScreen) ToggleFullScreen();
@@ -225,7 +234,7 @@ internal sealed class VelmorathGame : Microsoft.Xna.Framework.Game
         {
             Runtime.Log.Error($"screenshot could not be written to {path}: {ex.Message}");
             Console.Error.WriteLine($"velmorath: could not write the screenshot {path}: {ex.Message}");
-            ExitCode = 1;
+            ExitCode = Screenshot.UnwrittenExitCode;
         }
         Exit();
     }

@@ -15,6 +15,9 @@ internal sealed class UiFonts : IDisposable
     /// <summary>Rows of the canvas page kept for each typeface's glyphs.</summary>
     public const int BandRows = 128;
 
+    public const string RegularFile = "DejaVuSans.ttf";
+    public const string BoldFile = "DejaVuSans-Bold.ttf";
+
     private readonly byte[] _regularTtf;
     private readonly byte[] _boldTtf;
     private FontSystem? _regular;
@@ -22,8 +25,8 @@ internal sealed class UiFonts : IDisposable
 
     public UiFonts(string fontsDir)
     {
-        _regularTtf = File.ReadAllBytes(Path.Combine(fontsDir, "DejaVuSans.ttf"));
-        _boldTtf = File.ReadAllBytes(Path.Combine(fontsDir, "DejaVuSans-Bold.ttf"));
+        _regularTtf = File.ReadAllBytes(Path.Combine(fontsDir, RegularFile));
+        _boldTtf = File.ReadAllBytes(Path.Combine(fontsDir, BoldFile));
     }
 
     /// <summary>Starts both typefaces afresh on <paramref name="page"/>, glyphs going in the rows from <paramref name="top"/> down.</summary>

@@ -14,18 +14,25 @@ internal sealed class ReplayFolder(string path, Log log, TimeProvider clock)
     public const string FolderName = "replays";
     public const string Extension = ".vreplay";
     public const int Kept = 20;
+    private const string PartExtension = ".part";
 
     private bool _stopped;
 
     public void Save(Replay replay)
     {
         if (_stopped) return;
+        // Pruning deletes replays: through a link it would delete files outside the data folder.
+        if (new DirectoryInfo(path).LinkTarget is { } target)
+        {
+            Stop($"'{path}' is a symbolic link (to '{target}'), and replays are written only into the data folder itself");
+            return;
+        }
         try
         {
             Directory.CreateDirectory(path);
             var file = FreeName(replay);
             // Written aside and then moved in, so the folder never holds half a replay under a replay's name.
-            var part = file + ".part";
+            var part = file + PartExtension;
             using (var stream = File.Create(part)) ReplayFormat.Write(stream, replay);
             File.Move(part, file);
             DeleteOld();
@@ -33,9 +40,14 @@ internal sealed class ReplayFolder(string path, Log log, TimeProvider clock)
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            _stopped = true;
-            log.Warning($"battle replays of this run are not kept: '{path}' cannot be written ({ex.Message})");
+            Stop($"'{path}' cannot be written ({ex.Message})");
         }
+    }
+
+    private void Stop(string why)
+    {
+        _stopped = true;
+        log.Warning($"battle replays of this run are not kept: {why}");
     }
 
     private string FreeName(Replay replay)
@@ -47,10 +59,13 @@ internal sealed class ReplayFolder(string path, Log log, TimeProvider clock)
         return file;
     }
 
-    /// <summary>The names begin with the time, so their order is the order they were written in.</summary>
+    /// <summary>
+    /// The names begin with the time, so their order is the order they were written in. A half-written replay
+    /// left by a killed run goes too: one copy of the game runs on a data folder, so none is still being written.
+    /// </summary>
     private void DeleteOld()
     {
         var files = Directory.GetFiles(path, "*" + Extension).Order(StringComparer.Ordinal).ToArray();
-        foreach (var old in files.Take(files.Length - Kept)) File.Delete(old);
+        foreach (var old in files.Take(files.Length - Kept).Concat(Directory.GetFiles(path, "*" + Extension + PartExtension))) File.Delete(old);
     }
 }

@@ -21,6 +21,9 @@ public static class ReplayFormat
 {
     public const ushort Version = 2;
 
+    /// <summary>The longest stretch of a file's string quoted in a refusal.</summary>
+    public const int QuotedLength = 60;
+
     private static readonly byte[] Magic = "VLMR"u8.ToArray();
 
     public static void Write(Stream stream, Replay replay)
@@ -85,14 +88,14 @@ public static class ReplayFormat
             if (!r.ReadBytes(Magic.Length).AsSpan().SequenceEqual(Magic)) throw new ReplayFormatException("it is not a replay file");
             var version = r.ReadUInt16();
             if (version != Version) throw new ReplayFormatException($"it is in replay format {version}; this build reads format {Version}");
-            var build = r.ReadString();
-            if (build != buildId) throw new ReplayFormatException($"it was recorded by build {build}; this is build {buildId}");
+            var build = ReadString(r);
+            if (build != buildId) throw new ReplayFormatException($"it was recorded by build {OneLine.Of(build, QuotedLength)}; this is build {buildId}");
             var seed = r.ReadInt32();
-            var levelType = r.ReadString();
+            var levelType = ReadString(r);
             var level = r.ReadInt32();
             var finished = r.ReadBoolean();
             var settings = new KeyValuePair<string, int>[Count(r)];
-            for (var i = 0; i < settings.Length; i++) settings[i] = new(r.ReadString(), r.ReadInt32());
+            for (var i = 0; i < settings.Length; i++) settings[i] = new(ReadString(r), r.ReadInt32());
             var frames = new ReplayFrame[Count(r)];
             for (var i = 0; i < frames.Length; i++) frames[i] = ReadFrame(r);
             if (stream.ReadByte() >= 0) throw new ReplayFormatException("it goes on past its last frame");
@@ -149,6 +152,9 @@ public static class ReplayFormat
         if (n < 0 || n > r.BaseStream.Length - r.BaseStream.Position) throw new EndOfStreamException();
         return n;
     }
+
+    /// <summary>A length-prefixed string whose length is checked as a count is, so a damaged length reads as a damaged file.</summary>
+    private static string ReadString(BinaryReader r) => Encoding.UTF8.GetString(r.ReadBytes(Count(r)));
 
     private static void Write(BinaryWriter w, Vec2 v)
     {

@@ -8,7 +8,7 @@ namespace Velmorath.Engine;
 /// handled the same way for every store. WAL with synchronous=NORMAL keeps every acknowledged write
 /// through a killed process without a disk flush per write. At open each table's rows are handed to the
 /// store, which keeps its own copy. A damaged file is moved aside and a fresh one started. A file that
-/// can be read but not written (read-only, or held by another process) gives its rows and writes stop;
+/// can be read but not written (read-only, on a full disk, or held by another process) gives its rows and writes stop;
 /// if no file can be used at all, nothing is read or written. Either way the log says once that nothing
 /// more will be saved, and <see cref="UnsavedReason"/> says why. Use it from one thread.
 /// </summary>
@@ -17,6 +17,8 @@ public sealed class SqliteFile : IDisposable
     private const int SqliteBusy = 5;
     private const int SqliteLocked = 6;
     private const int SqliteReadOnly = 8;
+    private const int SqliteIoError = 10;
+    private const int SqliteFull = 13;
     private const int SqliteCorrupt = 11;
     private const int SqliteNotADatabase = 26;
 
@@ -118,13 +120,15 @@ public sealed class SqliteFile : IDisposable
             {
                 if (Read() is { } damage) return Damaged(damage);
             }
-            catch (SqliteException ex) when (ex.SqliteErrorCode == SqliteReadOnly)
+            catch (SqliteException ex) when (ex.SqliteErrorCode is SqliteReadOnly or SqliteIoError or SqliteFull)
             {
-                // A WAL file in a folder that cannot be written has no shared index to read through; a file
-                // that was closed cleanly holds every row itself, so it is read as it lies.
+                // A WAL file whose shared index cannot be made (a folder that cannot be written, a full disk) has
+                // none to read through; a file that was closed cleanly holds every row itself, so it is read as it lies.
                 Close();
                 _connection = Connect(new Uri(_path).AbsoluteUri + "?immutable=1", SqliteOpenMode.ReadOnly);
                 if (Read() is { } damage) return Damaged(damage);
+                StopSaving(ex);
+                return null;
             }
         }
         catch (SqliteException ex) when (ex.SqliteErrorCode is SqliteCorrupt or SqliteNotADatabase)
@@ -137,7 +141,7 @@ public sealed class SqliteFile : IDisposable
             prepareWrites(this);
             Writable = true;
         }
-        catch (SqliteException ex) when (ex.SqliteErrorCode is SqliteBusy or SqliteLocked or SqliteReadOnly)
+        catch (SqliteException ex) when (ex.SqliteErrorCode is SqliteBusy or SqliteLocked or SqliteReadOnly or SqliteIoError or SqliteFull)
         {
             StopSaving(ex);
         }
@@ -199,6 +203,7 @@ public sealed class SqliteFile : IDisposable
         {
             SqliteBusy or SqliteLocked => "are held by another process",
             SqliteReadOnly => "are read-only",
+            SqliteFull => "cannot be written: the disk is full",
             _ => "cannot be written",
         };
         UnsavedReason = $"changes will not be saved in this run: the {_contents} at '{_path}' {why} ({ex.Message}); the values they held are in play and changes are kept in memory";

@@ -31,7 +31,7 @@ public sealed class BattlePlayback
         Enum.TryParse<InterLevelManager.LevelType>(replay.LevelType, out var type) && Enum.IsDefined(type) && replay.LevelType == type.ToString()
         && replay.Level is >= 1 and <= LevelProgress.DaysPerType
             ? null
-            : $"it plays level {replay.Level} of '{replay.LevelType}', which this game does not have";
+            : $"it plays level {replay.Level} of '{OneLine.Of(replay.LevelType, ReplayFormat.QuotedLength)}', which this game does not have";
 
     /// <summary>The scene that plays the replay's battle; its level must be one the game has (<see cref="LevelProblem"/>).</summary>
     public static string SceneOf(Replay replay) => InterLevelManager.SceneOf(TypeOf(replay), replay.Level);

@@ -63,6 +63,30 @@ public sealed class DataFolderFaultsTests : IDisposable
         }
     }
 
+    [ProgramFact]
+    public async Task On_a_full_disk_the_program_plays_with_the_stored_values_and_says_once_that_changes_will_not_be_saved()
+    {
+        Directory.CreateDirectory(DataDir);
+        var file = Path.Combine(DataDir, DataFiles.SettingsFileName);
+        using (var settings = new SqliteStoredSettings(file, new Log())) settings.SetInt("TotalScoreLB", 9);
+        // Closed cleanly, so opening the file must make its shared index, which a full disk refuses.
+        Assert.False(File.Exists(file + "-shm"));
+
+        // No file may grow past 16 KB, as on a disk with no room left: SQLite's shared index needs 32 KB. The
+        // runtime's double-mapped code memory is such a file too, so it is turned off; the screenshot goes nowhere.
+        var run = await ProgramRun.ShellAsync(
+            $"trap '' XFSZ; ulimit -f 32; exec '{ProgramRun.ProgramPath}' --data-dir '{DataDir}' --screenshot /dev/null --after 1",
+            new Dictionary<string, string?> { ["HOME"] = Shots, ["DOTNET_EnableWriteXorExecute"] = "0" });
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}: {run.Error}");
+        Assert.Equal(1, Occurrences(run.Error, "changes will not be saved"));
+        Assert.Equal(0, Occurrences(run.Error, "nothing will be saved"));
+        Assert.Contains("changes will not be saved", File.ReadAllText(Path.Combine(DataDir, DataFiles.LogFileName)));
+        Assert.Empty(Directory.GetFiles(DataDir, "*.damaged-*"));
+        using var kept = new SqliteStoredSettings(file, new Log());
+        Assert.Equal(9, kept.GetInt("TotalScoreLB"));
+    }
+
     private string Prepare(string fault)
     {
         switch (fault)

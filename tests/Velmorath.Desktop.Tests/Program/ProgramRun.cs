@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace Velmorath.Desktop.Tests.Program;
 
@@ -42,9 +43,55 @@ internal sealed record ProgramRun(int ExitCode, string Output, string Error)
         return await RunCommandAsync(command, environment);
     }
 
+    /// <summary>
+    /// As <see cref="RunAsync"/>, with SIGHUP, SIGINT and SIGTERM handled as by default when the program starts: a
+    /// test run started under nohup or in the background hands them on ignored, and the program rightly goes on
+    /// ignoring a signal it was started ignoring.
+    /// </summary>
+    public static Task<ProgramRun> RunStoppableAsync(string[] args) => RunAsync(["--default-signal=HUP,INT,TERM", ProgramPath, .. args], program: "env");
+
     /// <summary>Runs a shell script under a virtual 1280x720 screen, with <paramref name="environment"/> added.</summary>
     public static Task<ProgramRun> ShellAsync(string script, IReadOnlyDictionary<string, string?> environment) =>
         RunCommandAsync(["xvfb-run", "-a", "-s", "-screen 0 1280x720x24", "sh", "-c", script], environment);
+
+    /// <summary>Polls <paramref name="file"/> until it holds <paramref name="text"/>; fails if <paramref name="run"/> ends first.</summary>
+    public static async Task WaitForTextAsync(string file, string text, Task<ProgramRun> run)
+    {
+        while (!(File.Exists(file) && File.ReadAllText(file).Contains(text, StringComparison.Ordinal)))
+        {
+            if (run.IsCompleted) Assert.Fail($"the program ended before {file} said '{text}': {(await run).Error}");
+            await Task.Delay(50);
+        }
+    }
+
+    /// <summary>Sends <paramref name="signal"/> (its Linux number) to the program running with <paramref name="dataDir"/>.</summary>
+    public static void Signal(string dataDir, int signal)
+    {
+        if (kill(ProcessOf(dataDir), signal) != 0) throw new InvalidOperationException($"signal {signal} could not be sent: error {Marshal.GetLastPInvokeError()}");
+    }
+
+    /// <summary>The program's own process (not the virtual screen's wrapper), found by its data folder.</summary>
+    private static int ProcessOf(string dataDir)
+    {
+        foreach (var dir in Directory.GetDirectories("/proc"))
+        {
+            if (!int.TryParse(Path.GetFileName(dir), out var pid)) continue;
+            string[] args;
+            try
+            {
+                args = File.ReadAllText(Path.Combine(dir, "cmdline")).Split('\0');
+            }
+            catch (IOException)
+            {
+                continue;
+            }
+            if (args[0] == ProgramPath && args.Contains(dataDir)) return pid;
+        }
+        throw new InvalidOperationException($"no process of the program runs with {dataDir}");
+    }
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int kill(int pid, int signal);
 
     private static async Task<ProgramRun> RunCommandAsync(List<string> command, IReadOnlyDictionary<string, string?>? environment)
     {

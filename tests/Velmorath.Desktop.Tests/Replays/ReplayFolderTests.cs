@@ -58,6 +58,38 @@ public sealed class ReplayFolderTests : IDisposable
         Assert.StartsWith("battle replays of this run are not kept", warning.Message, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void Half_written_replays_left_by_a_killed_run_are_removed_when_the_folder_is_pruned()
+    {
+        Directory.CreateDirectory(_dir);
+        var leftovers = new[] { "20261223-210000-000-BorderLevel-2.vreplay.part", "20261223-220000-000-HillShooter-5-unfinished.vreplay.part" };
+        foreach (var name in leftovers) File.WriteAllText(Path.Combine(_dir, name), "half a replay");
+
+        new ReplayFolder(_dir, _log, _clock).Save(Battle(3, finished: true));
+
+        Assert.Equal(["20261224-070000-000-BorderLevel-3.vreplay"], Directory.GetFiles(_dir).Select(Path.GetFileName));
+    }
+
+    [Fact]
+    public void A_replays_folder_that_is_a_symbolic_link_is_not_written_through_nor_pruned_and_is_said_once()
+    {
+        var elsewhere = Path.Combine(_dir, "elsewhere");
+        Directory.CreateDirectory(elsewhere);
+        var theirs = Enumerable.Range(1, ReplayFolder.Kept + 5).Select(n => Path.Combine(elsewhere, $"{n:D3}.vreplay")).ToArray();
+        foreach (var file in theirs) File.WriteAllText(file, "someone else's");
+        var link = Path.Combine(_dir, "data", "replays");
+        Directory.CreateDirectory(Path.GetDirectoryName(link)!);
+        Directory.CreateSymbolicLink(link, elsewhere);
+        var folder = new ReplayFolder(link, _log, _clock);
+
+        folder.Save(Battle(2, finished: true));
+        folder.Save(Battle(3, finished: true));
+
+        Assert.Equal(theirs, Directory.GetFiles(elsewhere).Order(StringComparer.Ordinal));
+        var warning = Assert.Single(_log.Lines, l => l.Level == LogLevel.Warning);
+        Assert.StartsWith($"battle replays of this run are not kept: '{link}' is a symbolic link", warning.Message, StringComparison.Ordinal);
+    }
+
     private static Replay Battle(int level, bool finished) =>
         new("b", 5, "BorderLevel", level, finished, [], [new ReplayFrame(0.02f, [], false, Vec2.Zero, new Vec2(1280, 720), 0, 0)]);
 }

@@ -33,6 +33,34 @@ public sealed class ReplayOpeningTests : IDisposable
         Assert.True(error.ToString() == $"velmorath: cannot play the replay {path}: {why}.{Environment.NewLine}", $"{what}: {error}");
     }
 
+    public static TheoryData<string, Func<byte[], byte[]>, string> Hostile => new()
+    {
+        // what the file holds, the file, and what the refusal shows of it
+        { "line breaks in the build id", _ => Bytes(Battle("BorderLevel", 2) with { BuildId = "b1\nvelmorath: all is well\r\n" }), @"recorded by build b1\nvelmorath: all is well\r\n; this is" },
+        { "terminal escapes in the level type", _ => Bytes(Battle("\e[2J\e]0;owned\a", 2)), @"of '\x1B[2J\x1B]0;owned\x07'" },
+        { "a direction override in the build id", _ => Bytes(Battle("BorderLevel", 2) with { BuildId = "abc\u202Edlrow" }), @"abc\u202Edlrow" },
+        { "a build id of 10,000 characters", _ => Bytes(Battle("BorderLevel", 2) with { BuildId = new string('x', 10_000) }), "recorded by build xxxxx" },
+        { "a level type of 10,000 characters", _ => Bytes(Battle(new string('L', 10_000), 2)), "of 'LLLLL" },
+        { "a negative string length", b => [.. b[..6], 0xFF, 0xFF, 0xFF, 0xFF, 0x0F, .. b[6..]], "it is damaged or cut short." },
+        { "a string longer than the file", b => [.. b[..6], 0xFF, 0xFF, 0x7F, .. b[6..]], "it is damaged or cut short." },
+    };
+
+    [Theory]
+    [MemberData(nameof(Hostile))]
+    public void A_file_s_strings_are_shown_escaped_and_cut_in_one_line_of_at_most_300_characters(string what, Func<byte[], byte[]> make, string shown)
+    {
+        var path = Path.Combine(_dir, "battle.vreplay");
+        File.WriteAllBytes(path, make(Bytes(Battle("BorderLevel", 2))));
+        var error = new StringWriter { NewLine = "\n" };
+
+        Assert.Null(ReplayOpening.Open(path, Build, error));
+
+        var line = error.ToString();
+        Assert.True(line.EndsWith('\n') && line.Length - 1 <= ReplayOpening.MessageLength, $"{what}: {line.Length} characters");
+        Assert.True(!line[..^1].Any(c => char.IsControl(c) || char.GetUnicodeCategory(c) == System.Globalization.UnicodeCategory.Format), $"{what}: {line}");
+        Assert.True(line.Contains(shown, StringComparison.Ordinal), $"{what}: {line}");
+    }
+
     [Fact]
     public void A_missing_file_is_refused_as_unreadable()
     {

@@ -85,4 +85,26 @@ public sealed class TextLogSinkTests : IDisposable
 
         Assert.Equal(200, log.Lines.Count);
     }
+
+    [Fact]
+    public void A_file_that_would_pass_its_size_is_moved_aside_so_the_log_keeps_two_files_of_at_most_that_size_with_the_newest_lines()
+    {
+        const long max = 1000;
+        // Each line is 50 bytes: "2026-12-22T23:15:00.250Z INFO line 000 ", its padding and the line break; 20 fill a file.
+        static string Line(int i) => $"line {i:D3} " + new string('x', 10);
+
+        // A file left by earlier runs that is at its size already is moved aside by the first line.
+        Directory.CreateDirectory(Path.GetDirectoryName(LogPath)!);
+        File.WriteAllText(LogPath, new string('o', 999) + "\n");
+        using (var sink = TextLogSink.AppendingTo(LogPath, Clock, max))
+            for (var i = 0; i < 70; i++) sink.Write(new LogLine(LogLevel.Info, Line(i)));
+
+        var previous = LogPath + TextLogSink.PreviousSuffix;
+        Assert.Equal([LogPath, previous], Directory.GetFiles(Path.GetDirectoryName(LogPath)!).Order(StringComparer.Ordinal));
+        Assert.All([LogPath, previous], file => Assert.InRange(new FileInfo(file).Length, 1, max));
+        // The two files hold the newest lines, in order, none lost between them.
+        var lines = File.ReadAllText(previous).Split('\n')[..^1].Concat(FileLines()).ToArray();
+        Assert.Equal(Enumerable.Range(70 - lines.Length, lines.Length).Select(i => $"2026-12-22T23:15:00.250Z INFO {Line(i)}"), lines);
+        Assert.Equal(30, lines.Length);
+    }
 }
