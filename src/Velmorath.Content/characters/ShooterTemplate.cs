@@ -19,6 +19,9 @@ internal static class ShooterTemplate
     /// <summary>Sorting order of a muzzle flash: above every part of the puppet.</summary>
     private const int MuzzleFlashOrder = 20;
 
+    /// <summary>The glint's scale against the spark art: large enough to catch the eye on the farthest row.</summary>
+    private const float GlintSize = 1.6f;
+
     /// <summary>A rifleman: his flash shows above his own parts, whatever sorting layer the spawner gives them.</summary>
     public static Template Rifleman(ShooterKind kind)
     {
@@ -30,6 +33,7 @@ internal static class ShooterTemplate
             muzzle.Transform.LocalRotation = Rotations.Euler(0f, 180f, 0f);
             Effects.AddMuzzleFlash(muzzle);
             muzzle.GetChild(0).Get<SpriteRenderer>()!.SortingOrder = MuzzleFlashOrder;
+            Glint(muzzle);
             Logic(root, kind, parts, new VillanShooter
             {
                 projectile = Shots.Enemy,
@@ -62,6 +66,15 @@ internal static class ShooterTemplate
                 audioSource = voice,
             });
         });
+    }
+
+    /// <summary>The glint his shot clip shows at the muzzle just before the shot; hidden until then. It comes after the flash, which must stay the muzzle's first child.</summary>
+    private static void Glint(SceneObject muzzle)
+    {
+        var glint = muzzle.AddChild("glint");
+        glint.Transform.LocalScale = new Vec3(GlintSize, GlintSize, 1f);
+        glint.Add(new SpriteRenderer { Sprite = ArtCatalog.Embedded.Sprite("effects/spark"), SortingOrder = MuzzleFlashOrder });
+        glint.SetActive(false);
     }
 
     private static Vec3 Muzzle(ShooterKind kind) => Rig.Joint(kind.Body.Part("weapon"), kind.Muzzle);
