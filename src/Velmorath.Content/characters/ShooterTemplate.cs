@@ -34,7 +34,7 @@ internal static class ShooterTemplate
             Effects.AddMuzzleFlash(muzzle);
             muzzle.GetChild(0).Get<SpriteRenderer>()!.SortingOrder = MuzzleFlashOrder;
             Glint(muzzle);
-            Logic(root, kind, parts, new VillanShooter
+            var villain = new VillanShooter
             {
                 projectile = Shots.Enemy,
                 BulletStart = muzzle,
@@ -42,7 +42,9 @@ internal static class ShooterTemplate
                 gunFireSound = SoundBank.ShotFar,
                 frontModel = kind.FrontModel,
                 audioSource = voice,
-            });
+            };
+            Logic(root, kind, parts, villain);
+            root.Add(new RegularShooterLook { Villain = villain, Head = root.FindChild("head")!.Get<SpriteRenderer>()! });
         });
     }
 

@@ -74,6 +74,65 @@ public sealed class RiflemanTellTests
         Assert.Equal(0f, soldier.damageTaken);
     }
 
+    /// <summary>The riflemen who fire whatever the soldier does are the ones in red turbans, and only they.</summary>
+    [Fact]
+    public void Every_rifleman_who_fires_regardless_wears_a_red_turban_and_no_other_does()
+    {
+        using var battle = PlayedBattle.StartOf(LevelType.HillShooter, 6, PlayedBattle.OpenedUpTo(6), seed: 2);
+        var seen = new Dictionary<VillanCrouch, string>();
+
+        battle.Run(40, () =>
+        {
+            foreach (var rifleman in battle.LivingShooters.Select(s => s.Get<VillanShooter>()).OfType<VillanShooter>().Where(r => !r.translate))
+                seen[rifleman] = rifleman.Object.FindChild("head")!.Get<SpriteRenderer>()!.Sprite!.Key;
+        });
+
+        Assert.Contains(seen.Keys, r => r.RegularShooter);
+        Assert.Contains(seen.Keys, r => !r.RegularShooter);
+        Assert.All(seen, r => Assert.Equal(r.Key.RegularShooter, r.Value == "characters/rifleman-regular/head"));
+    }
+
+    /// <summary>
+    /// Risen on his post, a rifleman of the farthest row is drawn at least 60 pixels tall on a 1280×720 screen, rifle
+    /// and all, and shows at least 32 of them over his cover, enough to see his rifle come up; one of the row before
+    /// shows more.
+    /// </summary>
+    [Fact]
+    public void A_far_rifleman_stands_tall_enough_over_his_cover_to_be_read_and_a_nearer_one_taller()
+    {
+        using var battle = PlayedBattle.StartOf(LevelType.HillShooter, 4, PlayedBattle.OpenedUpTo(4));
+        var rows = battle.Find("Shooters");
+        VillanCrouch? OnPost(int row) => rows.GetChild(row).Transform.Children.Select(c => c.Object.Get<VillanCrouch>()!).FirstOrDefault(v => v.alive && !v.translate);
+        Assert.True(battle.RunUntil(() => OnPost(1) is not null && OnPost(2) is not null, maxSeconds: 60), "The two far rows were never both manned.");
+        battle.Run(0.5);
+
+        var (far, farOverCover) = Heights(battle, OnPost(2)!);
+        var (_, midOverCover) = Heights(battle, OnPost(1)!);
+
+        Assert.True(far >= 60f, $"A rifleman of the farthest row is drawn {far:0} px tall.");
+        Assert.True(farOverCover >= 32f, $"A rifleman of the farthest row shows {farOverCover:0} px over his cover.");
+        Assert.True(midOverCover > farOverCover, $"A rifleman of the middle row shows {midOverCover:0} px over his cover, no more than one of the farthest ({farOverCover:0} px).");
+    }
+
+    /// <summary>Pixels from the foot to the top of <paramref name="rifleman"/>'s figure as drawn (his cover hides the foot of it), and from his cover's top to his figure's.</summary>
+    private static (float Figure, float OverCover) Heights(PlayedBattle battle, VillanCrouch rifleman)
+    {
+        var cover = battle.Find("ShooterCovers").Transform.Children.MinBy(c => Vec3.Distance(c.Position, rifleman.Transform.Position))!.Object;
+        var parts = rifleman.Object.GetAllInChildren<SpriteRenderer>(includeInactive: false);
+        var top = parts.Max(r => ScreenEdge(battle, r, top: true));
+        return (top - parts.Min(r => ScreenEdge(battle, r, top: false)), top - ScreenEdge(battle, cover.Get<SpriteRenderer>()!, top: true));
+    }
+
+    /// <summary>The highest (or lowest) point on screen of a sprite's quad, in pixels up from the screen's foot.</summary>
+    private static float ScreenEdge(PlayedBattle battle, SpriteRenderer renderer, bool top)
+    {
+        var sprite = renderer.Sprite!;
+        var (left, bottom) = (-sprite.Pivot.X * sprite.Size.X, -sprite.Pivot.Y * sprite.Size.Y);
+        var corners = new[] { new Vec3(left, bottom, 0f), new Vec3(left + sprite.Size.X, bottom, 0f), new Vec3(left, bottom + sprite.Size.Y, 0f), new Vec3(left + sprite.Size.X, bottom + sprite.Size.Y, 0f) };
+        var heights = corners.Select(c => battle.ScreenPointOf(renderer.Transform.TransformPoint(c)).Y);
+        return top ? heights.Max() : heights.Min();
+    }
+
     /// <summary>A record of each rifleman's shot: his kind, whether he fires regardless, and how long his aim and the glint had lasted.</summary>
     private sealed record Shot(string Kind, bool Regular, float Aimed, float Glinted, float At);
 
