@@ -31,7 +31,7 @@ internal sealed class ShooterClips
     /// <summary>Share of the throw clip at which the grenade leaves the hand.</summary>
     public const float ReleaseAt = 0.55f;
 
-    private const float ShotLength = 0.7f;
+    private const float ShotLength = 0.5f;
     private const float ThrowLength = 1.3f;
     private const float HitLength = 0.5f;
 

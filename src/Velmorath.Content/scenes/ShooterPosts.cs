@@ -123,8 +123,8 @@ internal static class ShooterPosts
     {
         if (layer == 0) return new() { UpSpeed = RunInSpeed, size = 1f, colliderRatio = 1f, renderLayer = RenderLayer(0) };
         var scale = RiflemanSizes[layer - 1];
-        // Far riflemen are small: their boxes grow a little past them, so a touch near one still finds him.
-        return new() { UpSpeed = ShooterKinds.Rifleman.UpSpeed(scale), size = scale, colliderRatio = 1f + 0.5f * (1f - scale), renderLayer = RenderLayer(layer) };
+        // Drawn large enough to be read, a far rifleman's box is his own figure's: a touch must find him, not near him.
+        return new() { UpSpeed = ShooterKinds.Rifleman.UpSpeed(scale), size = scale, colliderRatio = 1f, renderLayer = RenderLayer(layer) };
     }
 
     /// <summary>A rifleman's start, at <paramref name="size"/>, behind the cover at (<paramref name="x"/>, <paramref name="ground"/>) in front of the row at depth <paramref name="rowZ"/>: his root below where it stands by his rise.</summary>
