@@ -14,19 +14,19 @@ internal sealed class ShooterClips
     /// levelled at the wall. A soldier who sees it and stops firing is not fired on: near its end the rifleman looks
     /// again and lowers his rifle if the soldier is down.
     /// </summary>
-    public const float AimLength = 0.9f;
+    private const float AimLength = 0.9f;
 
     /// <summary>Share of the aim at which the rifle is level.</summary>
     private const float LevelledAt = 0.55f;
 
     /// <summary>Share of the aim at which he looks again whether the soldier still stands to fire, in time for the end of the aim to follow it.</summary>
-    public const float LookAgainAt = 0.8f;
+    private const float LookAgainAt = 0.8f;
 
     /// <summary>Seconds the glint shows at the muzzle before the shot: the rifleman is committed.</summary>
-    public const float GlintLead = 0.2f;
+    private const float GlintLead = 0.2f;
 
     /// <summary>Path of the glint from the rifleman's root.</summary>
-    public const string GlintPath = WalkerPaths.Weapon + "/BulletStart/glint";
+    private const string GlintPath = WalkerPaths.Weapon + "/" + ShooterTemplate.MuzzleName + "/" + ShooterTemplate.GlintName;
 
     /// <summary>Share of the throw clip at which the grenade leaves the hand.</summary>
     public const float ReleaseAt = 0.55f;
