@@ -9,13 +9,29 @@ namespace Velmorath.Content;
 /// </summary>
 internal sealed class ShooterClips
 {
-    /// <summary>Share of the shot clip at which the rifle fires: the aim is steadied first.</summary>
-    public const float ShotAt = 0.35f;
+    /// <summary>
+    /// Seconds of the tell before every shot, at the quickest "gunSpeed": the rifle comes up from the ready and is
+    /// levelled at the wall. A soldier who sees it and stops firing is not fired on: near its end the rifleman looks
+    /// again and lowers his rifle if the soldier is down.
+    /// </summary>
+    private const float AimLength = 0.9f;
+
+    /// <summary>Share of the aim at which the rifle is level.</summary>
+    private const float LevelledAt = 0.55f;
+
+    /// <summary>Share of the aim at which he looks again whether the soldier still stands to fire, in time for the end of the aim to follow it.</summary>
+    private const float LookAgainAt = 0.8f;
+
+    /// <summary>Seconds the glint shows at the muzzle before the shot: the rifleman is committed.</summary>
+    private const float GlintLead = 0.2f;
+
+    /// <summary>Path of the glint from the rifleman's root.</summary>
+    private const string GlintPath = WalkerPaths.Weapon + "/" + ShooterTemplate.MuzzleName + "/" + ShooterTemplate.GlintName;
 
     /// <summary>Share of the throw clip at which the grenade leaves the hand.</summary>
     public const float ReleaseAt = 0.55f;
 
-    private const float ShotLength = 0.9f;
+    private const float ShotLength = 0.5f;
     private const float ThrowLength = 1.3f;
     private const float HitLength = 0.5f;
 
@@ -61,7 +77,7 @@ internal sealed class ShooterClips
     public AnimationClip Rise()
     {
         var crouch = Ready() with { BodyY = -0.12f, Torso = 18f, Head = 10f, FrontThigh = -45f, FrontShin = 70f, BackThigh = -20f, BackShin = 60f };
-        return Clip("rise", ShooterKind.RiseTime, loop: false, (0f, crouch), (0.6f, Ready()), (1f, Aim()))
+        return Clip("rise", ShooterKind.RiseTime, loop: false, (0f, crouch), (0.6f, Ready()), (1f, AtTheReady()))
             .Event(ShooterKind.RiseTime, "StopUp")
             .Build();
     }
@@ -83,13 +99,21 @@ internal sealed class ShooterClips
             .Build();
     }
 
-    /// <summary>Steady aim over the cover, breathing.</summary>
+    /// <summary>Watching the wall over the cover, rifle at the ready with its muzzle up, breathing: not yet aiming.</summary>
     public AnimationClip Idle()
     {
         const float length = 1.6f;
-        var aim = Aim();
-        var breath = Aim(torso: 5f) with { Head = aim.Head - 1f };
-        return Clip("idle", length, loop: true, (0f, aim), (0.5f, breath), (1f, aim)).Build();
+        var ready = AtTheReady();
+        var breath = ready with { Torso = ready.Torso + 2f, Head = ready.Head - 1f };
+        return Clip("idle", length, loop: true, (0f, ready), (0.5f, breath), (1f, ready)).Build();
+    }
+
+    /// <summary>The tell: the rifle comes up from the ready and is levelled at the wall, held steady while he looks again.</summary>
+    public AnimationClip Aiming()
+    {
+        return Clip("aim", AimLength, loop: false, (0f, AtTheReady()), (LevelledAt, Aim()), (1f, Aim()))
+            .Event(LookAgainAt * AimLength, "checkIfCrouched")
+            .Build();
     }
 
     /// <summary>The slow one: weapon lowered, looking about, as if he had not yet seen the wall.</summary>
@@ -101,13 +125,15 @@ internal sealed class ShooterClips
         return Clip("idle-stupid", length, loop: true, (0f, lowered), (0.3f, lowered), (0.5f, look), (0.8f, look), (1f, lowered)).Build();
     }
 
-    /// <summary>The shot: aim, fire <see cref="ShotAt"/> of the way in with a kick of the rifle, settle back.</summary>
+    /// <summary>The shot from the levelled rifle: a glint at the muzzle for <see cref="GlintLead"/> seconds, then the shot with a kick of the rifle, and he settles back.</summary>
     public AnimationClip Shoot()
     {
         var aim = Aim();
         var kick = Aim(elevation: 9f, torso: -4f, butt: new Vec2(0.05f, -0.02f)) with { Head = -8f };
-        return Clip("shoot", ShotLength, loop: false, (0f, aim), (ShotAt, aim), (ShotAt + 0.08f, kick), (0.7f, aim), (1f, aim))
-            .Event(ShotAt * ShotLength, "shootBullet")
+        var shotAt = GlintLead / ShotLength;
+        return Clip("shoot", ShotLength, loop: false, (0f, aim), (shotAt, aim), (shotAt + 0.1f, kick), (0.7f, aim), (1f, aim))
+            .Active(GlintPath, (0f, true), (GlintLead, false))
+            .Event(GlintLead, "shootBullet")
             .Event(ShotLength, "setShootOff")
             .Build();
     }
@@ -170,6 +196,9 @@ internal sealed class ShooterClips
 
     /// <summary>Rifle across the chest, muzzle high: how he comes up and runs.</summary>
     private WalkerPose Ready() => Hold(Stance with { Torso = 6f, Head = 0f }, 50f, new Vec2(0.06f, -0.2f));
+
+    /// <summary>Rifle held before him, muzzle up over the cover: at the ready, plainly not aiming.</summary>
+    private WalkerPose AtTheReady() => Hold(Stance with { Torso = 4f, Head = -4f }, 38f, new Vec2(0.05f, -0.14f));
 
     private WalkerPose Lowered() => Hold(Stance with { Torso = 2f }, -25f, new Vec2(0.02f, -0.12f));
 

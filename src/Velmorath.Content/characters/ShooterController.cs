@@ -4,9 +4,10 @@ namespace Velmorath.Content;
 
 /// <summary>
 /// A shooting villain's state machine. He rises from cover ("rise", whose end stops the rise) or, seen from
-/// the front, runs in ("run") until "idle"; then aims, or idles clumsily while "stupid". "shoot" fires one shot
-/// or throw at "gunSpeed"; the clip's end takes "shoot" off, and a crouching player's "shoot" false lowers the
-/// weapon before it fires. "hit" jolts him from any living state; "die" 1 drops him, and nothing plays after.
+/// the front, runs in ("run") until "idle"; then watches at the ready, or idles clumsily while "stupid". "shoot"
+/// makes a rifleman aim first ("aim", the tell), and fire only if "shoot" still holds when the aim is done; a
+/// grenadier throws at once. Both play at "gunSpeed"; the shot clip's end takes "shoot" off, and "shoot" false
+/// lowers the weapon. "hit" jolts him from any living state; "die" 1 drops him, and nothing plays after.
 /// </summary>
 internal static class ShooterController
 {
@@ -31,12 +32,21 @@ internal static class ShooterController
                     .Transition(comeOn, "idleStupid", t => t.If("idle").If("stupid").Fade(0.1f))
                     .Transition("hit", "idle", t => t.ExitTime(1f).IfNot("stupid").Fade(0.1f))
                     .Transition("hit", "idleStupid", t => t.ExitTime(1f).If("stupid").Fade(0.1f));
+                var first = kind.Throws ? "shoot" : "aim";
+                if (!kind.Throws)
+                {
+                    layer.State("aim", clips.Aiming(), speedParameter: "gunSpeed");
+                    // The aim's own last look decides: the shot follows only if "shoot" still holds.
+                    layer.Transition("aim", "shoot", t => t.ExitTime(1f).If("shoot"));
+                }
                 foreach (var waiting in new[] { "idle", "idleStupid" })
-                    layer.Transition(waiting, "shoot", t => t.If("shoot").Fade(0.1f));
+                    layer.Transition(waiting, first, t => t.If("shoot").Fade(0.1f));
                 layer.Transition("idle", "idleStupid", t => t.If("stupid").Fade(0.3f))
-                    .Transition("idleStupid", "idle", t => t.IfNot("stupid").Fade(0.3f))
-                    .Transition("shoot", "idle", t => t.IfNot("shoot").IfNot("stupid").Fade(0.15f))
-                    .Transition("shoot", "idleStupid", t => t.IfNot("shoot").If("stupid").Fade(0.15f))
+                    .Transition("idleStupid", "idle", t => t.IfNot("stupid").Fade(0.3f));
+                foreach (var firing in kind.Throws ? new[] { "shoot" } : ["aim", "shoot"])
+                    layer.Transition(firing, "idle", t => t.IfNot("shoot").IfNot("stupid").Fade(0.15f))
+                        .Transition(firing, "idleStupid", t => t.IfNot("shoot").If("stupid").Fade(0.15f));
+                layer
                     .AnyState("hit", t => t.If("hit").IfEquals("die", 0).Fade(0.05f))
                     .AnyState("die", t => t.IfEquals("die", 1).Fade(0.08f));
             })

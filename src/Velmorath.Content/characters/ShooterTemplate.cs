@@ -16,8 +16,16 @@ internal static class ShooterTemplate
     /// <summary>Seconds between two decisions of a villain the layered spawner does not place.</summary>
     private const float OwnIdleTime = 4f;
 
+    /// <summary>The rifle's muzzle, where its shots leave, and the glint on it that its shot clip shows.</summary>
+    public const string MuzzleName = "BulletStart";
+
+    public const string GlintName = "glint";
+
     /// <summary>Sorting order of a muzzle flash: above every part of the puppet.</summary>
     private const int MuzzleFlashOrder = 20;
+
+    /// <summary>The glint's scale against the spark art: large enough to catch the eye on the farthest row.</summary>
+    private const float GlintSize = 1.6f;
 
     /// <summary>A rifleman: his flash shows above his own parts, whatever sorting layer the spawner gives them.</summary>
     public static Template Rifleman(ShooterKind kind)
@@ -25,12 +33,13 @@ internal static class ShooterTemplate
         return WalkerTemplate.Sharing(kind.Body.Name, () => ShooterController.Build(kind), (root, controller) =>
         {
             var weapon = Body(root, kind, controller, out var voice, out var parts);
-            var muzzle = Rig.Marker(weapon, "BulletStart", Muzzle(kind));
+            var muzzle = Rig.Marker(weapon, MuzzleName, Muzzle(kind));
             // The flash art points along +x; turned about y it points down the rifle, to −x.
             muzzle.Transform.LocalRotation = Rotations.Euler(0f, 180f, 0f);
             Effects.AddMuzzleFlash(muzzle);
             muzzle.GetChild(0).Get<SpriteRenderer>()!.SortingOrder = MuzzleFlashOrder;
-            Logic(root, kind, parts, new VillanShooter
+            Glint(muzzle);
+            var villain = new VillanShooter
             {
                 projectile = Shots.Enemy,
                 BulletStart = muzzle,
@@ -38,7 +47,9 @@ internal static class ShooterTemplate
                 gunFireSound = SoundBank.ShotFar,
                 frontModel = kind.FrontModel,
                 audioSource = voice,
-            });
+            };
+            Logic(root, kind, parts, villain);
+            root.Add(new RegularShooterLook { Villain = villain, Head = root.FindChild("head")!.Get<SpriteRenderer>()! });
         });
     }
 
@@ -62,6 +73,15 @@ internal static class ShooterTemplate
                 audioSource = voice,
             });
         });
+    }
+
+    /// <summary>The glint his shot clip shows at the muzzle just before the shot; hidden until then. It comes after the flash, which must stay the muzzle's first child.</summary>
+    private static void Glint(SceneObject muzzle)
+    {
+        var glint = muzzle.AddChild(GlintName);
+        glint.Transform.LocalScale = new Vec3(GlintSize, GlintSize, 1f);
+        glint.Add(new SpriteRenderer { Sprite = ArtCatalog.Embedded.Sprite("effects/spark"), SortingOrder = MuzzleFlashOrder });
+        glint.SetActive(false);
     }
 
     private static Vec3 Muzzle(ShooterKind kind) => Rig.Joint(kind.Body.Part("weapon"), kind.Muzzle);

@@ -39,7 +39,6 @@ internal static class VillageTemplates
         {
             var assassin = WalkerTemplate.Character(root, kind, controller, new VillanAssasin
             {
-                speed = kind.Speed,
                 scaleFactor = kind.ScaleFactor,
                 battleCry = SoundBank.AssassinCry,
                 numWalks = walks,
@@ -49,6 +48,13 @@ internal static class VillageTemplates
             {
                 Wire = runtime =>
                 {
+                    // Off the lane he is sent on, onto the verge at the same distance out: nearer than every villager,
+                    // so a touch on him finds him first and the shot's line passes no villager.
+                    root.Transform.Position = VillageLayout.Verge(root.Transform.Position.X);
+                    // His pace is the day's, and his steps quicken with it so his feet keep to the road.
+                    var pace = VillageKinds.AssassinPace(InterLevelManager.Instance.CurrentLevel);
+                    assassin.speed = kind.Speed * pace;
+                    root.Get<Animator>()!.Speed = pace;
                     assassin.target = runtime.ActiveScene.Find(VillageLayout.Commander)!;
                     assassin.newTarget = runtime.ActiveScene.Find(VillageLayout.Escape)!;
                 },

@@ -42,7 +42,7 @@ internal sealed record BattleLook
         Scenery = HillScenery.Build,
         Fort = BattleFort.Build,
         PostCovers = true,
-        Briefing = "Riflemen hold the slopes above you.\nTouch them as they rise from cover;\nthey fire while you stand to shoot!",
+        Briefing = "Riflemen fire only while you do:\nhold fire when one takes aim.\nRed turbans fire anyway!",
     };
 
     /// <summary>The village gate: fields, huts and trees, and the post's mud wall with its arch and commander.</summary>

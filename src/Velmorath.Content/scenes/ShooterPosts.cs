@@ -34,6 +34,13 @@ internal static class ShooterPosts
     /// </summary>
     private const float RunInSpeed = 0.7f;
 
+    /// <summary>
+    /// A rifleman's size on layer index 1 to 3 (the nearest row first), his cover's with him. The farther rows' are
+    /// larger than their rows' dressing, so that on the farthest one he still stands tall enough to show his rifle
+    /// come up; each row's stay smaller than the row's before, and the haze pales them.
+    /// </summary>
+    private static readonly float[] RiflemanSizes = [1f, 0.8f, 0.65f];
+
     /// <summary>x and the slope's rise above the row's ground of each post, by layer index 1 to 3 (the nearest row first).</summary>
     private static readonly (float X, float Lift)[][] RowPosts =
     [
@@ -46,7 +53,7 @@ internal static class ShooterPosts
     private static readonly Vec3[] RunInStarts = [new(6.4f, -4.5f, -0.5f), new(7.5f, -4.4f, -0.6f), new(8.6f, -4.6f, -0.55f), new(9.7f, -4.5f, -0.65f)];
 
     /// <summary>The grenadier's post, up the nearest row's slope at the right, hidden until he rises.</summary>
-    public static readonly Vec3 SpecialPost = Hidden(5.75f, BattleLayout.Rows[0].GroundY + 0.9f, BattleLayout.Rows[0], ShooterKinds.Grenadier);
+    public static readonly Vec3 SpecialPost = Hidden(5.75f, BattleLayout.Rows[0].GroundY + 0.9f, BattleLayout.Rows[0].Z, 1f, ShooterKinds.Grenadier);
 
     /// <summary>
     /// What his throw aims at: low on the wall's face. His throw is reckoned from his feet but leaves his raised hand,
@@ -69,8 +76,9 @@ internal static class ShooterPosts
             var row = rows[layer - 1];
             foreach (var (x, lift) in RowPosts[layer - 1])
             {
-                var point = Point(points, Hidden(x, row.GroundY + lift, row, ShooterKinds.Rifleman));
-                Cover(covers, new Vec3(x, row.GroundY + lift, point.Z - 0.05f), row.Scale, RenderLayer(layer), points.ChildCount);
+                var size = RiflemanSizes[layer - 1];
+                var point = Point(points, Hidden(x, row.GroundY + lift, row.Z, size, ShooterKinds.Rifleman));
+                Cover(covers, new Vec3(x, row.GroundY + lift, point.Z - 0.05f), size, RenderLayer(layer), points.ChildCount);
             }
         }
         // The riflemen running in come into the open, as walkers do: their posts have no cover.
@@ -114,14 +122,14 @@ internal static class ShooterPosts
     private static ShootEnemySpawner.PointLayer Properties(int layer)
     {
         if (layer == 0) return new() { UpSpeed = RunInSpeed, size = 1f, colliderRatio = 1f, renderLayer = RenderLayer(0) };
-        var scale = BattleLayout.Rows[layer - 1].Scale;
-        // Far riflemen are small: their boxes grow a little past them, so a touch near one still finds him.
-        return new() { UpSpeed = ShooterKinds.Rifleman.UpSpeed(scale), size = scale, colliderRatio = 1f + 0.5f * (1f - scale), renderLayer = RenderLayer(layer) };
+        var scale = RiflemanSizes[layer - 1];
+        // Drawn large enough to be read, a far rifleman's box is his own figure's: a touch must find him, not near him.
+        return new() { UpSpeed = ShooterKinds.Rifleman.UpSpeed(scale), size = scale, colliderRatio = 1f, renderLayer = RenderLayer(layer) };
     }
 
-    /// <summary>A rifleman's start behind the cover at (<paramref name="x"/>, <paramref name="ground"/>): his root below where it stands by his rise.</summary>
-    private static Vec3 Hidden(float x, float ground, DepthRow row, ShooterKind kind) =>
-        new(x, ground + (kind.RootHeight - kind.UpSpeed(1f) * ShooterKind.RiseTime) * row.Scale, row.Z - InFront);
+    /// <summary>A rifleman's start, at <paramref name="size"/>, behind the cover at (<paramref name="x"/>, <paramref name="ground"/>) in front of the row at depth <paramref name="rowZ"/>: his root below where it stands by his rise.</summary>
+    private static Vec3 Hidden(float x, float ground, float rowZ, float size, ShooterKind kind) =>
+        new(x, ground + (kind.RootHeight - kind.UpSpeed(1f) * ShooterKind.RiseTime) * size, rowZ - InFront);
 
     private static Vec3 Point(SceneObject points, Vec3 position)
     {

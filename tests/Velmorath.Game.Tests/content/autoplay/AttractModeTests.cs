@@ -1,3 +1,4 @@
+using Velmorath.Game.Tests.Battle;
 using Velmorath.Content;
 using Velmorath.Engine;
 using Velmorath.Game.Tests.Frame;
@@ -114,10 +115,11 @@ public sealed class AttractModeTests : IDisposable
     [Fact]
     public void A_battle_lost_for_show_offers_no_second_chance_though_a_rewarded_advertisement_is_ready()
     {
-        // The autoplayer loses the assassin's last day.
         OnlyOpen("AssasinLevel", 6);
         _host.Ads.RewardedReady = true;
         Assert.True(_host.RunUntil(() => _host.ActiveScene.Name == "AssasinLevel", maxSeconds: AttractMode.IdleTime + 3), "No battle started after the idle time.");
+        // With the soldier's gun silent the assassins reach the commander: the show is lost whatever the balance.
+        PlayedBattle.SilenceSoldier(_host.ActiveScene);
         var offered = false;
         var result = "";
         Assert.True(_host.RunUntil(() =>

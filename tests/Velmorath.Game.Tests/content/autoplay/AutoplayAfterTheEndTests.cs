@@ -17,14 +17,14 @@ public sealed class AutoplayAfterTheEndTests
     private static readonly string[] PanelButtons = ["nextLevelButton", "reloadButton", "menuButton", "exitButton", "saveMeButton"];
 
     [Theory]
-    // the battle, its seed, whether its fort starts all but down (so the walkers win it whatever the balance), whether a rewarded
-    // advertisement is ready (its second chance is left to run out), and the end panel's result
+    // the battle, its seed, whether it is doomed (the soldier's gun silent and the fort all but down, so it is lost whatever the
+    // balance), whether a rewarded advertisement is ready (its second chance is left to run out), and the end panel's result
     [InlineData(LevelType.AssasinLevel, 5, 1, false, false, "VICTORY")]
-    [InlineData(LevelType.AssasinLevel, 6, 1, false, false, "LOSS")]
+    [InlineData(LevelType.AssasinLevel, 6, 1, true, false, "LOSS")]
     [InlineData(LevelType.BorderLevel, 6, 3, true, false, "LOSS")]
     [InlineData(LevelType.BorderLevel, 6, 3, true, true, "LOSS")]
     [InlineData(LevelType.UnlimitedLevel, 1, 2, false, false, "LOSS")]
-    public void Once_a_battle_has_ended_the_built_in_player_touches_and_presses_nothing_and_the_end_panel_stays(LevelType type, int level, int seed, bool fortAllButDown, bool adReady, string result)
+    public void Once_a_battle_has_ended_the_built_in_player_touches_and_presses_nothing_and_the_end_panel_stays(LevelType type, int level, int seed, bool doomed, bool adReady, string result)
     {
         var ended = false;
         var moves = new List<string>();
@@ -32,7 +32,7 @@ public sealed class AutoplayAfterTheEndTests
         {
             if (ended && BuiltInMove(frame) is { } move) moves.Add(move);
         });
-        if (fortAllButDown) AllButDown(battle);
+        if (doomed) Doom(battle);
         if (adReady) RewardedAd.Load();
         var pressed = new List<string>();
         foreach (var name in PanelButtons) battle.Find(name).Get<Button>()!.OnClick += () => pressed.Add(name);
@@ -60,7 +60,7 @@ public sealed class AutoplayAfterTheEndTests
             if (seen is not null && BuiltInMove(frame) is { } move && move.StartsWith("Began", StringComparison.Ordinal)) touches.Add(seen.Now);
         });
         seen = battle;
-        AllButDown(battle);
+        Doom(battle);
         RewardedAd.Load();
         Assert.True(battle.RunUntil(() => battle.Find("SaveMePanel").ActiveInHierarchy, AutoplayedBattle.MaxBattle), "The save-me panel did not come.");
         touches.Clear();
@@ -76,8 +76,15 @@ public sealed class AutoplayAfterTheEndTests
         Assert.InRange(touches[0] - back, Autoplayer.Reaction.Min + Autoplayer.Retarget.Min, Autoplayer.Reaction.Max + Autoplayer.Retarget.Max + 2 * PlayedBattle.Frame);
     }
 
-    /// <summary>Leaves the fort one hit point, so the first blow at the wall loses the battle.</summary>
-    private static void AllButDown(PlayedBattle battle) => battle.Fort.TakeDamage(battle.Fort.HitPointsRemaining - 1f);
+    /// <summary>
+    /// Silences the soldier's gun and leaves the fort one hit point, so the first blow at the wall, or the first assassin to
+    /// reach the commander, loses the battle; the built-in player still aims and touches as it would.
+    /// </summary>
+    private static void Doom(PlayedBattle battle)
+    {
+        battle.Fort.TakeDamage(battle.Fort.HitPointsRemaining - 1f);
+        PlayedBattle.SilenceSoldier(battle.Runtime.ActiveScene);
+    }
 
     private static EndLevelManager End(PlayedBattle battle) => battle.Find("Manager").Get<EndLevelManager>()!;
 

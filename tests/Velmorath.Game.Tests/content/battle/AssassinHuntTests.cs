@@ -1,4 +1,5 @@
 using Velmorath.Engine;
+using static Velmorath.Game.Tests.Battle.AssassinSights;
 
 namespace Velmorath.Game.Tests.Battle;
 
@@ -9,9 +10,6 @@ public sealed class AssassinHuntTests
 
     /// <summary>Seconds into a first level at which its briefing freezes the battle.</summary>
     private const float BriefingComes = 2f;
-
-    /// <summary>Pixels around a villager's box on screen that a shot at an assassin keeps clear of.</summary>
-    private const float ShotMargin = 6f;
 
     [Fact]
     public void Villagers_let_through_pass_the_gate_and_are_taken_away_at_no_cost()
@@ -93,55 +91,9 @@ public sealed class AssassinHuntTests
         return battle;
     }
 
-    private static IEnumerable<SceneObject> Villagers(PlayedBattle battle) => Walkers(battle).Where(w => w.Get<Villager>() is not null);
-
-    private static IEnumerable<SceneObject> Assassins(PlayedBattle battle) => Walkers(battle).Where(w => w.Get<VillanAssasin>() is not null);
-
-    private static IEnumerable<SceneObject> Walkers(PlayedBattle battle) => battle.Find("Walkers").Transform.Children.Select(c => c.Object);
-
-    /// <summary>The living assassin nearest the commander, while the gun's line of fire to him and past him crosses no villager on screen; null while there is none.</summary>
-    private static Vec2? AssassinInTheClear(PlayedBattle battle)
-    {
-        var villagers = Villagers(battle).Select(v => ScreenBox(battle, v)).ToList();
-        var muzzle = battle.ScreenPointOf(battle.Soldier.FindChild("SimpleGun")!.FindChild("muzzle")!.Transform.Position);
-        return Assassins(battle)
-            .Where(a => a.Get<Human>()!.alive)
-            .OrderBy(a => a.Transform.Position.X)
-            .Select(a => battle.ScreenPointOf(Chest(a)))
-            .Where(InView)
-            // A shot that misses flies on past him.
-            .Where(p => villagers.All(box => !Crosses(muzzle, p + (p - muzzle) * 0.15f, box)))
-            .Cast<Vec2?>()
-            .FirstOrDefault();
-    }
-
-    /// <summary>High on the body: the soldier fires down from the wall, so the line to there passes over the heads of villagers walking ahead.</summary>
-    private static Vec3 Chest(SceneObject character)
-    {
-        var bounds = character.Get<BoxCollider>()!.Bounds;
-        return bounds.Center + new Vec3(0f, bounds.Extents.Y * 0.75f, 0f);
-    }
-
-    /// <summary>Where a character's box shows on screen, with a margin for the shot's own size: its lowest and highest corners.</summary>
-    private static (Vec2 Min, Vec2 Max) ScreenBox(PlayedBattle battle, SceneObject character)
-    {
-        var bounds = character.Get<BoxCollider>()!.Bounds;
-        var a = battle.ScreenPointOf(bounds.Min);
-        var b = battle.ScreenPointOf(bounds.Max);
-        var margin = new Vec2(ShotMargin);
-        return (Vec2.Min(a, b) - margin, Vec2.Max(a, b) + margin);
-    }
-
-    /// <summary>Whether the line from <paramref name="from"/> to <paramref name="to"/> passes through <paramref name="box"/>, sampled along its length.</summary>
-    private static bool Crosses(Vec2 from, Vec2 to, (Vec2 Min, Vec2 Max) box)
-    {
-        for (var i = 0; i <= 50; i++)
-        {
-            var p = Vec2.Lerp(from, to, i / 50f);
-            if (p.X >= box.Min.X && p.X <= box.Max.X && p.Y >= box.Min.Y && p.Y <= box.Max.Y) return true;
-        }
-        return false;
-    }
+    /// <summary>A clean shot at the living assassin nearest the commander; null while there is none.</summary>
+    private static Vec2? AssassinInTheClear(PlayedBattle battle) =>
+        Assassins(battle).Where(a => InView(battle.ScreenPointOf(PlayedBattle.BodyOf(a)))).Select(a => ClearShot(battle, a)).FirstOrDefault(p => p is not null);
 
     /// <summary>The villager nearest the gate not yet hit, on screen; null while there is none.</summary>
     private static Vec2? UnhurtVillager(PlayedBattle battle) =>
@@ -152,6 +104,4 @@ public sealed class AssassinHuntTests
             .Where(InView)
             .Cast<Vec2?>()
             .FirstOrDefault();
-
-    private static bool InView(Vec2 p) => p.X > 300f && p.X < PlayedBattle.ScreenSize.X - 40f;
 }

@@ -56,6 +56,9 @@ internal sealed class PlayedBattle : IDisposable
     /// <summary>The player's soldier on the wall.</summary>
     public SceneObject Soldier => Find("khalsaSoldier");
 
+    /// <summary>Keeps the soldier of <paramref name="scene"/> from firing, however he is touched: a battle nobody shoots in.</summary>
+    public static void SilenceSoldier(Scene scene) => scene.Find("khalsaSoldier")!.Get<PlayerShoot>()!.Enabled = false;
+
     /// <summary>
     /// A battle of border level <paramref name="level"/>, its draws seeded by <paramref name="seed"/>; without
     /// <paramref name="settings"/>, those of a player who has just opened it.

@@ -45,7 +45,12 @@ public sealed class StrideTests
         var walkers = battle.Find("Walkers");
         var feet = new PlantedFeet(kind, state);
 
-        battle.Run(seconds, () => feet.Look(walkers));
+        battle.Run(seconds, () =>
+        {
+            // An assassin's blow that finds no commander ends no battle, so the road walks on for as long as it is watched.
+            foreach (var blow in battle.Runtime.ActiveScene.FindAll<HitTorvane>()) blow.destructable = null;
+            feet.Look(walkers);
+        });
 
         var slides = feet.Slides();
         Assert.True(slides.Count >= Stances, $"Only {slides.Count} whole stances of {kind} walking in {state} were seen.");

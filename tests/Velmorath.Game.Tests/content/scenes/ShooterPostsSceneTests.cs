@@ -67,9 +67,10 @@ public sealed class ShooterPostsSceneTests
         Assert.All(layers, l => Assert.True(l.UpSpeed > 0f && l.colliderRatio >= 1f));
         for (var layer = 1; layer <= 3; layer++)
         {
-            Assert.Equal(BattleLayout.Rows[layer - 1].Scale, layers[layer].size);
-            // Farther rows draw behind the nearer ones.
-            if (layer > 1) Assert.True(host.Runtime.SortingLayers.IndexOf(layers[layer].renderLayer) < host.Runtime.SortingLayers.IndexOf(layers[layer - 1].renderLayer));
+            if (layer == 1) continue;
+            // Farther rows' riflemen are smaller and draw behind the nearer ones.
+            Assert.True(layers[layer].size < layers[layer - 1].size, $"Layer {layer}'s riflemen are no smaller than layer {layer - 1}'s.");
+            Assert.True(host.Runtime.SortingLayers.IndexOf(layers[layer].renderLayer) < host.Runtime.SortingLayers.IndexOf(layers[layer - 1].renderLayer));
         }
     }
 
