@@ -11,10 +11,14 @@ internal sealed record AutoplayedBattle(InterLevelManager.LevelType Type, int Le
 
     public bool Won => Outcome == "VICTORY";
 
-    public static AutoplayedBattle Play(InterLevelManager.LevelType type, int level, int seed)
+    /// <summary>
+    /// Plays level <paramref name="level"/> of <paramref name="type"/> on <paramref name="settings"/>, which the battle's end
+    /// stores into as the game does (a fresh store opened up to the level when none is given).
+    /// </summary>
+    public static AutoplayedBattle Play(InterLevelManager.LevelType type, int level, int seed, IStoredSettings? settings = null)
     {
         AutoplayInput? autoplay = null;
-        using var battle = PlayedBattle.StartOf(type, level, PlayedBattle.OpenedUpTo(level), seed,
+        using var battle = PlayedBattle.StartOf(type, level, settings ?? PlayedBattle.OpenedUpTo(level), seed,
             wrapInput: fingers => autoplay = new AutoplayInput(fingers, seed) { Playing = true });
         autoplay!.Watch(battle.Runtime);
         Assert.True(battle.RunUntil(() => battle.PanelShown, MaxBattle), $"{type} {level} (seed {seed}) did not end.");
