@@ -8,7 +8,7 @@ namespace Velmorath.Game.Tests.Battle;
 /// day is won within three tries, a day is never won on a first try by more players than the day before it, the
 /// sixth day of each type is a real fight, and a new player wins the first battle of each type on a first try.
 /// Border's first battle is its day 2 (day 1 is the training day). The table goes to the test output, one type per
-/// case, and whole to campaign-balance.txt beside the test's binaries.
+/// case, and whole to campaign-balance.txt beside the test's binaries, each player's days to campaign-days.txt.
 /// </summary>
 public sealed class CampaignBalanceTests(CampaignBalanceTests.Campaigns played, ITestOutputHelper output) : IClassFixture<CampaignBalanceTests.Campaigns>
 {
@@ -47,6 +47,7 @@ public sealed class CampaignBalanceTests(CampaignBalanceTests.Campaigns played, 
             FreshFirstDays = CampaignRun.Types.SelectMany(t => seeds.Select(seed => CampaignRun.FreshFirstDay(t.Type, t.FirstDay, seed))).ToList();
             File.WriteAllLines(Path.Combine(AppContext.BaseDirectory, "campaign-balance.txt"),
                 [CampaignTable.Header, .. CampaignRun.Types.SelectMany(t => Lines(t.Type))]);
+            File.WriteAllLines(Path.Combine(AppContext.BaseDirectory, "campaign-days.txt"), Days.Concat(FreshFirstDays).Select(d => d.ToString()));
         }
 
         internal List<CampaignRun.Day> Days { get; }

@@ -17,8 +17,8 @@ internal static class CampaignRun
     public static readonly (LevelType Type, int FirstDay)[] Types =
         [(LevelType.BorderLevel, 2), (LevelType.AssasinLevel, 1), (LevelType.FortLevel, 1), (LevelType.HillShooter, 1)];
 
-    /// <summary>A day as one player met it: the tries taken (all of them when none was won) and the last try's score and battle seconds.</summary>
-    public sealed record Day(LevelType Type, int Level, int Seed, bool Won, int Tries, int Score, double Seconds)
+    /// <summary>A day as one player met it: the tries taken (all of them when none was won) and the last try's score, fort's share left and battle seconds.</summary>
+    public sealed record Day(LevelType Type, int Level, int Seed, bool Won, int Tries, int Score, float FortLeft, double Seconds)
     {
         public bool WonFirstTry => Won && Tries == 1;
     }
@@ -60,7 +60,7 @@ internal static class CampaignRun
         AutoplayedBattle played;
         do played = AutoplayedBattle.Play(type, level, BattleSeed(seed, type, level, ++attempt), settings);
         while (!played.Won && attempt < tries);
-        return new Day(type, level, seed, played.Won, attempt, played.Score, played.Duration);
+        return new Day(type, level, seed, played.Won, attempt, played.Score, played.FortLeft, played.Duration);
     }
 
     /// <summary>The store the training day leaves, played through as a player does it.</summary>
