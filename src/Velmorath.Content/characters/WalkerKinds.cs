@@ -2,10 +2,10 @@ namespace Velmorath.Content;
 
 /// <summary>
 /// The three walkers of the border. Lanes run about 15 units from their start beyond the right edge to the
-/// wall's face, 12 of them in view, so at these speeds an ordinary walker is in view for about 6.5 s and
+/// wall's face, 12 of them in view, so at these speeds an ordinary walker is in view for about 6 s and
 /// arrives shrunk to about 0.7 of its starting size; the slower brute shrinks more slowly to arrive at about
-/// the same size. One hit fells a raider, two a swordsman, four the brute. A raider at the wall strikes every
-/// 2.5 s, so two of them need 25 s to bring the fort's 20 points down: time for a new player to find them.
+/// the same size. One hit fells a raider, three a swordsman, six the brute. A raider at the wall strikes every
+/// 2.2 s, so two of them need 22 s to bring the fort's 20 points down: time for a new player to find them.
 /// The swordsman strikes faster and the brute's club takes two points, so the later levels, where they come,
 /// are a fight.
 /// </summary>
@@ -26,7 +26,7 @@ internal static class WalkerKinds
         ScaleFactor = -0.036f,
         HitPoints = 1f,
         RunCycle = 0.6f,
-        BlowCycle = 2.5f,
+        BlowCycle = 2.2f,
         HitSound = () => SoundBank.HitFlesh,
         DieSound = () => SoundBank.Death1,
     };
@@ -42,11 +42,11 @@ internal static class WalkerKinds
         Knee = new(0.5f, 0.074f),
         HitSpot = new(0.3f, 0.846f),
         PuppetScale = 1.2f,
-        Speed = 1.9f,
-        ScaleFactor = -0.038f,
-        HitPoints = 2f,
+        Speed = 2.0f,
+        ScaleFactor = -0.04f,
+        HitPoints = 3f,
         RunCycle = 0.66f,
-        BlowCycle = 2.0f,
+        BlowCycle = 1.8f,
         HitSound = () => SoundBank.HitFlesh2,
         DieSound = () => SoundBank.Death2,
     };
@@ -62,9 +62,9 @@ internal static class WalkerKinds
         Knee = new(0.5f, 0.0875f),
         HitSpot = new(0.115f, 0.78f),
         PuppetScale = 1.15f,
-        Speed = 1.4f,
-        ScaleFactor = -0.029f,
-        HitPoints = 4f,
+        Speed = 1.2f,
+        ScaleFactor = -0.025f,
+        HitPoints = 6f,
         RunCycle = 0.8f,
         BlowCycle = 2.6f,
         BlowDamage = 2,
@@ -72,30 +72,31 @@ internal static class WalkerKinds
         DieSound = () => SoundBank.Death2,
     };
 
-    /// <summary>The fort's skirmisher: a raider's build in a red tunic with a swordsman's blade, the quickest on his feet.</summary>
+    /// <summary>The fort's skirmisher: a raider's build in a red tunic with a swordsman's blade, light and slow to strike.</summary>
     public static readonly WalkerKind Skirmisher = Raider with
     {
         Name = "walker-c",
         ArtFolder = "characters/walker-c",
         HitSpot = Swordsman.HitSpot,
-        Speed = 2.0f,
-        ScaleFactor = -0.04f,
+        Speed = 1.8f,
+        ScaleFactor = -0.036f,
         RunCycle = 0.56f,
-        BlowCycle = 2.2f,
+        BlowCycle = 2.6f,
         HitSound = () => SoundBank.HitFlesh,
         DieSound = () => SoundBank.Death2,
     };
 
-    /// <summary>The axeman: a brute's build in a green vest, swinging an axe; slower and tougher still.</summary>
+    /// <summary>The axeman: a brute's build in a green vest, swinging an axe; quicker than the brute, tougher still, and his axe takes three points.</summary>
     public static readonly WalkerKind Axeman = Brute with
     {
         Name = "walker-special-b",
         ArtFolder = "characters/walker-special-b",
         HitSpot = Raider.HitSpot,
-        Speed = 1.3f,
-        ScaleFactor = -0.027f,
-        HitPoints = 5f,
-        BlowCycle = 2.8f,
+        Speed = 1.5f,
+        ScaleFactor = -0.031f,
+        HitPoints = 8f,
+        BlowCycle = 2.4f,
+        BlowDamage = 3,
     };
 
     /// <summary>The champion: a swordsman in crimson mail, quick with his blade and hard to bring down.</summary>

@@ -53,10 +53,13 @@ public static class ContentScenes
         SpecialWalkers = [],
     };
 
-    /// <summary>The fort's battles, the endless one among them, bring a third kind of walker and three special ones.</summary>
+    /// <summary>
+    /// The fort's battles, the endless one among them, bring a third kind of walker and three special ones. The
+    /// light skirmisher comes before the swordsman, so the fort's days that draw from two kinds meet the easier pair.
+    /// </summary>
     public static BattleCast Fort => Border with
     {
-        Walkers = [Characters.WalkerA, Characters.WalkerB, Characters.WalkerC],
+        Walkers = [Characters.WalkerA, Characters.WalkerC, Characters.WalkerB],
         SpecialWalkers = [Characters.WalkerSpecial, Characters.WalkerSpecialB, Characters.WalkerSpecialC],
     };
 

@@ -65,7 +65,9 @@ public sealed class AutoplayAfterTheEndTests
         Assert.True(battle.RunUntil(() => battle.Find("SaveMePanel").ActiveInHierarchy, AutoplayedBattle.MaxBattle), "The save-me panel did not come.");
         touches.Clear();
 
-        // The person at the keys takes the second chance; the advertisement rewards it.
+        // The person at the keys reads the offer for a second, takes the second chance, and the advertisement rewards it.
+        battle.Run(1);
+        touches.Clear();
         battle.Tap("saveMeButton");
         RewardedAd.Watch();
         Assert.True(battle.RunUntil(() => !End(battle).endLevelFlag, 1), "The battle did not come back.");

@@ -11,22 +11,26 @@ internal sealed record AutoplayedBattle(InterLevelManager.LevelType Type, int Le
 
     public bool Won => Outcome == "VICTORY";
 
-    public static AutoplayedBattle Play(InterLevelManager.LevelType type, int level, int seed)
+    /// <summary>
+    /// Plays level <paramref name="level"/> of <paramref name="type"/> on <paramref name="settings"/>, which the battle's end
+    /// stores into as the game does (a fresh store opened up to the level when none is given).
+    /// </summary>
+    public static AutoplayedBattle Play(InterLevelManager.LevelType type, int level, int seed, IStoredSettings? settings = null)
     {
-        using var battle = Start(type, level, seed);
+        using var battle = Start(type, level, seed, settings: settings);
         Assert.True(battle.RunUntil(() => battle.PanelShown, MaxBattle), $"{type} {level} (seed {seed}) did not end.");
         return new AutoplayedBattle(type, level, seed, battle.PanelText("FailPassText"), int.Parse(battle.PanelText("scoreText"), System.Globalization.CultureInfo.InvariantCulture),
             battle.Fort.HitPointsRemaining / battle.Fort.hitPoints, battle.Now);
     }
 
     /// <summary>
-    /// A battle of a player who has opened <paramref name="level"/>, given to the built-in player;
-    /// <paramref name="sampled"/>, if given, sees each frame's input as the game gets it.
+    /// A battle on <paramref name="settings"/> (a fresh store opened up to <paramref name="level"/> when none is given), given
+    /// to the built-in player; <paramref name="sampled"/>, if given, sees each frame's input as the game gets it.
     /// </summary>
-    public static PlayedBattle Start(InterLevelManager.LevelType type, int level, int seed, Action<InputFrame>? sampled = null)
+    public static PlayedBattle Start(InterLevelManager.LevelType type, int level, int seed, Action<InputFrame>? sampled = null, IStoredSettings? settings = null)
     {
         AutoplayInput? autoplay = null;
-        var battle = PlayedBattle.StartOf(type, level, PlayedBattle.OpenedUpTo(level), seed,
+        var battle = PlayedBattle.StartOf(type, level, settings ?? PlayedBattle.OpenedUpTo(level), seed,
             wrapInput: fingers =>
             {
                 autoplay = new AutoplayInput(fingers, seed) { Playing = true };

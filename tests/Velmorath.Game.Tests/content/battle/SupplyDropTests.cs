@@ -18,11 +18,14 @@ public class SupplyDropTests
         var counter = package.dropUITarget.Object.FindChild("Text")!.Get<Text>()!;
 
         battle.Hold(battle.ScreenPointOf(package.Object.Get<BoxCollider>()!.Bounds.Center), seconds: 0.1);
+        var touchedBy = battle.Now;
         Assert.True(package.clicked, "The touch did not reach the package.");
         Assert.Equal(("10", 10), (counter.Value, battle.Settings.GetInt("ShotGunAmmo")));
 
         Assert.True(battle.RunUntil(() => battle.Settings.GetInt("ShotGunAmmo") == 12, maxSeconds: 2), "The ammunition never arrived.");
         Assert.Equal("12", counter.Value);
-        Assert.False(package.Object.Exists());
+        // Half a second after the touch the package is gone; from near the buttons the icon gets there sooner.
+        Assert.True(battle.RunUntil(() => !package.Object.Exists(), maxSeconds: Math.Max(0, touchedBy + 0.5 - battle.Now) + PlayedBattle.Frame),
+            "The collected package stayed on the field.");
     }
 }
