@@ -10,6 +10,7 @@ internal static class Program
     public static int Main(string[] args)
     {
         var sinceMain = Stopwatch.StartNew();
+        BundledNatives.Preload();
         var launch = LaunchCommandLine.Parse(
             args, Environment.GetEnvironmentVariable, Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), Console.Out, Console.Error);
         if (launch.Options is not { } options) return launch.ExitCode;
