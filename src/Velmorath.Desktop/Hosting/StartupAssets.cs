@@ -8,6 +8,8 @@ internal sealed record StartupAssets(string Root, ArtManifest Manifest, IReadOnl
 {
     public string ArtRoot => Path.Combine(Root, "art");
 
+    public string IconFolder => Path.Combine(Root, "icon");
+
     /// <summary>Starts reading the assets under <paramref name="root"/>, and parsing the art of the scene the program opens in.</summary>
     public static StartupAssets Begin(string root, string scene)
     {

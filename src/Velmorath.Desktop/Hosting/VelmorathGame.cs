@@ -100,6 +100,8 @@ internal sealed class VelmorathGame : Microsoft.Xna.Framework.Game
 
     protected override void LoadContent()
     {
+        // Here, not in the constructor: MonoGame makes the real window only as the game initialises.
+        if (WindowIcon.TrySet(Window.Handle, _assets.IconFolder) is { } noIcon) Runtime.Log.Warning($"window icon: {noIcon}");
         // MonoGame makes the GL context on a window of its default 800x480 and only then sizes the window to
         // the back buffer. The GL driver (Mesa at least) keeps the drawable at the old size until a buffer swap,
         // so without this swap the first frame would fill only an 800x480 corner (and so would the first screenshot).
