@@ -27,6 +27,7 @@ internal sealed class VelmorathGame : Microsoft.Xna.Framework.Game
     private readonly SdlMouseButtons? _mouseButtons;
     private readonly DesktopPlatform _platform;
     private readonly AdScreen _adScreen;
+    private readonly MonoGameSound _sound;
 
     /// <summary>The devices' input of a frame the game does not see (under an advertisement, in a playback), one frame reused.</summary>
     private readonly InputFrame _ownInput = new();
@@ -46,6 +47,7 @@ internal sealed class VelmorathGame : Microsoft.Xna.Framework.Game
     private Letterbox _view = Letterbox.Fit(DefaultWidth, DefaultHeight);
     private Point _windowedSize = new(DefaultWidth, DefaultHeight);
     private int? _frameRate;
+    private bool _active;
     private bool _drewFirstFrame;
     private bool _screenshotTaken;
 
@@ -69,6 +71,7 @@ internal sealed class VelmorathGame : Microsoft.Xna.Framework.Game
         _input = session.Input;
         _platform = session.Platform;
         _adScreen = session.AdScreen;
+        _sound = session.Sound;
         _gamesScreen = new GamesScreenView(session.GamesScreen);
         _assets = assets;
         Runtime = session.Runtime;
@@ -136,6 +139,7 @@ internal sealed class VelmorathGame : Microsoft.Xna.Framework.Game
         _view = Letterbox.Fit(pp.BackBufferWidth, pp.BackBufferHeight);
         _input.View = _view;
         _input.WindowActive = IsActive;
+        if (IsActive != _active) OnFocusChanged();
         if (!_running.IsRunning) _running.Start();
         var seconds = (float)gameTime.ElapsedGameTime.TotalSeconds;
         if (_adScreen.Current is not null) _adScreen.Update(seconds, SampleOwnInput(), _view.Size);
@@ -152,6 +156,17 @@ internal sealed class VelmorathGame : Microsoft.Xna.Framework.Game
         // The game's settings ask for it too, so the window follows the platform's wish rather than the key alone.
         if (_platform.FullScreen != _graphics.IsFullScreen) ToggleFullScreen();
         base.Update(gameTime);
+    }
+
+    /// <summary>
+    /// Away from the window the game is silent; a battle also pauses, told by the input (<see cref="DesktopInputSource"/>),
+    /// and its pause panel is still up when the player comes back.
+    /// </summary>
+    private void OnFocusChanged()
+    {
+        _active = IsActive;
+        _sound.Mute(!_active);
+        Runtime.Log.Info(_active ? "window focused: sound on" : "window unfocused: sound muted");
     }
 
     private void StepPlayback(BattlePlayback playback)
