@@ -22,6 +22,7 @@ internal sealed class GameSession
         var build = BuildSettings.Embedded();
         GamesScreen = new GamesScreen(files.Log);
         Sound = new MonoGameSound(files.Log.Warning);
+        PlayerSettings = files.Settings;
         Input = new DesktopInputSource { Overlay = GamesScreen };
         Platform = new DesktopPlatform(files.Log, opener => Process.Start(opener)?.Dispose(), build.StoreWebPage);
         var push = new LocalPushMessaging();
@@ -56,6 +57,9 @@ internal sealed class GameSession
             Recorder = new BattleRecorder(Runtime, ReplayBuild.Id, recorded => { if (!attract.Showing) replays.Save(recorded); });
         }
     }
+
+    /// <summary>The player's stored settings, also in a playback, whose battle reads the replay's instead.</summary>
+    public IStoredSettings PlayerSettings { get; }
 
     /// <summary>The program's sound device, under the engine's audio.</summary>
     public MonoGameSound Sound { get; }
