@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
-# Builds the game for players: one self-contained folder per platform, each a single executable with its
-# assets folder beside it, needing no .NET on the player's machine.
+# Builds the game for players: one self-contained folder per platform, each a single trimmed executable with
+# its assets folder beside it, needing no .NET on the player's machine.
 #   tools/publish.sh OUT_DIR [RID...]    (RIDs default to linux-x64 win-x64 osx-arm64)
 # Each build lands in OUT_DIR/velmorath-RID; its size and the time it took are printed.
 set -euo pipefail
@@ -19,7 +19,7 @@ for rid in "${rids[@]}"; do
   dest="$out/velmorath-$rid"
   rm -rf "$dest"
   start=$(date +%s)
-  dotnet publish src/Velmorath.Desktop -c Release -r "$rid" --self-contained -p:PublishSingleFile=true -o "$dest" -v quiet -nologo
+  dotnet publish src/Velmorath.Desktop -c Release -r "$rid" --self-contained -p:PublishSingleFile=true -p:PublishTrimmed=true -o "$dest" -v quiet -nologo
   # What the game needs beside the executable is its assets folder; debug symbols are not for players.
   find "$dest" -maxdepth 1 -name '*.pdb' -delete
   echo "$rid: $dest, $(du -sh "$dest" | cut -f1), $(( $(date +%s) - start )) s"
