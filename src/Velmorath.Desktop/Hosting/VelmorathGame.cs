@@ -302,7 +302,7 @@ internal sealed class VelmorathGame : Microsoft.Xna.Framework.Game
         _graphics.PreferredBackBufferHeight = placement.Height;
         _graphics.ApplyChanges();
         Window.Position = new Point(placement.X, placement.Y);
-        Runtime.Log.Info($"window placed at {placement.X},{placement.Y}, {placement.Width}x{placement.Height} on display {placement.Display}");
+        Runtime.Log.Info($"window placed at {placement}");
     }
 
     private WindowPlacement CurrentPlacement()
@@ -311,13 +311,13 @@ internal sealed class VelmorathGame : Microsoft.Xna.Framework.Game
         return new WindowPlacement(bounds.X, bounds.Y, bounds.Width, bounds.Height, _sdlWindow?.Display ?? 0);
     }
 
-    /// <summary>Stores where the window stands (in a window, the place it had before full screen), for the next start.</summary>
+    /// <summary>Stores where the window stands for the next start; closed in full screen, where it stood before.</summary>
     private void RememberPlacement()
     {
         if (_sdlWindow is null) return;
         var placement = _graphics.IsFullScreen ? _windowed : CurrentPlacement();
         placement.Save(_playerSettings);
-        Runtime.Log.Info($"window remembered at {placement.X},{placement.Y}, {placement.Width}x{placement.Height} on display {placement.Display}");
+        Runtime.Log.Info($"window remembered at {placement}");
     }
 
     private void OnClientSizeChanged(object? sender, EventArgs e)

@@ -22,6 +22,8 @@ internal readonly record struct WindowPlacement(int X, int Y, int Width, int Hei
 
     private static readonly string[] Keys = [XKey, YKey, WidthKey, HeightKey, DisplayKey];
 
+    public override string ToString() => $"{X},{Y}, {Width}x{Height} on display {Display}";
+
     /// <summary>The stored placement, or null before the window has ever closed.</summary>
     public static WindowPlacement? Load(IStoredSettings settings) =>
         Keys.All(settings.HasKey)
