@@ -1,22 +1,14 @@
-using System.Security.Cryptography;
-using System.Text;
-using Velmorath.Engine;
-using Velmorath.Game;
+using System.Reflection;
 
 namespace Velmorath.Content;
 
 /// <summary>
-/// Which build a replay was made with: a hash of the module ids of the engine, the game's logic and its
-/// content. Each compile of changed code gives a new id, and a replay of another build is refused, since
-/// its frames would drive code that may behave otherwise.
+/// Which rules a replay was played by: a hash of the sources of the engine, the game's logic and its content,
+/// made as they are built. A replay of other rules is refused, since its frames would drive code that may behave
+/// otherwise; a rebuild of the same sources, in any configuration, plays it.
 /// </summary>
 public static class ReplayBuild
 {
-    public static string Id { get; } = Compute();
-
-    private static string Compute()
-    {
-        var ids = string.Join(",", new[] { typeof(Runtime), typeof(EndLevelManager), typeof(ReplayBuild) }.Select(t => t.Assembly.ManifestModule.ModuleVersionId));
-        return Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(ids)))[..16];
-    }
+    public static string Id { get; } = typeof(ReplayBuild).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
+        .Single(a => a.Key == "ReplayRules").Value ?? throw new InvalidOperationException("this build names no replay rules");
 }

@@ -12,6 +12,7 @@ internal static class Program
         var sinceMain = Stopwatch.StartNew();
         // From the start, so a logout during start-up still closes the game cleanly at its first frame.
         using var signals = new StopSignals();
+        BundledNatives.Preload();
         var launch = LaunchCommandLine.Parse(
             args, Environment.GetEnvironmentVariable, Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), Console.Out, Console.Error);
         if (launch.Options is not { } options) return launch.ExitCode;

@@ -20,11 +20,11 @@ internal static class SvgRasterizer
         return (Math.Clamp((int)MathF.Ceiling(w * shrink), 1, maxSize), Math.Clamp((int)MathF.Ceiling(h * shrink), 1, maxSize));
     }
 
-    /// <summary>Draws <paramref name="picture"/> stretched to exactly <paramref name="width"/> × <paramref name="height"/> pixels.</summary>
-    public static RasterImage Rasterize(string key, SKPicture picture, int width, int height)
+    /// <summary>Draws <paramref name="picture"/> stretched to exactly <paramref name="width"/> × <paramref name="height"/> pixels, alpha premultiplied unless asked otherwise.</summary>
+    public static RasterImage Rasterize(string key, SKPicture picture, int width, int height, SKAlphaType alpha = SKAlphaType.Premul)
     {
         var bounds = picture.CullRect;
-        using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, alpha));
         using (var canvas = new SKCanvas(bitmap))
         {
             canvas.Clear(SKColors.Transparent);

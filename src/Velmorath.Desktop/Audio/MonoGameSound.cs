@@ -59,6 +59,20 @@ internal sealed class MonoGameSound
         }
     }
 
+    /// <summary>Silences every voice at once, or gives them back their loudness.</summary>
+    public void Mute(bool muted)
+    {
+        if (IsSilent) return;
+        try
+        {
+            SoundEffect.MasterVolume = muted ? 0f : 1f;
+        }
+        catch (NoAudioHardwareException ex)
+        {
+            GoSilent(ex);
+        }
+    }
+
     public static void Adjust(SoundEffectInstance voice, float volume, float pitchMultiplier)
     {
         voice.Volume = PlaybackMapping.Volume(volume);

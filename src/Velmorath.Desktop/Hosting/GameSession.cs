@@ -21,6 +21,8 @@ internal sealed class GameSession
     {
         var build = BuildSettings.Embedded();
         GamesScreen = new GamesScreen(files.Log);
+        Sound = new MonoGameSound(files.Log.Warning);
+        PlayerSettings = files.Settings;
         Input = new DesktopInputSource { Overlay = GamesScreen };
         Platform = new DesktopPlatform(files.Log, opener => Process.Start(opener)?.Dispose(), build.StoreWebPage);
         var push = new LocalPushMessaging();
@@ -40,7 +42,7 @@ internal sealed class GameSession
             Seed = seed,
             Log = files.Log,
             Settings = replay is null ? files.Settings : BattlePlayback.SettingsOf(replay),
-            Audio = new MonoGameAudioBackend(new MonoGameSound(files.Log.Warning), files.Log),
+            Audio = new MonoGameAudioBackend(Sound, files.Log),
             Input = Autoplay,
             Services = services,
         });
@@ -55,6 +57,12 @@ internal sealed class GameSession
             Recorder = new BattleRecorder(Runtime, ReplayBuild.Id, recorded => { if (!attract.Showing) replays.Save(recorded); });
         }
     }
+
+    /// <summary>The player's stored settings, also in a playback, whose battle reads the replay's instead.</summary>
+    public IStoredSettings PlayerSettings { get; }
+
+    /// <summary>The program's sound device, under the engine's audio.</summary>
+    public MonoGameSound Sound { get; }
 
     /// <summary>The replay being played, when the session plays one.</summary>
     public BattlePlayback? Playback { get; }

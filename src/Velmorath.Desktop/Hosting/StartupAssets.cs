@@ -22,6 +22,8 @@ internal sealed record StartupAssets(string Root, ArtManifest Manifest, IReadOnl
         return needed.FirstOrDefault(file => !File.Exists(file)) is { } file ? $"the program's assets are incomplete: {file} is missing" : null;
     }
 
+    public string IconFolder => Path.Combine(Root, "icon");
+
     /// <summary>Starts reading the assets under <paramref name="root"/>, and parsing the art of the scene the program opens in.</summary>
     public static StartupAssets Begin(string root, string scene)
     {

@@ -27,6 +27,8 @@ internal sealed class VelmorathGame : Microsoft.Xna.Framework.Game
     private readonly SdlMouseButtons? _mouseButtons;
     private readonly DesktopPlatform _platform;
     private readonly AdScreen _adScreen;
+    private readonly MonoGameSound _sound;
+    private readonly IStoredSettings _playerSettings;
 
     /// <summary>The devices' input of a frame the game does not see (under an advertisement, in a playback), one frame reused.</summary>
     private readonly InputFrame _ownInput = new();
@@ -45,8 +47,12 @@ internal sealed class VelmorathGame : Microsoft.Xna.Framework.Game
     private UiRenderer? _ui;
     private AdOverlay? _adOverlay;
     private Letterbox _view = Letterbox.Fit(DefaultWidth, DefaultHeight);
-    private Point _windowedSize = new(DefaultWidth, DefaultHeight);
+    private SdlWindow? _sdlWindow;
+
+    /// <summary>Where the window stood before going full screen, to go back to and to be remembered.</summary>
+    private WindowPlacement _windowed = new(0, 0, DefaultWidth, DefaultHeight, 0);
     private int? _frameRate;
+    private bool _active;
     private bool _drewFirstFrame;
     private bool _screenshotTaken;
     private bool _closingOnSignal;
@@ -72,6 +78,9 @@ internal sealed class VelmorathGame : Microsoft.Xna.Framework.Game
         _input = session.Input;
         _platform = session.Platform;
         _adScreen = session.AdScreen;
+        _sound = session.Sound;
+        _playerSettings = session.PlayerSettings;
+        Exiting += (_, _) => RememberPlacement();
         _gamesScreen = new GamesScreenView(session.GamesScreen);
         _assets = assets;
         Runtime = session.Runtime;
@@ -103,6 +112,9 @@ internal sealed class VelmorathGame : Microsoft.Xna.Framework.Game
 
     protected override void LoadContent()
     {
+        // Here, not in the constructor: MonoGame makes the real window only as the game initialises.
+        if (WindowIcon.TrySet(Window.Handle, _assets.IconFolder) is { } noIcon) Runtime.Log.Warning($"window icon: {noIcon}");
+        PlaceWindow();
         // MonoGame makes the GL context on a window of its default 800x480 and only then sizes the window to
         // the back buffer. The GL driver (Mesa at least) keeps the drawable at the old size until a buffer swap,
         // so without this swap the first frame would fill only an 800x480 corner (and so would the first screenshot).
@@ -136,7 +148,10 @@ internal sealed class VelmorathGame : Microsoft.Xna.Framework.Game
         var pp = GraphicsDevice.PresentationParameters;
         _view = Letterbox.Fit(pp.BackBufferWidth, pp.BackBufferHeight);
         _input.View = _view;
-        _input.WindowActive = IsActive;
+        // A minimised window may keep the focus on some desktops; it is away all the same.
+        var present = IsActive && _sdlWindow is not { IsMinimized: true };
+        _input.WindowActive = present;
+        if (present != _active) OnFocusChanged(present);
         if (!_running.IsRunning) _running.Start();
         var seconds = (float)gameTime.ElapsedGameTime.TotalSeconds;
         if (_adScreen.Current is not null) _adScreen.Update(seconds, SampleOwnInput(), _view.Size);
@@ -159,6 +174,17 @@ internal sealed class VelmorathGame : Microsoft.Xna.Framework.Game
         // The game's settings ask for it too, so the window follows the platform's wish rather than the key alone.
         if (_platform.FullScreen != _graphics.IsFullScreen) ToggleFullScreen();
         base.Update(gameTime);
+    }
+
+    /// <summary>
+    /// Away from the window the game is silent; a battle also pauses, told by the input (<see cref="DesktopInputSource"/>),
+    /// and its pause panel is still up when the player comes back.
+    /// </summary>
+    private void OnFocusChanged(bool present)
+    {
+        _active = present;
+        _sound.Mute(!_active);
+        Runtime.Log.Info(_active ? "window focused: sound on" : "window unfocused: sound muted");
     }
 
     private void StepPlayback(BattlePlayback playback)
@@ -255,13 +281,12 @@ internal sealed class VelmorathGame : Microsoft.Xna.Framework.Game
         if (_graphics.IsFullScreen)
         {
             _graphics.IsFullScreen = false;
-            _graphics.PreferredBackBufferWidth = _windowedSize.X;
-            _graphics.PreferredBackBufferHeight = _windowedSize.Y;
+            _graphics.PreferredBackBufferWidth = _windowed.Width;
+            _graphics.PreferredBackBufferHeight = _windowed.Height;
         }
         else
         {
-            var pp = GraphicsDevice.PresentationParameters;
-            _windowedSize = new Point(pp.BackBufferWidth, pp.BackBufferHeight);
+            _windowed = CurrentPlacement();
             var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
             _graphics.IsFullScreen = true;
             _graphics.PreferredBackBufferWidth = mode.Width;
@@ -269,6 +294,39 @@ internal sealed class VelmorathGame : Microsoft.Xna.Framework.Game
         }
         _graphics.ApplyChanges();
         Runtime.Log.Info(_graphics.IsFullScreen ? "full screen" : "windowed");
+    }
+
+    /// <summary>Opens the window where it stood when the game last closed, as far as the displays now allow.</summary>
+    private void PlaceWindow()
+    {
+        _sdlWindow = SdlWindow.TryOpen(Window.Handle, out var whyNot);
+        if (_sdlWindow is null)
+        {
+            Runtime.Log.Warning($"window: {whyNot}; its place and size are not remembered");
+            return;
+        }
+        if (WindowPlacement.Load(_playerSettings) is not { } stored) return;
+        var placement = stored.FitTo(_sdlWindow.Displays);
+        _graphics.PreferredBackBufferWidth = placement.Width;
+        _graphics.PreferredBackBufferHeight = placement.Height;
+        _graphics.ApplyChanges();
+        Window.Position = new Point(placement.X, placement.Y);
+        Runtime.Log.Info($"window placed at {placement}");
+    }
+
+    private WindowPlacement CurrentPlacement()
+    {
+        var bounds = Window.ClientBounds;
+        return new WindowPlacement(bounds.X, bounds.Y, bounds.Width, bounds.Height, _sdlWindow?.Display ?? 0);
+    }
+
+    /// <summary>Stores where the window stands for the next start; closed in full screen, where it stood before.</summary>
+    private void RememberPlacement()
+    {
+        if (_sdlWindow is null) return;
+        var placement = _graphics.IsFullScreen ? _windowed : CurrentPlacement();
+        placement.Save(_playerSettings);
+        Runtime.Log.Info($"window remembered at {placement}");
     }
 
     private void OnClientSizeChanged(object? sender, EventArgs e)

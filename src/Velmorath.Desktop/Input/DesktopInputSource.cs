@@ -58,10 +58,14 @@ internal sealed class DesktopInputSource : IInputSource
     private void SampleDevices(InputFrame frame)
     {
         var view = View;
+        var left = _wasActive && !WindowActive;
         // Keys held when the focus goes elsewhere may never report coming up.
-        if (_wasActive && !WindowActive) _keys.Clear();
+        if (left) _keys.Clear();
         _wasActive = WindowActive;
         _keys.Sample(frame);
+        // Leaving the window presses Pause for the game: a battle pauses through its own pause, on the frame
+        // thread, and a recording carries the press like any other key.
+        if (left) frame.PressKey(Key.Pause);
 
         var touches = TouchPanel.GetState();
         for (var i = 0; i < touches.Count; i++)

@@ -24,6 +24,7 @@ internal static class DesktopKeys
         Keys.Down => Key.DownArrow,
         Keys.F3 => Key.F3,
         Keys.F11 => Key.F11,
+        Keys.Pause => Key.Pause,
         _ => null,
     };
 }

@@ -17,8 +17,6 @@ internal sealed class SdlMouseButtons : IDisposable
     /// <summary>Presses SDL makes from a finger: the finger itself is already a touch.</summary>
     private const uint TouchMouseId = uint.MaxValue;
 
-    private const uint InitVideo = 0x20;
-
     // Offsets in SDL_MouseButtonEvent: type, timestamp, windowID, which, button, state, clicks, padding, x, y.
     private const int WhichOffset = 12;
     private const int ButtonOffset = 16;
@@ -37,8 +35,8 @@ internal sealed class SdlMouseButtons : IDisposable
         // The delegate lives as long as this object, which SDL calls until Dispose.
         _filter = OnEvent;
         _filterPointer = Marshal.GetFunctionPointerForDelegate(_filter);
-        _deleteWatch = Function<WatchCall>(sdl, "SDL_DelEventWatch");
-        Function<WatchCall>(sdl, "SDL_AddEventWatch")(_filterPointer, 0);
+        _deleteWatch = MonoGameSdl.Function<WatchCall>(sdl, "SDL_DelEventWatch");
+        MonoGameSdl.Function<WatchCall>(sdl, "SDL_AddEventWatch")(_filterPointer, 0);
     }
 
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
@@ -47,9 +45,6 @@ internal sealed class SdlMouseButtons : IDisposable
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
     private delegate void WatchCall(nint filter, nint userdata);
 
-    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
-    private delegate uint WasInitCall(uint flags);
-
     /// <summary>
     /// Starts watching, once MonoGame has brought SDL up, and calls <paramref name="record"/> (pressed,
     /// window x, window y) for each press and release of the left button; null, with the reason, when
@@ -57,20 +52,7 @@ internal sealed class SdlMouseButtons : IDisposable
     /// </summary>
     public static SdlMouseButtons? TryWatch(Action<bool, int, int> record, out string? whyNot)
     {
-        var name = OperatingSystem.IsWindows() ? "SDL2.dll" : OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib" : "libSDL2-2.0.so.0";
-        // Resolved as MonoGame's own assembly resolves it, so this is the library already loaded.
-        if (!NativeLibrary.TryLoad(name, typeof(Microsoft.Xna.Framework.Game).Assembly, DllImportSearchPath.SafeDirectories, out var sdl))
-        {
-            whyNot = $"{name} could not be loaded";
-            return null;
-        }
-        if (!NativeLibrary.TryGetExport(sdl, "SDL_WasInit", out var wasInit) || Marshal.GetDelegateForFunctionPointer<WasInitCall>(wasInit)(InitVideo) == 0)
-        {
-            // Another copy of SDL than MonoGame's: a watch there would never be called.
-            whyNot = $"the {name} found is not the one the window runs on";
-            return null;
-        }
-        whyNot = null;
+        if (!MonoGameSdl.TryOpen(out var sdl, out whyNot)) return null;
         return new SdlMouseButtons(sdl, record);
     }
 
@@ -80,9 +62,6 @@ internal sealed class SdlMouseButtons : IDisposable
         _disposed = true;
         _deleteWatch(_filterPointer, 0);
     }
-
-    private static T Function<T>(nint sdl, string name) where T : Delegate =>
-        Marshal.GetDelegateForFunctionPointer<T>(NativeLibrary.GetExport(sdl, name));
 
     private int OnEvent(nint userdata, nint sdlEvent)
     {

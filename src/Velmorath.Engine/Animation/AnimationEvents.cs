@@ -24,7 +24,7 @@ public static class AnimationEvents
             {
                 foreach (var e in clip.Events)
                 {
-                    if (behaviours.Exists(b => EventReceiver.For(b.GetType(), e.MethodName, e.ArgumentKind) is not null)) continue;
+                    if (behaviours.Exists(b => EventReceiver.For(b.ReflectedType, e.MethodName, e.ArgumentKind) is not null)) continue;
                     var record = new UnresolvedAnimationEvent(path, clip.Name, e.MethodName);
                     if (!found.Contains(record)) found.Add(record);
                 }

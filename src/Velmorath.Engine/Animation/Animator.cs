@@ -386,7 +386,7 @@ public sealed class Animator : Component
             for (var i = 0; i < components.Count; i++)
             {
                 if (components[i] is not Behaviour b || b.IsDestroyed) continue;
-                if (EventReceiver.For(b.GetType(), ev.MethodName, ev.ArgumentKind) is not { } receiver) continue;
+                if (EventReceiver.For(b.ReflectedType, ev.MethodName, ev.ArgumentKind) is not { } receiver) continue;
                 runtime.Guard(b, (receiver, ev), static (target, call) => call.receiver.Invoke(target, call.ev));
             }
         }

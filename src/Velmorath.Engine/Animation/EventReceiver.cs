@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Velmorath.Engine;
@@ -30,7 +31,8 @@ internal sealed class EventReceiver
     }
 
     /// <summary>The receiver on <paramref name="type"/> for an event calling <paramref name="method"/> with an argument of <paramref name="kind"/>, or null.</summary>
-    public static EventReceiver? For(Type type, string method, EventArgumentKind kind) =>
+    [UnconditionalSuppressMessage("Trimming", "IL2077", Justification = "The cache's keys are the annotated types passed in here.")]
+    public static EventReceiver? For([DynamicallyAccessedMembers(Behaviour.Reflected)] Type type, string method, EventArgumentKind kind) =>
         Cache.GetOrAdd((type, method, kind), static key => Create(key.Type, key.Method, key.Kind));
 
     public void Invoke(Behaviour target, AnimationEvent e)
@@ -41,7 +43,10 @@ internal sealed class EventReceiver
         else _plain!(target);
     }
 
-    private static EventReceiver? Create(Type type, string name, EventArgumentKind kind)
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "Every type from a behaviour's down to Behaviour is a behaviour type, whose methods Behaviour's annotation keeps.")]
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "Every type from a behaviour's down to Behaviour is a behaviour type, whose methods Behaviour's annotation keeps.")]
+    [UnconditionalSuppressMessage("Trimming", "IL2060", Justification = "Plain and WithArgument ask nothing of their type arguments that trimming could remove.")]
+    private static EventReceiver? Create([DynamicallyAccessedMembers(Behaviour.Reflected)] Type type, string name, EventArgumentKind kind)
     {
         var argumentType = kind switch
         {

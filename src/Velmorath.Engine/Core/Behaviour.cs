@@ -1,11 +1,25 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Velmorath.Engine;
 
 /// <summary>
 /// Game logic attached to a scene object. The engine calls the moments below; a behaviour overrides
 /// only the ones it needs, and the frame driver calls only the overridden per-frame moments.
 /// </summary>
+/// <remarks>
+/// The moments overridden and the animation events' methods are found by reflection on the behaviour's type,
+/// so a trimmed build keeps every method of every behaviour type.
+/// </remarks>
+[DynamicallyAccessedMembers(Reflected)]
 public abstract class Behaviour : Component
 {
+    /// <summary>What the engine looks up on a behaviour's type, and a trimmed build must keep.</summary>
+    internal const DynamicallyAccessedMemberTypes Reflected = DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods;
+
+    /// <summary>This behaviour's type, as the engine reflects on it.</summary>
+    [DynamicallyAccessedMembers(Reflected)]
+    internal Type ReflectedType => GetType();
+
     internal bool Started { get; set; }
 
     /// <summary>Index in the runtime's behaviour tables, or -1.</summary>

@@ -22,7 +22,7 @@ public sealed class Behaviours
     {
         Count++;
         _unstarted.Add(b);
-        var m = Moments.Of(b.GetType());
+        var m = Moments.Of(b.ReflectedType);
         if (m.Update) b.SlotUpdate = Append(_update, b);
         if (m.Late) b.SlotLateUpdate = Append(_late, b);
         if (m.Fixed) b.SlotFixedUpdate = Append(_fixed, b);

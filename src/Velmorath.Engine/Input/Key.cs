@@ -19,4 +19,7 @@ public enum Key
     DownArrow,
     F3,
     F11,
+
+    /// <summary>The keyboard's Pause, also pressed for the game when its window loses the focus: it pauses and never resumes.</summary>
+    Pause,
 }

@@ -314,7 +314,7 @@ public sealed class EndLevelManager : Behaviour
 
     /// <summary>
     /// Esc pauses a running battle and resumes a paused one (closing the settings first when they are open over the
-    /// pause), and is taken then, so full screen stays. Once the
+    /// pause), and is taken then, so full screen stays; Pause (the window left, too) only pauses. Once the
     /// battle has ended it does not pause: on the save-me panel the clock is the player's choice, on the end panel
     /// there is nothing left to pause; the press is left to the program.
     /// </summary>
@@ -326,7 +326,7 @@ public sealed class EndLevelManager : Behaviour
             if (settingsCloseButton is { IsInteractable: true }) settingsCloseButton.Click();
             else handleResumeButton();
         }
-        else if (!endLevelFlag && Input.ConsumeKeyDown(Key.Escape)) handlePauseButton();
+        else if (!endLevelFlag && (Input.ConsumeKeyDown(Key.Escape) || Input.ConsumeKeyDown(Key.Pause))) handlePauseButton();
     }
 
     protected override void Start()

@@ -40,7 +40,7 @@ public class WindowInputTests
             xdotool key --window "$win" Escape
             """, until: "windowed");
 
-        Assert.True(Messages(log, "full screen", "windowed").SequenceEqual(["full screen", "windowed"]), $"Not full screen, then windowed; the log:\n{log}");
+        Assert.True(WindowScript.Messages(log, "full screen", "windowed").SequenceEqual(["full screen", "windowed"]), $"Not full screen, then windowed; the log:\n{log}");
     }
 
     [ProgramFact("xdotool")]
@@ -58,13 +58,9 @@ public class WindowInputTests
             xdotool key --window "$win" F11
             """, until: "windowed");
 
-        var seen = Messages(log, "full screen", "battle paused", "battle resumed", "windowed");
+        var seen = WindowScript.Messages(log, "full screen", "battle paused", "battle resumed", "windowed");
         Assert.True(seen.SequenceEqual(["full screen", "battle paused", "battle resumed", "windowed"]), $"Not paused and resumed in full screen; the log:\n{log}");
     }
-
-    /// <summary>The log's messages that are one of <paramref name="wanted"/>, in order.</summary>
-    private static IEnumerable<string> Messages(string log, params string[] wanted) =>
-        log.Split('\n').Select(line => line.Split(" INFO ", 2) is [_, var message] ? message.Trim() : "").Where(wanted.Contains);
 
     /// <summary>The middle of the shotgun's button in window pixels (y down), where the battle shows it in a 1280 × 720 window.</summary>
     private static (int X, int Y) ShotgunButtonOnScreen()

@@ -9,6 +9,10 @@ internal sealed class WindowScript : IDisposable
 
     public void Dispose() => Directory.Delete(DataDir, recursive: true);
 
+    /// <summary>The log's messages that are one of <paramref name="wanted"/>, in order.</summary>
+    public static IEnumerable<string> Messages(string log, params string[] wanted) =>
+        log.Split('\n').Select(line => line.Split(" INFO ", 2) is [_, var message] ? message.Trim() : "").Where(wanted.Contains);
+
     /// <summary>
     /// Starts the program (or <paramref name="program"/>) with <paramref name="launch"/> (shell words) after
     /// <c>--data-dir DIR</c>, or with <paramref name="launch"/> alone as the whole command line when

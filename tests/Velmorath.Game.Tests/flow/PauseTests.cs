@@ -27,10 +27,10 @@ public class PauseTests
 
         public bool Paused => End.pausePressed;
 
-        public void TapEsc()
+        public void Tap(Key key)
         {
-            B.Keys.PressKey(Key.Escape);
-            B.Keys.ReleaseKey(Key.Escape);
+            B.Keys.PressKey(key);
+            B.Keys.ReleaseKey(key);
             B.Rt.Tick(Frame);
         }
 
@@ -82,19 +82,24 @@ public class PauseTests
         Assert.Equal((!paused, false), (b.Playing.IsPlaying, b.Silent.IsPlaying));
     }
 
-    public static TheoryData<string, bool> EscCases => new()
+    public static TheoryData<Key, string, bool> KeyCases => new()
     {
-        // the battle before Esc → paused after it
-        { "running", true },
-        { "paused", false },
-        { "on the save-me panel", false },
-        { "paused on the save-me panel", false },
-        { "ended", false },
+        // the key, the battle before it → paused after it
+        { Key.Escape, "running", true },
+        { Key.Escape, "paused", false },
+        { Key.Escape, "on the save-me panel", false },
+        { Key.Escape, "paused on the save-me panel", false },
+        { Key.Escape, "ended", false },
+        // Pause, which the window also presses when it loses the focus, never resumes.
+        { Key.Pause, "running", true },
+        { Key.Pause, "paused", true },
+        { Key.Pause, "on the save-me panel", false },
+        { Key.Pause, "ended", false },
     };
 
     [Theory]
-    [MemberData(nameof(EscCases))]
-    public void Esc_pauses_a_running_battle_and_resumes_a_paused_one_but_never_pauses_an_ended_one(string before, bool pausedAfter)
+    [MemberData(nameof(KeyCases))]
+    public void Esc_pauses_a_running_battle_and_resumes_a_paused_one_Pause_only_pauses_and_neither_pauses_an_ended_one(Key key, string before, bool pausedAfter)
     {
         var b = new Battle();
         if (before.Contains("save-me"))
@@ -105,7 +110,7 @@ public class PauseTests
         else if (before == "ended") b.End.endLevel(false, true);
         if (before.StartsWith("paused")) b.End.handlePauseButton();
 
-        b.TapEsc();
+        b.Tap(key);
 
         Assert.Equal(pausedAfter, b.Paused);
         Assert.Equal(pausedAfter ? 0f : 1f, b.B.Rt.Time.Scale);
