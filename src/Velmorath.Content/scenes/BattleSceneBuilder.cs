@@ -17,6 +17,7 @@ internal sealed class BattleSceneBuilder(ArtCatalog art, BattleCast cast, Battle
 
         var hud = BattleHud.Build(art, managers, look.Training ? null : look.Briefing);
         WarCry.Build(art, scene);
+        CrosshairSight.Build(art, scene);
         yield return 0.35f;
 
         look.Scenery(art, scene, cast.Clouds);

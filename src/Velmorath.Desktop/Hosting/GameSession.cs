@@ -28,8 +28,10 @@ internal sealed class GameSession
         var push = new LocalPushMessaging();
         var seed = replay?.Seed ?? Environment.TickCount;
         var played = replay is null ? null : new ReplayInputSource(replay.Frames);
-        // The built-in player goes around the input that reaches the game, so a recorder sees its touches too.
-        Autoplay = new AutoplayInput((IInputSource?)played ?? Input, seed) { Playing = autoplay };
+        // The keyboard's aim, then the built-in player, go around the input that reaches the game, so a recorder
+        // sees their touches too; a replay already holds them.
+        KeyAim = new KeyAim(Input);
+        Autoplay = new AutoplayInput((IInputSource?)played ?? KeyAim, seed) { Playing = autoplay };
         var services = new Services { Identifiers = build.ForGame(), Platform = Platform, Push = push };
         if (replay is null)
         {
@@ -47,6 +49,7 @@ internal sealed class GameSession
             Services = services,
         });
         Autoplay.Watch(Runtime);
+        KeyAim.Watch(Runtime);
         SceneCatalog.Register(Runtime, art);
         if (played is not null) Playback = new BattlePlayback(Runtime, replay!, played);
         else
@@ -73,6 +76,9 @@ internal sealed class GameSession
     public Runtime Runtime { get; }
 
     public DesktopInputSource Input { get; }
+
+    /// <summary>The devices with the keyboard's aim made into the pointer and a finger.</summary>
+    public KeyAim KeyAim { get; }
 
     /// <summary>The devices with the built-in player's finger and keys over them; the runtime samples this.</summary>
     public AutoplayInput Autoplay { get; }

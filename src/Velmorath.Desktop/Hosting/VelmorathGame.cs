@@ -24,6 +24,7 @@ internal sealed class VelmorathGame : Microsoft.Xna.Framework.Game
     private readonly GraphicsDeviceManager _graphics;
     private readonly LaunchOptions _options;
     private readonly DesktopInputSource _input;
+    private readonly KeyAim _keyAim;
     private readonly SdlMouseButtons? _mouseButtons;
     private readonly DesktopPlatform _platform;
     private readonly AdScreen _adScreen;
@@ -76,6 +77,7 @@ internal sealed class VelmorathGame : Microsoft.Xna.Framework.Game
         IsMouseVisible = true;
 
         _input = session.Input;
+        _keyAim = session.KeyAim;
         _platform = session.Platform;
         _adScreen = session.AdScreen;
         _sound = session.Sound;
@@ -171,6 +173,8 @@ internal sealed class VelmorathGame : Microsoft.Xna.Framework.Game
             Exit();
         }
         ApplyFrameRate();
+        // In a battle taking aim the game draws its crosshair where the arrow would be.
+        IsMouseVisible = !_keyAim.Aiming;
         // The game's settings ask for it too, so the window follows the platform's wish rather than the key alone.
         if (_platform.FullScreen != _graphics.IsFullScreen) ToggleFullScreen();
         base.Update(gameTime);

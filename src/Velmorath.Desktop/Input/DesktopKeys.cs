@@ -3,17 +3,17 @@ using Velmorath.Engine;
 
 namespace Velmorath.Desktop;
 
-/// <summary>The window's keys as the engine's: the number row and the keypad give the same digits.</summary>
+/// <summary>
+/// The window's keys as the engine's: the number row and the keypad give the same digits, letters their
+/// own names, and a key the engine has no name for is <see cref="Key.Other"/>, so it still counts as pressed.
+/// </summary>
 internal static class DesktopKeys
 {
-    public static Key? ToEngine(Keys key) => key switch
+    public static Key ToEngine(Keys key) => key switch
     {
-        Keys.D1 or Keys.NumPad1 => Key.Alpha1,
-        Keys.D2 or Keys.NumPad2 => Key.Alpha2,
-        Keys.D3 or Keys.NumPad3 => Key.Alpha3,
-        Keys.D4 or Keys.NumPad4 => Key.Alpha4,
-        Keys.Q => Key.Q,
-        Keys.E => Key.E,
+        >= Keys.D0 and <= Keys.D9 => Digit(key - Keys.D0),
+        >= Keys.NumPad0 and <= Keys.NumPad9 => Digit(key - Keys.NumPad0),
+        >= Keys.A and <= Keys.Z when Enum.TryParse<Key>(key.ToString(), out var letter) => letter,
         Keys.Space => Key.Space,
         Keys.Enter => Key.Enter,
         Keys.Escape => Key.Escape,
@@ -25,6 +25,20 @@ internal static class DesktopKeys
         Keys.F3 => Key.F3,
         Keys.F11 => Key.F11,
         Keys.Pause => Key.Pause,
-        _ => null,
+        Keys.LeftControl => Key.LeftControl,
+        Keys.RightControl => Key.RightControl,
+        Keys.LeftAlt => Key.LeftAlt,
+        Keys.RightAlt => Key.RightAlt,
+        Keys.LeftShift => Key.LeftShift,
+        Keys.RightShift => Key.RightShift,
+        Keys.Back => Key.Backspace,
+        _ => Key.Other,
+    };
+
+    private static Key Digit(int digit) => digit switch
+    {
+        0 => Key.Alpha0,
+        <= 4 => Key.Alpha1 + (digit - 1),
+        _ => Key.Alpha5 + (digit - 5),
     };
 }

@@ -17,6 +17,8 @@ public sealed class KeyPresses
         return true;
     }
 
+    public bool IsDown(Key key) => _held.Contains(key);
+
     /// <summary>Lets the key up; false when it was not down.</summary>
     public bool Up(Key key) => _held.Remove(key);
 

@@ -14,6 +14,9 @@ public sealed class GameManager : Behaviour
     /// <summary>The current battle scene's root; a new scene's root replaces it when created.</summary>
     public static GameManager Instance => m_instance ?? throw new InvalidOperationException("No GameManager has been created.");
 
+    /// <summary>The last battle scene's root, if one was made; it may belong to a scene already gone.</summary>
+    public static GameManager? Current => m_instance;
+
     public InputController InputController =>
         m_InputController ??= Object.Get<InputController>() ?? throw new InvalidOperationException("The GameManager's object has no InputController.");
 

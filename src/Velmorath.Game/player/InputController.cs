@@ -20,6 +20,9 @@ public sealed class InputController : Behaviour
 
     internal float fireTime;
 
+    /// <summary>Whether the battle takes aim now: the controller on in a live scene and the game not paused (a panel up stops one or the other).</summary>
+    public bool TakesAim => IsActiveAndEnabled && Time.Scale > 0f;
+
     /// <summary>Casts the aim ray at screen point (<paramref name="x"/>, <paramref name="y"/>) and returns the world point it hit.</summary>
     public Vec3 calculateScreenPosition(float x, float y)
     {

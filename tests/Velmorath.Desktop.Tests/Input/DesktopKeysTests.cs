@@ -26,17 +26,41 @@ public class DesktopKeysTests
     [InlineData(Keys.Down, Key.DownArrow)]
     [InlineData(Keys.F3, Key.F3)]
     [InlineData(Keys.F11, Key.F11)]
-    [InlineData(Keys.D5, null)]
-    [InlineData(Keys.W, null)]
-    [InlineData(Keys.F4, null)]
-    public void Each_window_key_the_game_answers_maps_to_its_engine_key(Keys key, Key? expected) =>
+    [InlineData(Keys.D5, Key.Alpha5)]
+    [InlineData(Keys.NumPad0, Key.Alpha0)]
+    [InlineData(Keys.D9, Key.Alpha9)]
+    [InlineData(Keys.W, Key.W)]
+    [InlineData(Keys.A, Key.A)]
+    [InlineData(Keys.Z, Key.Z)]
+    [InlineData(Keys.LeftControl, Key.LeftControl)]
+    [InlineData(Keys.RightAlt, Key.RightAlt)]
+    [InlineData(Keys.F4, Key.Other)]
+    [InlineData(Keys.CapsLock, Key.Other)]
+    public void Each_window_key_maps_to_its_engine_key_and_any_other_to_Other(Keys key, Key expected) =>
         Assert.Equal(expected, DesktopKeys.ToEngine(key));
 
     [Fact]
     public void Every_engine_key_has_a_window_key()
     {
-        var mapped = Enum.GetValues<Keys>().Select(DesktopKeys.ToEngine).OfType<Key>().ToHashSet();
+        var mapped = Enum.GetValues<Keys>().Select(DesktopKeys.ToEngine).ToHashSet();
         Assert.Equal(Enum.GetValues<Key>().ToHashSet(), mapped);
+    }
+
+    [Theory]
+    [InlineData(Keys.F4)]
+    [InlineData(Keys.CapsLock)]
+    [InlineData(Keys.PrintScreen)]
+    [InlineData(Keys.OemTilde)]
+    [InlineData(Keys.Y)]
+    public void Whatever_key_goes_down_reaches_the_game_as_a_key_pressed(Keys key)
+    {
+        var keys = new KeyboardKeys();
+        keys.Record(key, down: true);
+        var frame = new InputFrame();
+
+        keys.Sample(frame);
+
+        Assert.NotEqual(0UL, frame.KeysPressed);
     }
 
     public static TheoryData<string, string> KeyScripts => new()
@@ -46,11 +70,15 @@ public class DesktopKeysTests
         { "du|", "pressed" },
         { "du|d|", "pressed pressed" },
         { "d|c||", "pressed up up" },
+        // a = Alt goes down, b = Alt comes up: with Alt held, Enter is the full-screen key and no Enter at all.
+        { "ad|u|", "full screen up" },
+        { "adb|dd|u|", "full screen up up" },
+        { "adu|bd|", "full screen pressed" },
     };
 
     [Theory]
     [MemberData(nameof(KeyScripts))]
-    public void A_key_tapped_between_frames_is_pressed_once_and_repeats_are_no_presses(string script, string expected)
+    public void A_key_tapped_between_frames_is_pressed_once_repeats_are_no_presses_and_Alt_makes_Enter_no_Enter(string script, string expected)
     {
         var keys = new KeyboardKeys();
         var seen = new List<string>();
@@ -61,10 +89,12 @@ public class DesktopKeysTests
                 case 'd': keys.Record(Keys.Enter, down: true); break;
                 case 'u': keys.Record(Keys.Enter, down: false); break;
                 case 'c': keys.Clear(); break;
+                case 'a': keys.Record(Keys.LeftAlt, down: true); break;
+                case 'b': keys.Record(Keys.LeftAlt, down: false); break;
                 default:
                     var frame = new InputFrame();
                     keys.Sample(frame);
-                    seen.Add(frame.WasKeyPressed(Key.Enter) ? "pressed" : frame.IsKeyHeld(Key.Enter) ? "held" : "up");
+                    seen.Add(frame.WasKeyPressed(Key.F11) ? "full screen" : frame.WasKeyPressed(Key.Enter) ? "pressed" : frame.IsKeyHeld(Key.Enter) ? "held" : "up");
                     break;
             }
         }

@@ -12,7 +12,12 @@ public sealed class PanelFocusTests
         public readonly PanelFocus Focus;
         public readonly List<string> Clicks = new();
 
-        public Panel(params string[] off)
+        public Panel(params string[] off) : this(i => new Vec2(i * 200f, 0f), off)
+        {
+        }
+
+        /// <param name="place">Where button i stands (its top-left corner) in the panel.</param>
+        public Panel(Func<int, Vec2> place, params string[] off)
         {
             Rt = new Runtime(new RuntimeSetup { RethrowCallbackErrors = true, Input = Input });
             var canvas = Rt.ActiveScene.Create("Canvas");
@@ -25,7 +30,7 @@ public sealed class PanelFocusTests
             foreach (var (name, i) in new[] { "A", "B", "C", "D" }.Select((n, i) => (n, i)))
             {
                 var obj = panel.AddChild(name);
-                obj.Add(new RectTransform { Pivot = new Vec2(0f, 1f), AnchoredPosition = new Vec2(i * 200f, 0f), SizeDelta = new Vec2(180f, 80f) });
+                obj.Add(new RectTransform { Pivot = new Vec2(0f, 1f), AnchoredPosition = place(i), SizeDelta = new Vec2(180f, 80f) });
                 var button = obj.Add(new Button { Interactable = !off.Contains(name) });
                 button.OnClick += () => Clicks.Add(name);
                 buttons.Add(button);
@@ -87,6 +92,46 @@ public sealed class PanelFocusTests
         Assert.Equal(off.Contains("A") ? "B" : "A", first);
         Assert.Equal(expected, string.Join(" ", seen));
         Assert.Empty(panel.Clicks);
+    }
+
+    public static TheoryData<string, string> GridWalks => new()
+    {
+        // A B over C D, in that focus order: an arrow goes to the button that way on screen; Tab keeps the order.
+        { "D", "C" },
+        { "DR", "C D" },
+        { "DRU", "C D B" },
+        { "RDL", "B D C" },
+        { "T", "B" },
+        { "DT", "C D" },
+    };
+
+    [Theory]
+    [MemberData(nameof(GridWalks))]
+    public void On_a_grid_the_arrows_go_to_the_button_that_way_on_screen(string keys, string expected)
+    {
+        var panel = new Panel(i => new Vec2(i % 2 * 200f, i / 2 * -100f));
+        var seen = new List<string?>();
+        foreach (var key in keys)
+        {
+            panel.Tap(key switch { 'R' => Key.RightArrow, 'D' => Key.DownArrow, 'T' => Key.Tab, 'L' => Key.LeftArrow, _ => Key.UpArrow });
+            seen.Add(panel.Focused);
+        }
+
+        Assert.Equal(expected, string.Join(" ", seen));
+    }
+
+    [Fact]
+    public void The_focus_follows_the_pointer_moving_over_a_button_but_not_one_resting_there_as_the_panel_opens()
+    {
+        var panel = new Panel();
+        var c = panel.Rt.ActiveScene.Find("C")!.Get<RectTransform>()!;
+        var overC = c.Canvas!.CanvasToScreen(c.GetCanvasRect()).Center;
+        var atOpening = panel.Focused;
+
+        panel.Input.Pointer = overC;
+        panel.Rt.Tick(0.02f);
+
+        Assert.Equal(("A", "C"), (atOpening, panel.Focused));
     }
 
     [Fact]

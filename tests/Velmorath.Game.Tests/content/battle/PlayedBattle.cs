@@ -219,6 +219,15 @@ internal sealed class PlayedBattle : IDisposable
         Step();
     }
 
+    /// <summary>Holds <paramref name="keys"/> for <paramref name="seconds"/>, then lets them up and runs the frame that sees it.</summary>
+    public void HoldKeys(double seconds, params Key[] keys)
+    {
+        foreach (var key in keys) Host.PressKey(key);
+        Run(seconds);
+        foreach (var key in keys) Host.ReleaseKey(key);
+        Step();
+    }
+
     /// <summary>The middle of an on-screen control, in pixels.</summary>
     public Vec2 OnScreen(string control)
     {

@@ -130,7 +130,8 @@ public sealed class SettingsScreenTests
 
         walk.Tap("ScreenShakeChoice");
         var pressed = (Shown(), Player.ShakeScale);
-        foreach (var k in new[] { Key.Tab, Key.Tab, Key.Tab, Key.RightArrow }) walk.TapKey(k);
+        // The press brought the pointer over the choice, so the highlight is on it already.
+        walk.TapKey(Key.RightArrow);
         var stepped = (Shown(), Player.ShakeScale);
         walk.TapKey(Key.Escape);
         walk.Tap("Settings");
