@@ -30,9 +30,10 @@ internal static class VillageController
         var clips = new WalkerClips(kind);
         return new AnimatorControllerBuilder(kind.Name)
             .Bool("attack").Bool("moving", true).Bool("hit").Int("die")
+            .Float(WalkPace.Parameter, 1f)
             .Layer("Base", layer =>
             {
-                for (var n = 1; n <= walks.Count; n++) layer.State("runforward" + n, clips.Walk("walk" + n, walks[n - 1]));
+                for (var n = 1; n <= walks.Count; n++) WalkPace.Walk(layer, "runforward" + n, clips.Walk("walk" + n, walks[n - 1]), clips.WalkScale(walks[n - 1]));
                 layer.State(Hit, clips.Hit(0, recovers)).AnyState(Hit, t => t.If("hit").IfEquals("die", 0).Fade(0.05f));
                 for (var n = 1; n <= WalkerController.Falls; n++)
                 {

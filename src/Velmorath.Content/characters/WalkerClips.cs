@@ -57,6 +57,12 @@ internal sealed class WalkerClips
         _hip = kind.HipHeight;
     }
 
+    /// <summary>The root's scale the run's strides are made for: the walker's halfway in, where its cycle is the kind's.</summary>
+    public float RunScale => _kind.MidwayScale(_kind.Speed);
+
+    /// <summary>The root's scale the strides of a walk in <paramref name="gait"/> are made for: halfway in at its speed.</summary>
+    public float WalkScale(WalkerGait gait) => _kind.MidwayScale(gait.Speed ?? _kind.Speed);
+
     public AnimationClip Run() => RunClip("-run").Build();
 
     /// <summary>
@@ -72,7 +78,7 @@ internal sealed class WalkerClips
     private AnimationClipBuilder RunClip(string suffix)
     {
         var cycle = _kind.RunCycle;
-        var stride = new WalkerStride(_kind, _kind.Speed, cycle, RunStance, RunLift, RunKick, RunReach);
+        var stride = new WalkerStride(_kind, _kind.Speed, RunScale, cycle, RunStance, RunLift, RunKick, RunReach);
         var clip = new AnimationClipBuilder(_kind.Name + suffix, cycle * RunCyclesPerCry, loop: true);
         var curves = new CurveSet();
         for (var k = 0; k <= KeysPerCycle * RunCyclesPerCry; k++)
@@ -124,7 +130,7 @@ internal sealed class WalkerClips
     public AnimationClip Walk(string name, WalkerGait gait)
     {
         var cycle = gait.Cycle;
-        var stride = new WalkerStride(_kind, gait.Speed ?? _kind.Speed, cycle, WalkStance, gait.Lift, kick: 0f, WalkReach);
+        var stride = new WalkerStride(_kind, gait.Speed ?? _kind.Speed, WalkScale(gait), cycle, WalkStance, gait.Lift, kick: 0f, WalkReach);
         var clip = new AnimationClipBuilder(_kind.Name + "-" + name, cycle, loop: true);
         var curves = new CurveSet();
         for (var k = 0; k <= KeysPerCycle; k++)

@@ -20,9 +20,11 @@ internal static class WalkerController
         var flight = clips.Flight();
         return new AnimatorControllerBuilder(kind.Name)
             .Bool("attack").Bool("moving", true).Bool("hit").Int("die").Int("randomNum").Bool("jkaraDeath").Bool("jkaraImpact")
+            .Float(WalkPace.Parameter, 1f)
             .Layer("Base", layer =>
             {
-                layer.State("runforward", run).State("attack", clips.Attack());
+                // The flight keeps the clip's own pace, so the sprint comes when the war cry's timing says.
+                WalkPace.Walk(layer, "runforward", run, clips.RunScale).State("attack", clips.Attack());
                 for (var n = 1; n <= 3; n++) layer.State("jkaraRunning" + n, flight);
                 layer.Transition("runforward", "attack", t => t.If("attack").Fade(0.15f));
                 for (var n = 0; n < HitVariants; n++)

@@ -47,8 +47,8 @@ internal sealed record WalkerKind
     public float Journey { get; init; } = Enumerable.Range(0, BattleLayout.LaneCount).Average(i => Vec3.Distance(BattleLayout.LaneStart(i), BattleLayout.LaneEnd(i)));
 
     /// <summary>
-    /// The root's scale halfway through its journey at <paramref name="speed"/>: the size its strides are made for,
-    /// so a planted foot slides as little early on, when the figure is larger, as late, when it has shrunk.
+    /// The root's scale halfway through its journey at <paramref name="speed"/>: the size its strides are made for, where
+    /// its walks step at their own cycle; larger, early on, they step slower, and quicker once it has shrunk.
     /// </summary>
     public float MidwayScale(float speed) => 1f + ScaleFactor * Journey / speed / 2f;
     public required float HitPoints { get; init; }

@@ -4,8 +4,8 @@ namespace Velmorath.Content;
 /// How a walker's legs carry it at one speed and cadence. Each foot is down for <c>stance</c> of a cycle and moves
 /// back under the hips exactly as fast as the body goes forward, so it stays where it landed; then it lifts, swings
 /// ahead and lands again. The leg angles are found by reaching for the foot's path, the knee bending forward, and
-/// the hips drop where a planted foot is far out, so the leg never has to stretch past its length. A walker shrinks
-/// as it comes, so its stride is made for its size halfway in (<see cref="WalkerKind.MidwayScale"/>).
+/// the hips drop where a planted foot is far out, so the leg never has to stretch past its length. The stride is made
+/// for the figure at one size; at any other its clip is paced to match (<see cref="WalkPace"/>).
 /// </summary>
 internal sealed class WalkerStride
 {
@@ -28,12 +28,13 @@ internal sealed class WalkerStride
 
     /// <param name="kind">Whose legs.</param>
     /// <param name="speed">World units a second the body moves.</param>
-    /// <param name="cycle">Seconds of two steps.</param>
+    /// <param name="scale">The root's scale the stride is made for.</param>
+    /// <param name="cycle">Seconds of two steps at that scale.</param>
     /// <param name="stance">Share of a cycle each foot is down: over a half in a walk, under in a run.</param>
     /// <param name="lift">How high the swinging foot rises, as a share of the hips' height.</param>
     /// <param name="kick">How far back the foot kicks up after it lifts, as a share of the hips' height.</param>
     /// <param name="reach">How far ahead the foot reaches before it comes down, as a share of the hips' height.</param>
-    public WalkerStride(WalkerKind kind, float speed, float cycle, float stance, float lift, float kick, float reach)
+    public WalkerStride(WalkerKind kind, float speed, float scale, float cycle, float stance, float lift, float kick, float reach)
     {
         _hip = kind.HipHeight;
         var thigh = kind.Part("thigh");
@@ -42,8 +43,8 @@ internal sealed class WalkerStride
         var sole = Rig.Joint(shin, new Vec2(0.4f, kind.SoleY));
         (_thigh, _thighTurn) = (new Vec2(knee.X, knee.Y).Length(), Rig.AngleOf(new Vec2(knee.X, knee.Y)));
         (_shin, _shinTurn) = (new Vec2(sole.X, sole.Y).Length(), Rig.AngleOf(new Vec2(sole.X, sole.Y)));
-        // The ground the body covers while a foot is down, in the puppet's units at the walker's size halfway in.
-        _step = speed * stance * cycle / (kind.PuppetScale * kind.MidwayScale(speed));
+        // The ground the body covers while a foot is down, in the puppet's units at that scale.
+        _step = speed * stance * cycle / (kind.PuppetScale * scale);
         _stance = stance;
         _lift = lift * _hip;
         _kick = kick * _hip;

@@ -36,7 +36,8 @@ internal static class WalkerTemplate
 
     /// <summary>
     /// What every walking character has on its root: <paramref name="villan"/> pointing into its puppet, its animator
-    /// and voice, its box, its pool with the death sequence and its kind; returns <paramref name="villan"/>.
+    /// and voice, its box, its pool with the death sequence and its kind, and the pace of its walks by its size;
+    /// returns <paramref name="villan"/>.
     /// </summary>
     public static T Character<T>(SceneObject root, WalkerKind kind, AnimatorController controller, T villan, bool updateScore) where T : Villan
     {
@@ -45,7 +46,10 @@ internal static class WalkerTemplate
         villan.audioSource = root.Add(new AudioSource { PlayOnAwake = false });
         var height = kind.Height * kind.PuppetScale;
         root.Add(new BoxCollider { IsTrigger = true, Center = new Vec3(0f, height * 0.5f, 0f), Size = new Vec3(0.45f * kind.PuppetScale, height, 0.5f) });
-        return Arm(root, kind, parts, villan, WalkerController.Falls, updateScore);
+        Arm(root, kind, parts, villan, WalkerController.Falls, updateScore);
+        // After the walker, so its steps are paced for the size it has just been given.
+        root.Add(new WalkPace { Animator = villan.animator });
+        return villan;
     }
 
     /// <summary>

@@ -60,8 +60,10 @@ public sealed class AssassinHuntTests
         var commander = battle.Find("Torvane");
 
         Assert.True(battle.RunUntil(() => commander.Get<Destructable>()!.damageTaken > 0f, maxSeconds: 40), "No assassin struck the commander.");
-        var striker = Assassins(battle).Single(a => a.Get<VillanAssasin>()!.attacking);
-        Assert.True(Vec3.Distance(striker.Transform.Position, commander.Transform.Position) < 1f);
+        // Two assassins may reach him together; whoever strikes stands at his side.
+        var strikers = Assassins(battle).Where(a => a.Get<VillanAssasin>()!.attacking).ToList();
+        Assert.NotEmpty(strikers);
+        Assert.All(strikers, a => Assert.True(Vec3.Distance(a.Transform.Position, commander.Transform.Position) < 1f));
         battle.Run(0.1);
         Assert.Equal("Reel", commander.Get<Animator>()!.GetCurrentState().Name);
 

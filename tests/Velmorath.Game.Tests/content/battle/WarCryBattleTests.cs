@@ -21,6 +21,9 @@ public class WarCryBattleTests
         Assert.True(gauge.Enabled && gauge.FillAmount == 1f, "The ready war cry's gauge is not full.");
 
         var running = battle.LivingWalkers.ToList();
+        // One walker in three keeps coming, as the draw says: here the first draws it, the others turn back.
+        var stayer = running[0];
+        foreach (var walker in running) walker.Get<JkaraVillanImpact>()!.range = (_, _) => walker == stayer ? 2 : 0;
         var launch = battle.Now;
         if (byKey) battle.TapKey(Key.Space);
         else battle.Tap("Jkara");
@@ -29,8 +32,8 @@ public class WarCryBattleTests
         Assert.Equal("20", countdown.Value);
         Assert.Equal(1.1f, battle.Soldier.Get<Animator>()!.GetFloat("gunFactor"));
         var fleeing = running.Where(w => w.Get<VillanWalk>()!.jkaraImpact).ToList();
-        Assert.NotEmpty(fleeing);
-        Assert.True(fleeing.Count < running.Count || running.Count < 3, "Every walker turned back.");
+        Assert.False(stayer.Get<VillanWalk>()!.jkaraImpact, "The walker whose draw keeps him coming turned back.");
+        Assert.Equal(running.Skip(1), fleeing);
         var before = fleeing.Select(w => w.Transform.Position.X).ToList();
         battle.Run(1.5);
         Assert.All(fleeing.Zip(before), p => Assert.True(p.First.Transform.Position.X > p.Second, $"{p.First.Name} does not run back."));

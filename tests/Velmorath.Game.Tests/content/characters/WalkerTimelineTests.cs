@@ -85,6 +85,33 @@ public sealed class WalkerTimelineTests
         Assert.Equal(crowd, firstBlows.Select(t => MathF.Round(t / Frame)).Distinct().Count());
     }
 
+    [Theory]
+    [MemberData(nameof(CastTemplates.WalkerNames), MemberType = typeof(CastTemplates))]
+    public void The_smaller_it_is_the_quicker_its_steps_come(string name)
+    {
+        var kind = KindOf(name);
+        var (walker, log) = Spawn(name);
+        var midway = walker.Transform.LocalScale.X;
+        walker.Get<Animator>()!.Play("runforward", 0, 0f);
+
+        // Seconds between footfalls over four cycles of the kind, the walker held at a scale.
+        float Gap(float scale)
+        {
+            walker.Transform.LocalScale = new Vec3(scale);
+            RunFor(Frame);
+            log.Calls.Clear();
+            RunFor(kind.RunCycle * 4f);
+            var feet = log.Calls.Where(c => c.Name.EndsWith("FeetSmoke", StringComparison.Ordinal)).Select(c => c.At).ToList();
+            return (feet[^1] - feet[0]) / (feet.Count - 1);
+        }
+
+        var atMidway = Gap(midway);
+        Assert.Equal(kind.RunCycle / 2f, atMidway, 0.01f);
+        // Twice as big, steps twice as long: at one speed they come half as often.
+        Assert.Equal(atMidway * 2f, Gap(midway * 2f), 0.02f);
+        Assert.Equal(atMidway / 2f, Gap(midway / 2f), 0.01f);
+    }
+
     [Fact]
     public void It_cries_once_in_a_run_clip_however_many_steps_it_takes()
     {
@@ -156,8 +183,11 @@ public sealed class WalkerTimelineTests
         Assert.Equal(0f, walk.rightFeet!.Transform.Position.Y, 0.01f);
     }
 
-    /// <summary>A walker on a lane that ends far off, facing it as the spawner leaves it, with the pools its dust comes from.</summary>
-    private (SceneObject Walker, EventLog Log) Spawn(string name)
+    /// <summary>
+    /// A walker on a lane that ends far off, facing it as the spawner leaves it, with the pools its dust comes from;
+    /// it is held at <paramref name="scale"/> of its size, by default the size halfway in, where it runs at its kind's cycle.
+    /// </summary>
+    private (SceneObject Walker, EventLog Log) Spawn(string name, float? scale = null)
     {
         var scene = _rt.ActiveScene;
         scene.Create("Manager").Add(new ObjectPoolManager { pools = Effects.Pools(4) });
@@ -165,6 +195,9 @@ public sealed class WalkerTimelineTests
         end.Transform.Position = new Vec3(-200f, 0f, 0f);
         var walker = scene.Instantiate(CastTemplates.Walker(name), new Vec3(5f, -3f, 0f), Quaternion.Identity);
         walker.Get<VillanWalk>()!.target = end;
+        walker.Get<VillanWalk>()!.scaleFactor = 0f;
+        var kind = KindOf(name);
+        walker.Transform.LocalScale = new Vec3(scale ?? kind.MidwayScale(kind.Speed));
         var log = walker.Add(new EventLog());
         _rt.Tick(Frame);
         return (walker, log);
