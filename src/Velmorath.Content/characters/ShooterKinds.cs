@@ -3,7 +3,7 @@ namespace Velmorath.Content;
 /// <summary>
 /// The shooting villains: the turbaned rifleman with his long rifle, the same man seen nearer and larger
 /// running in from the side, and the grenadier with his satchel and a red turban. A rifleman falls to one
-/// shot; the grenadier takes three, as he stands nearest and his grenades hurt the fort.
+/// shot; the grenadier takes two, as he stands nearest and his grenades hurt the fort.
 /// </summary>
 internal static class ShooterKinds
 {
@@ -69,7 +69,7 @@ internal static class ShooterKinds
             // Behind the walkers and the wall: he throws from the nearest row's slope, not at the gate.
             SortingLayer = BattleSortingLayers.Field,
             Speed = 0f,
-            HitPoints = 3f,
+            HitPoints = 2f,
             RunCycle = 0.6f,
             BlowCycle = 1f,
             HitSound = () => SoundBank.HitFlesh2,

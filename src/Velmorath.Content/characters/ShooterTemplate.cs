@@ -13,8 +13,11 @@ internal static class ShooterTemplate
     /// <summary>The physics layer of every shooting villain and of the bullets they fire.</summary>
     public const string Layer = "Shooters";
 
-    /// <summary>Seconds between two decisions of a villain the layered spawner does not place.</summary>
-    private const float OwnIdleTime = 4f;
+    /// <summary>
+    /// Seconds between two decisions of a villain the layered spawner does not place: the grenadier, whose every
+    /// grenade takes 6 of the fort's 20 points, so oftener he would bring it down before the walkers are cleared.
+    /// </summary>
+    private const float OwnIdleTime = 10f;
 
     /// <summary>The rifle's muzzle, where its shots leave, and the glint on it that its shot clip shows.</summary>
     public const string MuzzleName = "BulletStart";
@@ -49,6 +52,8 @@ internal static class ShooterTemplate
                 audioSource = voice,
             };
             Logic(root, kind, parts, villain);
+            // The rifle is the day's, known only once he is placed in a battle.
+            root.Add(new SceneWiring { Wire = _ => villain.projectile = Shots.EnemyNow() });
             root.Add(new RegularShooterLook { Villain = villain, Head = root.FindChild("head")!.Get<SpriteRenderer>()! });
         });
     }

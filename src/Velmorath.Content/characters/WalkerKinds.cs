@@ -6,8 +6,8 @@ namespace Velmorath.Content;
 /// arrives shrunk to about 0.7 of its starting size; the slower brute shrinks more slowly to arrive at about
 /// the same size. One hit fells a raider, three a swordsman, six the brute. A raider at the wall strikes every
 /// 2.2 s, so two of them need 22 s to bring the fort's 20 points down: time for a new player to find them.
-/// The swordsman strikes faster and the brute's club takes two points, so the later levels, where they come,
-/// are a fight.
+/// The swordsman and the brute strike more slowly, as they come in crowds on the later days and outlast the
+/// comrades' shots there: quicker, they would bring the fort down before any player could clear the wall.
 /// </summary>
 internal static class WalkerKinds
 {
@@ -42,11 +42,11 @@ internal static class WalkerKinds
         Knee = new(0.5f, 0.074f),
         HitSpot = new(0.3f, 0.846f),
         PuppetScale = 1.2f,
-        Speed = 2.0f,
+        Speed = 1.8f,
         ScaleFactor = -0.04f,
         HitPoints = 3f,
         RunCycle = 0.66f,
-        BlowCycle = 1.8f,
+        BlowCycle = 3.0f,
         HitSound = () => SoundBank.HitFlesh2,
         DieSound = () => SoundBank.Death2,
     };
@@ -66,8 +66,7 @@ internal static class WalkerKinds
         ScaleFactor = -0.025f,
         HitPoints = 6f,
         RunCycle = 0.8f,
-        BlowCycle = 2.6f,
-        BlowDamage = 2,
+        BlowCycle = 3.0f,
         HitSound = () => SoundBank.HitFlesh2,
         DieSound = () => SoundBank.Death2,
     };
@@ -81,12 +80,12 @@ internal static class WalkerKinds
         Speed = 1.8f,
         ScaleFactor = -0.036f,
         RunCycle = 0.56f,
-        BlowCycle = 2.6f,
+        BlowCycle = 3.0f,
         HitSound = () => SoundBank.HitFlesh,
         DieSound = () => SoundBank.Death2,
     };
 
-    /// <summary>The axeman: a brute's build in a green vest, swinging an axe; quicker than the brute, tougher still, and his axe takes three points.</summary>
+    /// <summary>The axeman: a brute's build in a green vest, swinging an axe; quicker than the brute, nearly as tough, and his axe takes two points.</summary>
     public static readonly WalkerKind Axeman = Brute with
     {
         Name = "walker-special-b",
@@ -94,9 +93,9 @@ internal static class WalkerKinds
         HitSpot = Raider.HitSpot,
         Speed = 1.5f,
         ScaleFactor = -0.031f,
-        HitPoints = 8f,
-        BlowCycle = 2.4f,
-        BlowDamage = 3,
+        HitPoints = 5f,
+        BlowCycle = 2.8f,
+        BlowDamage = 2,
     };
 
     /// <summary>The champion: a swordsman in crimson mail, quick with his blade and hard to bring down.</summary>

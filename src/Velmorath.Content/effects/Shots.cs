@@ -23,11 +23,30 @@ public static class Shots
     public static Template Volley { get; } = Shot("volley-shot", speed: WallSoldier.BulletSpeed, damage: 1f);
 
     /// <summary>
-    /// An enemy rifleman's bullet. Shots grow with depth by their scale factor; this one shrinks instead, so a
-    /// bullet from the far slope starts small and comes on larger towards the wall. Every one finds the soldier's
-    /// chest, so each takes a quarter point: a rifleman left standing wears a new soldier down in a minute or so.
+    /// What an enemy rifleman's bullet takes on each day of the hill watch, day 1 first. Every one finds the soldier's
+    /// chest: the first day's take a quarter point, so a rifleman left standing wears a new soldier down in a minute or
+    /// so; each later day's hillmen carry heavier rifles, as the soldier they meet has risen in rank, and the sixth
+    /// day's most of all, as its promotion heals him halfway through.
     /// </summary>
-    public static Template Enemy { get; } = Shot("enemy-shot", speed: EnemySpeed, damage: 0.25f, scaleFactor: -0.03f);
+    private static readonly float[] EnemyDamages = [0.25f, 0.3f, 0.35f, 0.4f, 0.45f, 1.2f];
+
+    /// <summary>
+    /// An enemy rifleman's bullet by day of the hill watch. Shots grow with depth by their scale factor; this one shrinks
+    /// instead, so a bullet from the far slope starts small and comes on larger towards the wall.
+    /// </summary>
+    public static IReadOnlyList<Template> EnemyByDay { get; } =
+        [.. EnemyDamages.Select(damage => Shot("enemy-shot", speed: EnemySpeed, damage: damage, scaleFactor: -0.03f))];
+
+    /// <summary>The first day's enemy bullet, which every other battle's riflemen fire too.</summary>
+    public static Template Enemy => EnemyByDay[0];
+
+    /// <summary>The enemy bullet of the battle now being fought: the hill watch's day's, any other battle's the first day's; days past the sixth keep the sixth's.</summary>
+    public static Template EnemyNow()
+    {
+        var level = InterLevelManager.Instance;
+        var day = level.CurrentLevelType == InterLevelManager.LevelType.HillShooter ? level.CurrentLevel : 1;
+        return EnemyByDay[Math.Clamp(day, 1, EnemyByDay.Count) - 1];
+    }
 
     /// <summary>An enemy bullet's speed: slow enough to be seen coming up the slope, the far row's in a second or so.</summary>
     public const float EnemySpeed = 14f;

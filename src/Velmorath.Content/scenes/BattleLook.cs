@@ -27,6 +27,13 @@ internal sealed record BattleLook
     /// </summary>
     public bool Training { get; init; }
 
+    /// <summary>
+    /// Seconds between two orders to the comrades on the wall (a target is picked at one order and shot at the next).
+    /// Every shot of theirs fells a raider, those striking the wall too, so much oftener than this they would hold
+    /// the later border levels nearly alone.
+    /// </summary>
+    public float ComradeOrders { get; init; } = 6f;
+
     /// <summary>Riflemen come to this field (the hill watch; the endless battle in the fort), so its posts show their cover.</summary>
     public bool PostCovers { get; init; }
 
@@ -60,6 +67,8 @@ internal sealed record BattleLook
         Fort = StoneFort.Build,
         HostsEndless = true,
         PostCovers = true,
+        // The fort's garrison is ordered oftener: its days send the swordsmen in crowds, and the grenadier from the fourth.
+        ComradeOrders = 3f,
         Briefing = "The raiders march on the fort.\nTouch them to shoot; the soldiers\nbeside you fire on their own!",
     };
 }

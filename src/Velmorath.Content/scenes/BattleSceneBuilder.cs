@@ -28,7 +28,7 @@ internal sealed class BattleSceneBuilder(ArtCatalog art, BattleCast cast, Battle
         managers.Health.playerHealth = PlayerPost.Build(scene, cast, hud.PlayerBar);
         managers.Ui.playerShoot = managers.Health.playerHealth.Object.Get<PlayerShoot>();
         GrenadeSight.Build(art, scene, managers.Health.playerHealth.Object);
-        WallGuard.Build(scene);
+        WallGuard.Build(scene, look.ComradeOrders);
         if (look.Training) TrainingGround.Build(art, scene, managers, managers.Health.playerHealth.Object);
         yield return 0.85f;
 

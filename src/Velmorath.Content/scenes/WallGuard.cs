@@ -13,13 +13,6 @@ internal static class WallGuard
     public const string Name = "AISoldier2DManager";
 
     /// <summary>
-    /// Seconds between two orders to fire (a target is picked at one order and shot at the next). Every shot of
-    /// theirs fells a raider, those striking the wall too, so oftener than this they would hold the later border
-    /// levels nearly alone.
-    /// </summary>
-    private const float ActionTime = 6f;
-
-    /// <summary>
     /// Where each soldier stands from the player's post, in the templates' order: along the walkway to the left,
     /// clear of the player's body, and a step further back each. The first stands behind a merlon; the
     /// second at the left edge of the view, under the bars.
@@ -29,7 +22,7 @@ internal static class WallGuard
     /// <summary>The view's half width on the widest screen the battle is laid out for.</summary>
     private const float ViewHalfWidth = BattleLayout.OrthographicSize * 16f / 9f;
 
-    public static void Build(Scene scene)
+    public static void Build(Scene scene, float actionTime)
     {
         var guard = scene.Create(Name);
         var soldiers = new List<SoldierShooter>();
@@ -40,7 +33,7 @@ internal static class WallGuard
         }
         guard.Add(new AIManager
         {
-            actionTime = ActionTime,
+            actionTime = actionTime,
             minRangeX = BattleLayout.FortFace.X,
             maxRangeX = BattleLayout.CameraPosition.X + ViewHalfWidth,
             soldiers = soldiers,

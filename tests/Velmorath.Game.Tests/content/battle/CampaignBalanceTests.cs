@@ -14,14 +14,11 @@ public sealed class CampaignBalanceTests(CampaignBalanceTests.Campaigns played, 
 {
     private const int Seeds = 6;
 
-    private const string Reworked =
-        "The assassin hunt's spacing and the hill riflemen's tell are being reworked on the hill-assassin branch: run this row again once it is merged.";
-
     [Theory]
     [InlineData(LevelType.BorderLevel)]
-    [InlineData(LevelType.AssasinLevel, Skip = Reworked)]
+    [InlineData(LevelType.AssasinLevel)]
     [InlineData(LevelType.FortLevel)]
-    [InlineData(LevelType.HillShooter, Skip = Reworked)]
+    [InlineData(LevelType.HillShooter)]
     public void Every_day_is_won_in_three_tries_gets_no_easier_and_ends_in_a_real_fight_and_a_new_player_wins_its_first(LevelType type)
     {
         foreach (var line in played.Table) output.WriteLine(line);

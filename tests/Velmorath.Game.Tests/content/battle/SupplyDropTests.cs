@@ -9,7 +9,7 @@ public class SupplyDropTests
     public void A_package_left_by_a_killed_walker_is_collected_by_touching_it_and_its_item_count_goes_up()
     {
         using var battle = PlayedBattle.StartWith(4, ("ShotGunLevel", 1), ("ShotGunAmmo", 10));
-        // Every death leaves a package: what is tested is collecting one, not the odds of a drop.
+        // Every death leaves a package of shotgun shells, so the first kill brings one whatever the battle's draws.
         battle.Find("Manager").Get<DropManager>()!.range = (min, max) => 1;
         Assert.True(battle.ShootWalkersUntil(() => battle.Packages.Count > 0, maxSeconds: 90), "No killed walker left a package.");
         var package = battle.Packages[0];
