@@ -18,10 +18,10 @@ internal static class VillageKinds
     /// The assassins' pace on each day of the hunt (day 1 first), against their kind's speed: each day's come on a
     /// little quicker than the day before's, so no two days play alike and the later ones leave less time to pick them out.
     /// </summary>
-    private static readonly float[] AssassinPaces = [0.9f, 0.98f, 1.06f, 1.14f, 1.22f, 1.3f];
+    private static readonly float[] AssassinPaces = [0.9f, 0.98f, 1.06f, 1.1f, 1.16f, 1.3f];
 
     /// <summary>The assassins' pace on <paramref name="day"/>, a share of their kind's speed; days past the sixth keep the sixth's.</summary>
-    public static float AssassinPace(int day) => AssassinPaces[Math.Clamp(day, 1, AssassinPaces.Length) - 1];
+    public static float AssassinPace(int day) => ByDay.Of(AssassinPaces, day);
 
     /// <summary>The villagers' walks; the logic sets the speed of the second and third (0.9 and 0.7), so their cycles are slower.</summary>
     public static readonly IReadOnlyList<WalkerGait> VillagerWalks =

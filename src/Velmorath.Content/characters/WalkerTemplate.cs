@@ -23,7 +23,7 @@ internal static class WalkerTemplate
 
     private static void Build(SceneObject root, WalkerKind kind, AnimatorController controller)
     {
-        Character(root, kind, controller, new VillanWalk
+        var walker = Character(root, kind, controller, new VillanWalk
         {
             speed = kind.Speed,
             scaleFactor = kind.ScaleFactor,
@@ -32,6 +32,16 @@ internal static class WalkerTemplate
         }, updateScore: true);
         root.Add(new JkaraVillanImpact());
         root.Add(new axeImpact { axeDamage = kind.BlowDamage, hitSounds = [SoundBank.AxeHit1, SoundBank.AxeHit2, SoundBank.AxeHit3], hitDust = Effects.HitDust });
+        root.Add(new SceneWiring
+        {
+            Wire = _ =>
+            {
+                // The day's pace quickens his run and his blows alike; his steps keep to the ground by his size.
+                var pace = WalkerKinds.PaceNow();
+                walker.speed = kind.Speed * pace;
+                root.Get<Animator>()!.Speed = pace;
+            },
+        });
     }
 
     /// <summary>

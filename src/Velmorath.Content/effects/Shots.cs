@@ -45,7 +45,7 @@ public static class Shots
     {
         var level = InterLevelManager.Instance;
         var day = level.CurrentLevelType == InterLevelManager.LevelType.HillShooter ? level.CurrentLevel : 1;
-        return EnemyByDay[Math.Clamp(day, 1, EnemyByDay.Count) - 1];
+        return ByDay.Of(EnemyByDay, day);
     }
 
     /// <summary>An enemy bullet's speed: slow enough to be seen coming up the slope, the far row's in a second or so.</summary>

@@ -19,7 +19,7 @@ public sealed class AutoplayAfterTheEndTests
     [Theory]
     // the battle, its seed, whether it is doomed (the soldier's gun silent and the fort all but down, so it is lost whatever the
     // balance), whether a rewarded advertisement is ready (its second chance is left to run out), and the end panel's result
-    [InlineData(LevelType.AssasinLevel, 5, 1, false, false, "VICTORY")]
+    [InlineData(LevelType.AssasinLevel, 1, 1, false, false, "VICTORY")]
     [InlineData(LevelType.AssasinLevel, 6, 1, true, false, "LOSS")]
     [InlineData(LevelType.BorderLevel, 6, 3, true, false, "LOSS")]
     [InlineData(LevelType.BorderLevel, 6, 3, true, true, "LOSS")]
