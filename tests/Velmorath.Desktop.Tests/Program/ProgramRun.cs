@@ -64,6 +64,9 @@ internal sealed record ProgramRun(int ExitCode, string Output, string Error)
         }
     }
 
+    /// <summary>SIGTERM's Linux number: the program closes on it as on a close of its window.</summary>
+    public const int Sigterm = 15;
+
     /// <summary>Sends <paramref name="signal"/> (its Linux number) to the program running with <paramref name="dataDir"/>.</summary>
     public static void Signal(string dataDir, int signal)
     {

@@ -9,7 +9,6 @@ public sealed class SingleCopyTests : IDisposable
 
     public void Dispose() => Directory.Delete(_dir, recursive: true);
 
-    private const int Sigterm = 15;
 
     private string DataDir => Path.Combine(_dir, "data");
 
@@ -28,7 +27,7 @@ public sealed class SingleCopyTests : IDisposable
         Assert.Equal(4, second.ExitCode);
         Assert.Equal($"velmorath: the game is already running with the data folder {DataDir}; close it first, or start this one with another --data-dir.\n", second.Error);
         Assert.StartsWith(logBefore, File.ReadAllText(LogPath), StringComparison.Ordinal);
-        ProgramRun.Signal(DataDir, Sigterm);
+        ProgramRun.Signal(DataDir, ProgramRun.Sigterm);
         var firstRun = await first;
         Assert.True(firstRun.ExitCode == 0, $"exit {firstRun.ExitCode}: {firstRun.Error}");
         Assert.False(File.Exists(Path.Combine(_dir, "second.png")));
