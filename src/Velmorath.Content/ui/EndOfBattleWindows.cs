@@ -43,15 +43,6 @@ internal static class EndOfBattleWindows
         return backdrop;
     }
 
-    /// <summary>A parchment window in the middle of the screen that swallows presses, hidden until its turn.</summary>
-    internal static SceneObject Window(ArtCatalog art, SceneObject canvas, string name, Vec2 size)
-    {
-        var window = Widgets.Place(canvas, name, Widgets.Middle, Vec2.Zero, size);
-        Widgets.Picture(window, art.Sprite("ui/battle/panel"), stretch: true, blocks: true);
-        window.SetActive(false);
-        return window;
-    }
-
     internal static void Line(SceneObject parent, string name, string value, Vec2 position, float size, Vec2 box) =>
         Widgets.Label(Widgets.Place(parent, name, Widgets.Top, position, box), value, size);
 }

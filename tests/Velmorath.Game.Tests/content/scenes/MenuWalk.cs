@@ -31,6 +31,8 @@ internal sealed class MenuWalk : IDisposable
 
     public FakePlatform Platform => _host.Platform;
 
+    public FakeGamesService Games => _host.Games;
+
     public IStoredSettings Settings => _host.Settings;
 
     public InterLevelManager Context => InterLevelManager.Instance;
@@ -53,11 +55,18 @@ internal sealed class MenuWalk : IDisposable
 
     public bool Shown(string name) => Find(name).ActiveInHierarchy;
 
+    /// <summary>Whether <paramref name="panel"/> stands on a shown, tinted picture over its whole canvas (itself or an ancestor).</summary>
+    public bool Dimmed(string panel) => PanelLook.Dimmed(Find(panel));
+
     /// <summary>Presses and lifts a finger in the middle of <paramref name="widget"/>, where the player sees it.</summary>
-    public void Tap(string widget)
+    public void Tap(string widget) => TapAt(widget, 0.5f);
+
+    /// <summary>Presses and lifts a finger on <paramref name="widget"/>'s middle line, <paramref name="across"/> of its width from its left.</summary>
+    public void TapAt(string widget, float across)
     {
         var rect = Find(widget).Get<RectTransform>()!;
-        _host.Touch(rect.Canvas!.CanvasToScreen(rect.GetCanvasRect()).Center);
+        var onScreen = rect.Canvas!.CanvasToScreen(rect.GetCanvasRect());
+        _host.Touch(new Vec2(onScreen.X + onScreen.Width * across, onScreen.Center.Y));
         _host.Step();
         _host.Release();
         _host.Step();

@@ -1,0 +1,37 @@
+using Velmorath.Game.Tests.Scenes;
+
+namespace Velmorath.Game.Tests.Battle;
+
+/// <summary>The windows that come up over the end panel of the real content: each dims the panel and keeps its buttons from presses.</summary>
+public sealed class EndWindowsTests
+{
+    [Theory]
+    [InlineData("RatingWindow", "menuButton")]
+    [InlineData("RatingWindow", "exitButton")]
+    [InlineData("RatingWindow", "reloadButton")]
+    [InlineData("AdWatchedWindow", "menuButton")]
+    [InlineData("AdWatchedWindow", "exitButton")]
+    [InlineData("AdWatchedWindow", "reloadButton")]
+    public void A_window_over_the_end_panel_dims_it_and_a_press_on_a_panel_button_showing_around_it_does_nothing(string window, string under)
+    {
+        using var battle = PlayedBattle.Start(level: 4);
+        battle.Run(1);
+        var end = EndLevelManager.Instance;
+        end.endLevel(true, true);
+        battle.Run(1);
+        Show(end, window);
+        battle.Run(0.1);
+
+        battle.Tap(under);
+        battle.Run(4);
+
+        Assert.Equal(("BorderLevel", 0, true), (battle.SceneName, battle.Platform.QuitRequests, battle.Find(window).ActiveInHierarchy));
+        Assert.True(PanelLook.Dimmed(battle.Find(window)), $"'{window}' does not dim the end panel.");
+    }
+
+    private static void Show(EndLevelManager end, string window)
+    {
+        if (window == "RatingWindow") end.ratingWindow.Object.SetActive(true);
+        else end.adwatchedWindow.SetActive(true);
+    }
+}

@@ -1,0 +1,29 @@
+using Velmorath.Engine;
+
+namespace Velmorath.Game.Tests.Scenes;
+
+public sealed class TitlePanelTests
+{
+    /// <summary>The title's panels, each with the button of the title that opens it and the name of what it shows.</summary>
+    [Theory]
+    [InlineData("Privacy", "PrivacyPanel", "Medals", 0.5f)]
+    [InlineData("Privacy", "PrivacyPanel", "BorderPass", 0.97f)]
+    [InlineData("Privacy", "PrivacyPanel", "Quit", 0.5f)]
+    [InlineData("Settings", "SettingsPanel", "Medals", 0.5f)]
+    [InlineData("Settings", "SettingsPanel", "BorderPass", 0.97f)]
+    [InlineData("Settings", "SettingsPanel", "Quit", 0.5f)]
+    public void An_open_panel_dims_the_title_and_a_press_where_a_title_button_shows_through_does_nothing(string opener, string panel, string under, float across)
+    {
+        using var walk = new MenuWalk();
+        walk.ArriveAt("FrontPlay");
+        walk.Run(0.1);
+        walk.Tap(opener);
+        Assert.True(walk.Shown(panel), $"'{opener}' did not open '{panel}'.");
+
+        walk.TapAt(under, across);
+        walk.Run(2);
+
+        Assert.Equal(("FrontPlay", 0, 0, true), (walk.Scene, walk.Games.AchievementScreensShown, walk.Platform.QuitRequests, walk.Shown(panel)));
+        Assert.True(walk.Dimmed(panel), $"'{panel}' does not dim the title.");
+    }
+}
