@@ -14,7 +14,7 @@ public sealed class EndLevelManager : Behaviour
 
     public SceneObject endLevelPanel = null!;
 
-    /// <summary>True from the first end of the battle on; only a second chance clears it.</summary>
+    /// <summary>True from the first end of the battle on, or once the player leaves it; only a second chance clears it.</summary>
     public bool endLevelFlag;
 
     /// <summary>The invitation to watch an advertisement for free supplies.</summary>
@@ -50,6 +50,12 @@ public sealed class EndLevelManager : Behaviour
 
     /// <summary>The close button of the settings screen that the pause panel opens; Esc presses it first while it shows.</summary>
     public Button? settingsCloseButton;
+
+    /// <summary>The card that asks whether to leave the paused battle; shown by <see cref="handleLeaveButtonPressed"/>.</summary>
+    public SceneObject? leavePanel;
+
+    /// <summary>The leave card's button that keeps the battle; Esc presses it while the card shows.</summary>
+    public Button? stayButton;
 
     private RoutineHandle? countdown;
 
@@ -293,6 +299,34 @@ public sealed class EndLevelManager : Behaviour
         Log.Info("battle resumed");
     }
 
+    /// <summary>The pause panel's "Leave battle": asks first, on a card over the pause.</summary>
+    public void handleLeaveButtonPressed()
+    {
+        if (!pausePressed || endLevelFlag) return;
+        leavePanel?.SetActive(true);
+    }
+
+    public void handleStayButtonPressed() => leavePanel?.SetActive(false);
+
+    /// <summary>
+    /// Leaves the paused battle for the level selection. It counts as neither won nor lost: the flag that an end sets
+    /// keeps any later end from storing a result while the loading screen shows, and no score is added. The battle never
+    /// reaches its end, so its replay is kept as unfinished.
+    /// </summary>
+    public void handleLeaveConfirmedPressed()
+    {
+        if (!pausePressed || endLevelFlag) return;
+        endLevelFlag = true;
+        GameManager.Instance.InputController.Enabled = false;
+        SetHumans(false);
+        SetAISoldiers(false, false);
+        // The loading screen's delays count game time.
+        Time.Scale = 1f;
+        Context.playMusic(true);
+        Log.Info("battle left");
+        LoadingManager.Instance.loadButtonsLevel();
+    }
+
     /// <summary>Pauses every playing sound on an active object, or resumes the paused ones; a silent source stays silent.</summary>
     internal void setSounds(bool enab)
     {
@@ -309,12 +343,13 @@ public sealed class EndLevelManager : Behaviour
         instance = this;
         giftObject.SetActive(false);
         pausePanel.SetActive(false);
+        leavePanel?.SetActive(false);
         ratingWindow.Object.SetActive(false);
     }
 
     /// <summary>
-    /// Esc pauses a running battle and resumes a paused one (closing the settings first when they are open over the
-    /// pause), and is taken then, so full screen stays. Once the
+    /// Esc pauses a running battle and resumes a paused one (closing the settings or the leave card first when one is
+    /// open over the pause), and is taken then, so full screen stays; a battle being left stays as it is. Once the
     /// battle has ended it does not pause: on the save-me panel the clock is the player's choice, on the end panel
     /// there is nothing left to pause; the press is left to the program.
     /// </summary>
@@ -324,7 +359,8 @@ public sealed class EndLevelManager : Behaviour
         {
             if (!Input.ConsumeKeyDown(Key.Escape)) return;
             if (settingsCloseButton is { IsInteractable: true }) settingsCloseButton.Click();
-            else handleResumeButton();
+            else if (stayButton is { IsInteractable: true }) stayButton.Click();
+            else if (!endLevelFlag) handleResumeButton();
         }
         else if (!endLevelFlag && Input.ConsumeKeyDown(Key.Escape)) handlePauseButton();
     }

@@ -195,6 +195,13 @@ internal sealed class PlayedBattle : IDisposable
     /// <summary>Shoots until every walker now on the field has fallen.</summary>
     public bool KillAllWalkers(double maxSeconds = 30) => ShootWalkersUntil(() => !LivingWalkers.Any(), maxSeconds);
 
+    /// <summary>A first level freezes for its briefing two seconds in; the player reads it and starts.</summary>
+    public void PastTheBriefing()
+    {
+        Assert.True(RunUntil(() => Find("IntroPanel").ActiveInHierarchy, maxSeconds: 3), "No briefing.");
+        Tap("StartButton");
+    }
+
     /// <summary>Shoots walkers until the end-of-battle panel comes up.</summary>
     public bool WinTheBattle(double maxSeconds = 120) => ShootWalkersUntil(() => PanelShown, maxSeconds);
 
