@@ -49,7 +49,7 @@ internal sealed class GameSession
         if (played is not null) Playback = new BattlePlayback(Runtime, replay!, played);
         else
         {
-            var attract = AttractMode.Install(Runtime, Autoplay);
+            var attract = Attract = AttractMode.Install(Runtime, Autoplay);
             var replays = new ReplayFolder(files.ReplaysPath, files.Log, TimeProvider.System);
             // A battle played for show is no battle of the player's, so it leaves no replay either.
             Recorder = new BattleRecorder(Runtime, ReplayBuild.Id, recorded => { if (!attract.Showing) replays.Save(recorded); });
@@ -58,6 +58,9 @@ internal sealed class GameSession
 
     /// <summary>The replay being played, when the session plays one.</summary>
     public BattlePlayback? Playback { get; }
+
+    /// <summary>The title's battles played for show, when the session does not play a replay.</summary>
+    public AttractMode? Attract { get; }
 
     /// <summary>What records the battles played, when the session does not play a replay.</summary>
     public BattleRecorder? Recorder { get; }

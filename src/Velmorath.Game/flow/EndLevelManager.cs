@@ -54,8 +54,11 @@ public sealed class EndLevelManager : Behaviour
     /// <summary>The card that asks whether to leave the paused battle; shown by <see cref="handleLeaveButtonPressed"/>.</summary>
     public SceneObject? leavePanel;
 
-    /// <summary>The leave card's button that keeps the battle; Esc presses it while the card shows.</summary>
-    public Button? stayButton;
+    /// <summary>The card that asks whether to quit the game in the middle of the battle; shown by <see cref="askBeforeQuit"/>.</summary>
+    public SceneObject? quitPanel;
+
+    /// <summary>The cards' buttons that keep the battle; Esc presses the one that shows.</summary>
+    public Button[] stayButtons = [];
 
     private RoutineHandle? countdown;
 
@@ -306,7 +309,11 @@ public sealed class EndLevelManager : Behaviour
         leavePanel?.SetActive(true);
     }
 
-    public void handleStayButtonPressed() => leavePanel?.SetActive(false);
+    public void handleStayButtonPressed()
+    {
+        leavePanel?.SetActive(false);
+        quitPanel?.SetActive(false);
+    }
 
     /// <summary>
     /// Leaves the paused battle for the level selection. It counts as neither won nor lost: the flag that an end sets
@@ -327,6 +334,22 @@ public sealed class EndLevelManager : Behaviour
         LoadingManager.Instance.loadButtonsLevel();
     }
 
+    /// <summary>
+    /// The window is being closed: while the battle goes on, it pauses and asks on a card, and the close is held (true).
+    /// Nothing is asked once the battle is over or being left, nor when the card already asks: a second close quits.
+    /// </summary>
+    public bool askBeforeQuit()
+    {
+        if (endLevelFlag || quitPanel is null || quitPanel.ActiveSelf) return false;
+        handlePauseButton();
+        leavePanel?.SetActive(false);
+        quitPanel.SetActive(true);
+        Log.Info("quitting in the middle of a battle: asked first");
+        return true;
+    }
+
+    public void handleQuitConfirmedPressed() => Runtime.Services.Platform.Quit();
+
     /// <summary>Pauses every playing sound on an active object, or resumes the paused ones; a silent source stays silent.</summary>
     internal void setSounds(bool enab)
     {
@@ -343,13 +366,12 @@ public sealed class EndLevelManager : Behaviour
         instance = this;
         giftObject.SetActive(false);
         pausePanel.SetActive(false);
-        leavePanel?.SetActive(false);
         ratingWindow.Object.SetActive(false);
     }
 
     /// <summary>
-    /// Esc pauses a running battle and resumes a paused one (closing the settings or the leave card first when one is
-    /// open over the pause), and is taken then, so full screen stays; a battle being left stays as it is. Once the
+    /// Esc pauses a running battle and resumes a paused one (closing the settings or a card that asks first when one is
+    /// open over the pause), and is taken then, so full screen stays. Once the
     /// battle has ended it does not pause: on the save-me panel the clock is the player's choice, on the end panel
     /// there is nothing left to pause; the press is left to the program.
     /// </summary>
@@ -359,8 +381,8 @@ public sealed class EndLevelManager : Behaviour
         {
             if (!Input.ConsumeKeyDown(Key.Escape)) return;
             if (settingsCloseButton is { IsInteractable: true }) settingsCloseButton.Click();
-            else if (stayButton is { IsInteractable: true }) stayButton.Click();
-            else if (!endLevelFlag) handleResumeButton();
+            else if (Array.Find(stayButtons, b => b.IsInteractable) is { } stay) stay.Click();
+            else handleResumeButton();
         }
         else if (!endLevelFlag && Input.ConsumeKeyDown(Key.Escape)) handlePauseButton();
     }

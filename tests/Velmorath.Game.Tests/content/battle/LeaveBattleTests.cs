@@ -41,5 +41,40 @@ public sealed class LeaveBattleTests
         Assert.False(Assert.Single(replays).Finished);
     }
 
+    [Fact]
+    public void Closing_the_window_in_the_middle_of_a_battle_pauses_it_and_asks_and_only_then_quits()
+    {
+        using var battle = PlayedBattle.Start(level: 3);
+        battle.Run(3);
+        var end = EndLevelManager.Instance;
+
+        var held = end.askBeforeQuit();
+        var asked = (battle.Find("QuitPanel").ActiveInHierarchy, battle.Runtime.Time.Scale);
+        battle.TapKey(Key.Escape);
+        var stayed = (battle.Find("QuitPanel").ActiveInHierarchy, battle.Find("PausePanel").ActiveInHierarchy, battle.Platform.QuitRequests);
+        var heldAgain = end.askBeforeQuit();
+        battle.Tap("quitConfirmButton");
+
+        Assert.Equal((true, (true, 0f), (false, true, 0), true, 1), (held, asked, stayed, heldAgain, battle.Platform.QuitRequests));
+    }
+
+    [Fact]
+    public void A_second_close_while_the_battle_asks_and_a_close_once_the_battle_is_over_are_not_held()
+    {
+        using var battle = PlayedBattle.Start(level: 3);
+        battle.Run(3);
+        var end = EndLevelManager.Instance;
+
+        var first = end.askBeforeQuit();
+        var second = end.askBeforeQuit();
+        battle.TapKey(Key.Escape);
+        battle.TapKey(Key.Escape);
+        end.endLevel(false, true);
+        battle.Run(1);
+        var afterTheEnd = end.askBeforeQuit();
+
+        Assert.Equal((true, false, false), (first, second, afterTheEnd));
+    }
+
     private static Dictionary<string, int> Snapshot(IStoredSettings settings) => settings.Keys.ToDictionary(k => k, settings.GetInt);
 }
