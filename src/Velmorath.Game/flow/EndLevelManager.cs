@@ -407,9 +407,15 @@ public sealed class EndLevelManager : Behaviour
         failPassText.Value = "LOSS";
         // A lost endless battle can still go on to the next run.
         if (type == InterLevelManager.LevelType.UnlimitedLevel) return;
-        nextLevelButton.Interactable = false;
-        nextLevelButton.Object.GetChild(0).SetActive(false);
-        adwatchedWindow.FindChild("nextLevel")!.Get<Button>()!.Interactable = false;
+        shut(nextLevelButton);
+        shut(adwatchedWindow.FindChild("nextLevel")!.Get<Button>()!);
+    }
+
+    /// <summary>A next-level button after a defeat: its first child, the caption (where it has one), makes way for the shut face.</summary>
+    private static void shut(Button button)
+    {
+        button.Interactable = false;
+        if (button.Object.ChildCount > 0) button.Object.GetChild(0).SetActive(false);
     }
 
     private void showVictory(InterLevelManager.LevelType type)

@@ -1,3 +1,4 @@
+using Velmorath.Engine;
 using Velmorath.Game.Tests.Scenes;
 
 namespace Velmorath.Game.Tests.Battle;
@@ -27,6 +28,24 @@ public sealed class EndWindowsTests
 
         Assert.Equal(("BorderLevel", 0, true), (battle.SceneName, battle.Platform.QuitRequests, battle.Find(window).ActiveInHierarchy));
         Assert.True(PanelLook.Dimmed(battle.Find(window)), $"'{window}' does not dim the end panel.");
+    }
+
+    [Theory]
+    [InlineData("nextLevelButton")]
+    [InlineData("nextLevel")]
+    public void After_a_defeat_each_next_level_button_shows_one_faded_caption_beside_its_padlock(string button)
+    {
+        using var battle = PlayedBattle.Start(level: 4);
+        battle.Run(1);
+        EndLevelManager.Instance.endLevel(false, true);
+        battle.Run(1);
+        EndLevelManager.Instance.adwatchedWindow.SetActive(true);
+        battle.Run(0.1);
+
+        var shown = battle.Find(button).GetAllInChildren<Text>().Where(t => t.Object.ActiveInHierarchy).Select(t => t.Value);
+
+        Assert.Equal(["Next level"], shown);
+        Assert.True(battle.Find(button).FindChild("Lock")!.ActiveInHierarchy);
     }
 
     private static void Show(EndLevelManager end, string window)
