@@ -37,7 +37,7 @@ internal static class ButtonsScene
         var canvas = MenuLook.Canvas(scene, MenuLook.Painted(art));
         var board = Widgets.Place(canvas, "Board", Widgets.Middle, new Vec2(0f, -10f), new Vec2(1180f, 640f));
         Widgets.Picture(board, art.Sprite("ui/battle/panel"), stretch: true, blocks: true);
-        selection.levelText = Widgets.Label(Widgets.Place(board, "LevelText", Widgets.Top, new Vec2(0f, -80f), new Vec2(700f, 76f)), "", 60f);
+        selection.levelText = PanelTitle.Build(art, board, "LevelText", "", -56f, 60f, new Vec2(700f, 76f));
 
         var left = new Vec2(0.25f, 0.5f);
         selection.levelSprite = Widgets.Place(board, "LevelSprite", left, Widgets.Middle, new Vec2(30f, 30f), new Vec2(460f, 290f));

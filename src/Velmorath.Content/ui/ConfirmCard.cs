@@ -16,7 +16,7 @@ internal static class ConfirmCard
         ArtCatalog art, SceneObject canvas, string name, string question, string note, string actionName, string actionCaption, Action onStay, Action onAction)
     {
         var (veil, card) = ModalCard.Build(art, canvas, name + "Panel", new Vec2(620f, 330f), cardName: name + "Card");
-        EndOfBattleWindows.Line(card, "Title", question, new Vec2(0f, -44f), 48f, new Vec2(520f, 64f));
+        PanelTitle.Build(art, card, "Title", question, -44f, 48f, new Vec2(520f, 64f));
         EndOfBattleWindows.Line(card, "Text", note, new Vec2(0f, -122f), 28f, new Vec2(520f, 40f));
         // Made first, so it draws behind the buttons.
         var focusMark = FocusMark.Build(art, card);

@@ -24,7 +24,7 @@ internal static class EndOfBattleWindows
         // On a backdrop, so nothing of the battle's screen below answers a press or a key once it is over.
         var (backdrop, panel) = ModalCard.Build(art, canvas, "EndLevelBackdrop", new Vec2(760f, 540f), cardName: "EndLevelPanel");
         var focusMark = FocusMark.Build(art, panel);
-        Line(panel, "FailPassText", "", new Vec2(0f, -36f), 64f, new Vec2(600f, 80f));
+        PanelTitle.Build(art, panel, "FailPassText", "", -30f, 64f, new Vec2(600f, 80f));
         Line(panel, "PlayerNameRank", "", new Vec2(0f, -118f), 30f, new Vec2(600f, 44f));
         Line(panel, "ScoreCaption", "Score", new Vec2(-130f, -180f), 30f, new Vec2(260f, 44f));
         Line(panel, "scoreText", "0", new Vec2(130f, -180f), 34f, new Vec2(260f, 44f));

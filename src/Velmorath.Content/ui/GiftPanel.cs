@@ -16,7 +16,7 @@ internal static class GiftPanel
     {
         // On its own backdrop: the end panel's buttons around it wait until "OK".
         var (veil, window) = ModalCard.Build(art, canvas, "AdWatchedBackdrop", new Vec2(640f, 480f), cardName: "AdWatchedWindow");
-        EndOfBattleWindows.Line(window, "Text", "Supplies received!", new Vec2(0f, -48f), 38f, new Vec2(520f, 56f));
+        PanelTitle.Build(art, window, "Text", "Supplies received!", -48f, 38f, new Vec2(520f, 56f));
         var (ammunitionImage, ammunitionText) = Card(art, window, "Gift1", -116f);
         var (aidImage, aidText) = Card(art, window, "Gift2", 116f);
 

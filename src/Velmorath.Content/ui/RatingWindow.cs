@@ -19,9 +19,9 @@ internal static class RatingWindow
     public static RatingScript Build(ArtCatalog art, SceneObject canvas)
     {
         var (veil, window) = ModalCard.Build(art, canvas, "RatingBackdrop", new Vec2(620f, 266f), cardName: "RatingWindow", offset: Offset);
-        EndOfBattleWindows.Line(window, "Text", "Enjoying the fight?", new Vec2(0f, -24f), 30f, new Vec2(520f, 38f));
-        EndOfBattleWindows.Line(window, "Ask", "Rate Velmorath in the store!", new Vec2(0f, -64f), 24f, new Vec2(520f, 32f));
-        var stars = Widgets.Place(window, "Stars", Widgets.Top, new Vec2(0f, -102f), new Vec2(Stars * (StarSize + 10f), StarSize));
+        PanelTitle.Build(art, window, "Text", "Enjoying the fight?", -24f, 30f, new Vec2(520f, 38f));
+        EndOfBattleWindows.Line(window, "Ask", "Rate Velmorath in the store!", new Vec2(0f, -70f), 24f, new Vec2(520f, 30f));
+        var stars = Widgets.Place(window, "Stars", Widgets.Top, new Vec2(0f, -104f), new Vec2(Stars * (StarSize + 10f), StarSize));
         for (var i = 0; i < Stars; i++)
         {
             var x = (i - (Stars - 1) / 2f) * (StarSize + 10f);

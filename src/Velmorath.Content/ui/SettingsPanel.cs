@@ -26,7 +26,7 @@ internal static class SettingsPanel
         var (veil, card) = ModalCard.Build(art, canvas, "SettingsPanel", new Vec2(760f, 620f));
         // Made first, so it draws behind the controls.
         var focusMark = FocusMark.Build(art, card);
-        EndOfBattleWindows.Line(card, "Title", "Settings", new Vec2(0f, -66f), 48f, new Vec2(600f, 64f));
+        PanelTitle.Build(art, card, "Title", "Settings", -50f, 48f, new Vec2(600f, 64f));
 
         var music = VolumeSlider(art, card, "MusicVolume", "Music", 0);
         var effects = VolumeSlider(art, card, "EffectsVolume", "Effects", 1);
