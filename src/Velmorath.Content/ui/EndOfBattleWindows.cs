@@ -32,12 +32,12 @@ internal static class EndOfBattleWindows
         Line(panel, "totalScoreText", "0", new Vec2(130f, -232f), 34f, new Vec2(260f, 44f));
 
         // The next-level button's first child is its caption, which a defeat hides; its shut face then shows.
-        var next = Widgets.WoodButton(art, panel, "nextLevelButton", "Next level", Widgets.Bottom, new Vec2(0f, 160f), end.handleNextButtonPressed);
+        var next = Widgets.WoodButton(art, panel, "nextLevelButton", "Next level", Widgets.Bottom, new Vec2(0f, 170f), end.handleNextButtonPressed);
         Widgets.ShutFace(art, next, "Next level");
         var small = new Vec2(200f, 76f);
-        var retry = Widgets.WoodButton(art, panel, "reloadButton", "Retry", Widgets.Bottom, new Vec2(-228f, 66f), end.handleReloadButtonPressed, small);
-        var menu = Widgets.WoodButton(art, panel, "menuButton", "Menu", Widgets.Bottom, new Vec2(0f, 66f), end.handleMenuButtonPressed, small);
-        var exit = Widgets.WoodButton(art, panel, "exitButton", "Exit", Widgets.Bottom, new Vec2(228f, 66f), end.handleExitButton, small);
+        var retry = Widgets.WoodButton(art, panel, "reloadButton", "Retry", Widgets.Bottom, new Vec2(-228f, 84f), end.handleReloadButtonPressed, small);
+        var menu = Widgets.WoodButton(art, panel, "menuButton", "Menu", Widgets.Bottom, new Vec2(0f, 84f), end.handleMenuButtonPressed, small);
+        var exit = Widgets.WoodButton(art, panel, "exitButton", "Exit", Widgets.Bottom, new Vec2(228f, 84f), end.handleExitButton, small);
         // Enter presses "Next level" after a victory and "Retry" after a defeat, where "Next level" is off.
         panel.Add(new PanelFocus { buttons = [next, retry, menu, exit], focusMark = focusMark, markOutset = FocusMark.Outset });
         return backdrop;

@@ -13,7 +13,7 @@ internal static class ModalCard
     /// Returns the backdrop (the object to show) and the card, named <paramref name="cardName"/>, to fill; the card's
     /// middle lies <paramref name="offset"/> from the screen's.
     /// </summary>
-    public static (SceneObject Veil, SceneObject Card) Build(ArtCatalog art, SceneObject canvas, string name, Vec2 size, string cardName = "Card", Vec2 offset = default)
+    public static (SceneObject Veil, SceneObject Card) Build(ArtCatalog art, SceneObject canvas, string name, Vec2 size, string cardName, Vec2 offset = default)
     {
         var veil = Backdrop.Build(canvas, name);
         var card = Widgets.Place(veil, cardName, Widgets.Middle, offset, size);

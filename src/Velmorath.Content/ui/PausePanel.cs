@@ -14,7 +14,7 @@ internal static class PausePanel
 
     public static void Build(ArtCatalog art, SceneObject canvas, EndLevelManager end)
     {
-        var (panel, card) = ModalCard.Build(art, canvas, "PausePanel", new Vec2(560f, 390f));
+        var (panel, card) = ModalCard.Build(art, canvas, "PausePanel", new Vec2(560f, 390f), cardName: "PauseCard");
         PanelTitle.Build(art, card, "Title", "Paused", -44f, 60f, new Vec2(400f, 80f));
         var focus = ModalCard.Button(art, card, "resumeButton", "Resume", "ui/battle/icon-play", "Esc", new Vec2(-60f, 180f), new Vec2(260f, 84f), end.handleResumeButton);
         end.pausePanel = panel;

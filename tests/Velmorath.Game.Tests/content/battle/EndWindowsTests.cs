@@ -7,13 +7,12 @@ namespace Velmorath.Game.Tests.Battle;
 public sealed class EndWindowsTests
 {
     [Theory]
-    [InlineData("RatingWindow", "menuButton")]
-    [InlineData("RatingWindow", "exitButton")]
-    [InlineData("RatingWindow", "reloadButton")]
-    [InlineData("AdWatchedWindow", "menuButton")]
-    [InlineData("AdWatchedWindow", "exitButton")]
-    [InlineData("AdWatchedWindow", "reloadButton")]
-    public void A_window_over_the_end_panel_dims_it_and_a_press_on_a_panel_button_showing_around_it_does_nothing(string window, string under)
+    // the window, and a button of the end panel with the part of its width where it shows beside the window
+    [InlineData("RatingWindow", "reloadButton", 0.02f)]
+    [InlineData("RatingWindow", "exitButton", 0.98f)]
+    [InlineData("AdWatchedWindow", "reloadButton", 0.02f)]
+    [InlineData("AdWatchedWindow", "exitButton", 0.98f)]
+    public void A_window_over_the_end_panel_dims_it_and_a_press_on_a_panel_button_showing_beside_it_does_nothing(string window, string under, float across)
     {
         using var battle = PlayedBattle.Start(level: 4);
         battle.Run(1);
@@ -23,7 +22,7 @@ public sealed class EndWindowsTests
         Show(end, window);
         battle.Run(0.1);
 
-        battle.Tap(under);
+        battle.TapAt(under, across);
         battle.Run(4);
 
         Assert.Equal(("BorderLevel", 0, true), (battle.SceneName, battle.Platform.QuitRequests, battle.Find(window).ActiveInHierarchy));

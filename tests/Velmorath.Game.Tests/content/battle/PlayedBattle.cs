@@ -206,9 +206,18 @@ internal sealed class PlayedBattle : IDisposable
     public bool WinTheBattle(double maxSeconds = 120) => ShootWalkersUntil(() => PanelShown, maxSeconds);
 
     /// <summary>Presses and lifts a finger on an on-screen control, where the player sees it.</summary>
-    public void Tap(string control)
+    public void Tap(string control) => TapAt(OnScreen(control));
+
+    /// <summary>Presses and lifts a finger on <paramref name="control"/>'s middle line, <paramref name="across"/> of its width from its left.</summary>
+    public void TapAt(string control, float across)
     {
-        var onScreen = OnScreen(control);
+        var rect = Find(control).Get<RectTransform>()!;
+        var onScreen = rect.Canvas!.CanvasToScreen(rect.GetCanvasRect());
+        TapAt(new Vec2(onScreen.X + onScreen.Width * across, onScreen.Center.Y));
+    }
+
+    private void TapAt(Vec2 onScreen)
+    {
         if (_liftedThisFrame) Step();
         Host.Touch(onScreen);
         _fingerDown = true;

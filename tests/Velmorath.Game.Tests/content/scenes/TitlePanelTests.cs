@@ -26,4 +26,21 @@ public sealed class TitlePanelTests
         Assert.Equal(("FrontPlay", 0, 0, true), (walk.Scene, walk.Games.AchievementScreensShown, walk.Platform.QuitRequests, walk.Shown(panel)));
         Assert.True(walk.Dimmed(panel), $"'{panel}' does not dim the title.");
     }
+
+    [Theory]
+    [InlineData("BorderPass")]
+    [InlineData("Medals")]
+    [InlineData("Settings")]
+    [InlineData("Quit")]
+    public void The_highlight_takes_the_outline_of_the_button_it_is_on(string button)
+    {
+        using var walk = new MenuWalk();
+        walk.ArriveAt("FrontPlay");
+        walk.Run(0.1);
+        var focus = walk.Find("Menu").Get<PanelFocus>()!;
+        for (var presses = 0; focus.Focused != walk.ButtonOf(button) && presses < 20; presses++) walk.TapKey(Key.Tab);
+
+        Assert.Same(walk.ButtonOf(button), focus.Focused);
+        Assert.Equal(walk.Find(button).Get<Image>()!.Sprite, walk.Find("Menu").FindChild("FocusMark")!.Get<Image>()!.Sprite);
+    }
 }
