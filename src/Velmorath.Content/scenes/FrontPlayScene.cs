@@ -66,6 +66,8 @@ internal static class FrontPlayScene
         menu.Add(new PanelFocus { buttons = [.. focusOrder], focusMark = focusMark, markOutset = FocusMark.Outset });
         // The settings draw over the privacy notice, so Esc closes them first.
         canvas.Add(new EscapeKey { buttons = [settings.Close, privacy.Close] });
+        // The title comes up out of the dark the start-up card faded into.
+        ScreenCover.Build(canvas, startOpacity: 1f, runAtStart: StartLoader.FadeSeconds);
     }
 
     /// <summary>The signs down the right, each opened by its type's stored progress and choosing its type by code.</summary>
