@@ -9,6 +9,7 @@ namespace Velmorath.Content;
 /// </summary>
 internal static class EndOfBattleWindows
 {
+    private static readonly Color ReplayInk = Color.FromHex("#a8482a");
 
     public static void Build(ArtCatalog art, SceneObject canvas, EndLevelManager end)
     {
@@ -38,6 +39,11 @@ internal static class EndOfBattleWindows
         var retry = Widgets.WoodButton(art, panel, "reloadButton", "Retry", Widgets.Bottom, new Vec2(-228f, 84f), end.handleReloadButtonPressed, small);
         var menu = Widgets.WoodButton(art, panel, "menuButton", "Menu", Widgets.Bottom, new Vec2(0f, 84f), end.handleMenuButtonPressed, small);
         var exit = Widgets.WoodButton(art, panel, "exitButton", "Exit", Widgets.Bottom, new Vec2(228f, 84f), end.handleExitButton, small);
+        // A playback's end says so, in the corner clear of the result.
+        var replay = Widgets.Place(panel, "ReplayText", Widgets.TopRight, new Vec2(-60f, -52f), new Vec2(150f, 40f));
+        Widgets.Label(replay, "Replay", 28f, ReplayInk);
+        replay.SetActive(false);
+        end.replayLine = replay;
         // Enter presses "Next level" after a victory and "Retry" after a defeat, where "Next level" is off.
         panel.Add(new PanelFocus { buttons = [next, retry, menu, exit], focusMark = focusMark, markOutset = FocusMark.Outset });
         return backdrop;

@@ -57,6 +57,9 @@ public sealed class EndLevelManager : Behaviour
     /// <summary>The card that asks whether to quit the game in the middle of the battle; shown by <see cref="askBeforeQuit"/>.</summary>
     public SceneObject? quitPanel;
 
+    /// <summary>The end panel's line saying it ends a playback, hidden until <see cref="showAsReplay"/>.</summary>
+    public SceneObject? replayLine;
+
     /// <summary>The cards' buttons that keep the battle; Esc presses the one that shows.</summary>
     public Button[] stayButtons = [];
 
@@ -409,6 +412,18 @@ public sealed class EndLevelManager : Behaviour
         if (type == InterLevelManager.LevelType.UnlimitedLevel) return;
         shut(nextLevelButton);
         shut(adwatchedWindow.FindChild("nextLevel")!.Get<Button>()!);
+    }
+
+    /// <summary>
+    /// A playback has run its last recorded frame: the end panel says it was a replay, and its buttons, which nothing
+    /// presses in a playback, are shown shut rather than waiting for a press that cannot come.
+    /// </summary>
+    public void showAsReplay()
+    {
+        if (!endLevelPanel.ActiveInHierarchy) return;
+        replayLine?.SetActive(true);
+        foreach (var button in endLevelPanel.GetAllInChildren<Button>()) button.Interactable = false;
+        shut(nextLevelButton);
     }
 
     /// <summary>A next-level button after a defeat: its first child, the caption (where it has one), makes way for the shut face.</summary>
