@@ -9,7 +9,6 @@ namespace Velmorath.Content;
 /// </summary>
 internal static class EndOfBattleWindows
 {
-    private static readonly Color ReplayInk = Color.FromHex("#a8482a");
 
     public static void Build(ArtCatalog art, SceneObject canvas, EndLevelManager end)
     {
@@ -41,7 +40,7 @@ internal static class EndOfBattleWindows
         var exit = Widgets.WoodButton(art, panel, "exitButton", "Exit", Widgets.Bottom, new Vec2(228f, 84f), end.handleExitButton, small);
         // A playback's end says so, in the corner clear of the result.
         var replay = Widgets.Place(panel, "ReplayText", Widgets.TopRight, new Vec2(-60f, -52f), new Vec2(150f, 40f));
-        Widgets.Label(replay, "Replay", 28f, ReplayInk);
+        Widgets.Label(replay, "Replay", 28f, Widgets.Terracotta);
         replay.SetActive(false);
         end.replayLine = replay;
         // Enter presses "Next level" after a victory and "Retry" after a defeat, where "Next level" is off.

@@ -22,7 +22,7 @@ internal sealed class GameSession
         var build = BuildSettings.Embedded();
         GamesScreen = new GamesScreen(files.Log);
         Input = new DesktopInputSource { Overlay = GamesScreen };
-        Platform = new DesktopPlatform(files.Log, opener => Process.Start(opener)?.Dispose(), build.StoreWebPage);
+        Platform = new DesktopPlatform(files.Log, DesktopPlatform.StartOpener, build.DesktopStorePage);
         var push = new LocalPushMessaging();
         var seed = replay?.Seed ?? Environment.TickCount;
         var played = replay is null ? null : new ReplayInputSource(replay.Frames);

@@ -18,11 +18,23 @@ internal sealed class MenuWalk : IDisposable
     {
     }
 
+    /// <summary>The first scene of a build whose outside pages are <paramref name="pages"/> (name, address), over a fresh store.</summary>
+    public MenuWalk(IReadOnlyDictionary<string, string> pages)
+        : this(new MemoryStoredSettings(), pages)
+    {
+    }
+
     /// <summary>The first scene, over <paramref name="settings"/>.</summary>
-    public MenuWalk(IStoredSettings settings)
+    public MenuWalk(IStoredSettings settings, IReadOnlyDictionary<string, string>? pages = null)
     {
         GameWorld.ClearInstanceSlots();
-        _host = new GameHost(_ => { }, new GameHostOptions { FrameTime = PlayedBattle.Frame, Settings = settings, ScreenSize = PlayedBattle.ScreenSize });
+        _host = new GameHost(_ => { }, new GameHostOptions
+        {
+            FrameTime = PlayedBattle.Frame,
+            Settings = settings,
+            ScreenSize = PlayedBattle.ScreenSize,
+            ServiceIdentifiers = new ServiceSettings { PageAddresses = pages ?? new Dictionary<string, string>() },
+        });
         ContentScenes.Install(_host.Runtime);
         _host.Load(ContentScenes.FirstScene);
     }

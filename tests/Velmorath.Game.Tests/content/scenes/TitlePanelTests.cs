@@ -43,4 +43,30 @@ public sealed class TitlePanelTests
         Assert.Same(walk.ButtonOf(button), focus.Focused);
         Assert.Equal(walk.Find(button).Get<Image>()!.Sprite, walk.Find("Menu").FindChild("FocusMark")!.Get<Image>()!.Sprite);
     }
+
+    [Theory]
+    // what the player presses (in order), the page it opens, whether a browser takes it
+    [InlineData("Page", "facebook", false)]
+    [InlineData("News", "twitter", false)]
+    [InlineData("Privacy ReadButton", "privacy", false)]
+    [InlineData("Page", "facebook", true)]
+    [InlineData("Privacy ReadButton", "privacy", true)]
+    public void A_page_no_browser_opens_shows_its_address_on_a_card_that_Esc_closes(string presses, string page, bool opens)
+    {
+        var address = $"https://pages.example/{page}";
+        using var walk = new MenuWalk(new Dictionary<string, string> { [page] = address });
+        walk.Platform.Opens = opens;
+        walk.ArriveAt("FrontPlay");
+        walk.Run(0.1);
+        foreach (var press in presses.Split(' ')) walk.Tap(press);
+
+        var shown = walk.Shown("AddressPanel");
+        var dimmed = walk.Dimmed("AddressPanel");
+        var text = walk.Find("AddressPanel").FindChild("Address")!.Get<Text>()!.Value;
+        walk.TapKey(Key.Escape);
+
+        Assert.Equal([address], walk.Platform.OpenedUrls);
+        Assert.Equal((!opens, !opens, opens ? "" : address), (shown, dimmed, text));
+        Assert.False(walk.Shown("AddressPanel"));
+    }
 }
