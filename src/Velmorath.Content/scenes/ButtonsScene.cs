@@ -37,7 +37,7 @@ internal static class ButtonsScene
         var canvas = MenuLook.Canvas(scene, MenuLook.Painted(art));
         var board = Widgets.Place(canvas, "Board", Widgets.Middle, new Vec2(0f, -10f), new Vec2(1180f, 640f));
         Widgets.Picture(board, art.Sprite("ui/battle/panel"), stretch: true, blocks: true);
-        selection.levelText = PanelTitle.Build(art, board, "LevelText", "", -56f, 60f, new Vec2(700f, 76f));
+        selection.levelText = PanelTitle.Build(art, board, "LevelText", "", -56f, 60f, new Vec2(560f, 76f));
 
         var left = new Vec2(0.25f, 0.5f);
         selection.levelSprite = Widgets.Place(board, "LevelSprite", left, Widgets.Middle, new Vec2(30f, 30f), new Vec2(460f, 290f));
@@ -63,7 +63,7 @@ internal static class ButtonsScene
         focusOrder.Add(endless);
 
         // In the board's top left corner, inside its wooden frame.
-        var back = Widgets.WoodButton(art, menu, "BackButton", "Back", Widgets.TopLeft, new Vec2(226f, -144f), () =>
+        var back = Widgets.WoodButton(art, menu, "BackButton", "Back", Widgets.TopLeft, new Vec2(226f, -110f), () =>
         {
             loader.setSimpleLoading(true);
             loader.loadLevel(MenuScenes.FrontPlay);

@@ -34,5 +34,18 @@ public sealed class PanelButtonsTests
         Assert.True(at.X >= parchment.X && at.XMax <= parchment.XMax && at.Y >= parchment.Y && at.YMax <= parchment.YMax, $"{button} {at} leaves the parchment {parchment}.");
     }
 
+    [Theory]
+    [InlineData("Buttons", "BackButton", "LevelSprite")]
+    [InlineData("Buttons", "BackButton", "Day1Button")]
+    [InlineData("Buttons", "BackButton", "LevelTextRule")]
+    public void A_panel_s_button_leaves_its_neighbours_in_view(string scene, string button, string neighbour)
+    {
+        using var host = ContentScene.Load(scene);
+        host.Step();
+        var (a, b) = (Rect(host.Find(button)!), Rect(host.Find(neighbour)!));
+
+        Assert.False(a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax, $"{button} {a} covers {neighbour} {b}.");
+    }
+
     private static Rect Rect(SceneObject obj) => obj.Get<RectTransform>()!.GetCanvasRect();
 }
