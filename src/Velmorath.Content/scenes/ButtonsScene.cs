@@ -37,7 +37,7 @@ internal static class ButtonsScene
         var canvas = MenuLook.Canvas(scene, MenuLook.Painted(art));
         var board = Widgets.Place(canvas, "Board", Widgets.Middle, new Vec2(0f, -10f), new Vec2(1180f, 640f));
         Widgets.Picture(board, art.Sprite("ui/battle/panel"), stretch: true, blocks: true);
-        selection.levelText = Widgets.Label(Widgets.Place(board, "LevelText", Widgets.Top, new Vec2(0f, -80f), new Vec2(700f, 76f)), "", 60f);
+        selection.levelText = PanelTitle.Build(art, board, "LevelText", "", -56f, 60f, new Vec2(560f, 76f));
 
         var left = new Vec2(0.25f, 0.5f);
         selection.levelSprite = Widgets.Place(board, "LevelSprite", left, Widgets.Middle, new Vec2(30f, 30f), new Vec2(460f, 290f));
@@ -62,11 +62,12 @@ internal static class ButtonsScene
         selection.unlimitedlevelButton = endless.Object;
         focusOrder.Add(endless);
 
-        var back = Widgets.WoodButton(art, menu, "BackButton", "Back", Widgets.TopLeft, new Vec2(160f, -80f), () =>
+        // In the board's top left corner, inside its wooden frame.
+        var back = Widgets.WoodButton(art, menu, "BackButton", "Back", Widgets.TopLeft, new Vec2(226f, -110f), () =>
         {
             loader.setSimpleLoading(true);
             loader.loadLevel(MenuScenes.FrontPlay);
-        }, new Vec2(200f, 76f), selection.playButtonSound);
+        }, new Vec2(180f, 64f), selection.playButtonSound);
         focusOrder.Add(back);
 
         menu.Add(new PanelFocus
@@ -84,6 +85,9 @@ internal static class ButtonsScene
     /// Day <paramref name="day"/>: a holder as large as the board, so the focus mark and the button share one frame,
     /// carrying the animator that marks the next level; in it the glow and "Next" tag it shows, then the shut button.
     /// </summary>
+    /// <summary>From the day button's middle to its "Next" tag's: clear above the glow and its arrow, however far the glow swells.</summary>
+    private const float NextTagRise = 116f;
+
     private static Button DayButton(ArtCatalog art, ButtonLevelManager selection, LoadingManager loader, int day)
     {
         var holder = Widgets.Fill(selection.Buttons, "Day" + day);
@@ -94,7 +98,7 @@ internal static class ButtonsScene
         var anchor = new Vec2(0.75f, 0.5f);
 
         Widgets.Picture(Widgets.Place(holder, MenuAnimations.Glow, anchor, Widgets.Middle, position, new Vec2(180f, 180f)), art.Sprite("ui/menus/level-glow"));
-        Widgets.Label(Widgets.Place(holder, MenuAnimations.NextTag, anchor, Widgets.Middle, position + new Vec2(0f, 84f), new Vec2(140f, 34f)),
+        Widgets.Label(Widgets.Place(holder, MenuAnimations.NextTag, anchor, Widgets.Middle, position + new Vec2(0f, NextTagRise), new Vec2(140f, 34f)),
             "Next", 26f, Widgets.Parchment, outline: true);
 
         var button = Widgets.Plank(art, holder, "Day" + day + "Button", "ui/menus/level-button", anchor, position, DaySize, selection.playButtonSound, () => loader.loadCurrentLevel(day));

@@ -46,6 +46,8 @@ internal static class FrontPlayScene
         var privacy = PrivacyPanel.Build(art, canvas, title);
         title.privacyText = privacy.Panel;
         var settings = SettingsPanel.Build(art, canvas, title.playButtonSound);
+        // Over the privacy notice, whose policy page may be the one that did not open.
+        var addressClose = AddressPanel.Build(art, canvas, title);
 
         // Along the bottom, left to right.
         Button Round(string name, string icon, string caption, int slot, Action onClick) =>
@@ -64,8 +66,10 @@ internal static class FrontPlayScene
         ]);
 
         menu.Add(new PanelFocus { buttons = [.. focusOrder], focusMark = focusMark, markOutset = FocusMark.Outset });
-        // The settings draw over the privacy notice, so Esc closes them first.
-        canvas.Add(new EscapeKey { buttons = [settings.Close, privacy.Close] });
+        // The address of a page that did not open draws over the privacy notice, so Esc closes it first.
+        canvas.Add(new EscapeKey { buttons = [settings.Close, addressClose, privacy.Close] });
+        // The title comes up out of the dark the start-up card faded into.
+        ScreenCover.Build(canvas, startOpacity: 1f, runAtStart: StartLoader.FadeSeconds);
     }
 
     /// <summary>The signs down the right, each opened by its type's stored progress and choosing its type by code.</summary>

@@ -37,6 +37,7 @@ internal static class TrainingGround
         {
             greanadeShooter = soldier.FindChild(PlayerRig.LauncherName)!.Get<CannonShooter>()!,
             simpleGun = scene.Find("SimpleGunButton")!,
+            grenadeButton = scene.Find("GrenadeButton")!.Get<UIButton>(),
             dummyObject = dummy,
         });
         TrainingCanvas.Build(art, scene, master);

@@ -24,7 +24,7 @@ internal static class EndOfBattleWindows
         // On a backdrop, so nothing of the battle's screen below answers a press or a key once it is over.
         var (backdrop, panel) = ModalCard.Build(art, canvas, "EndLevelBackdrop", new Vec2(760f, 540f), cardName: "EndLevelPanel");
         var focusMark = FocusMark.Build(art, panel);
-        Line(panel, "FailPassText", "", new Vec2(0f, -36f), 64f, new Vec2(600f, 80f));
+        PanelTitle.Build(art, panel, "FailPassText", "", -30f, 64f, new Vec2(600f, 80f));
         Line(panel, "PlayerNameRank", "", new Vec2(0f, -118f), 30f, new Vec2(600f, 44f));
         Line(panel, "ScoreCaption", "Score", new Vec2(-130f, -180f), 30f, new Vec2(260f, 44f));
         Line(panel, "scoreText", "0", new Vec2(130f, -180f), 34f, new Vec2(260f, 44f));
@@ -32,24 +32,20 @@ internal static class EndOfBattleWindows
         Line(panel, "totalScoreText", "0", new Vec2(130f, -232f), 34f, new Vec2(260f, 44f));
 
         // The next-level button's first child is its caption, which a defeat hides; its shut face then shows.
-        var next = Widgets.WoodButton(art, panel, "nextLevelButton", "Next level", Widgets.Bottom, new Vec2(0f, 160f), end.handleNextButtonPressed);
+        var next = Widgets.WoodButton(art, panel, "nextLevelButton", "Next level", Widgets.Bottom, new Vec2(0f, 170f), end.handleNextButtonPressed);
         Widgets.ShutFace(art, next, "Next level");
         var small = new Vec2(200f, 76f);
-        var retry = Widgets.WoodButton(art, panel, "reloadButton", "Retry", Widgets.Bottom, new Vec2(-228f, 66f), end.handleReloadButtonPressed, small);
-        var menu = Widgets.WoodButton(art, panel, "menuButton", "Menu", Widgets.Bottom, new Vec2(0f, 66f), end.handleMenuButtonPressed, small);
-        var exit = Widgets.WoodButton(art, panel, "exitButton", "Exit", Widgets.Bottom, new Vec2(228f, 66f), end.handleExitButton, small);
+        var retry = Widgets.WoodButton(art, panel, "reloadButton", "Retry", Widgets.Bottom, new Vec2(-228f, 84f), end.handleReloadButtonPressed, small);
+        var menu = Widgets.WoodButton(art, panel, "menuButton", "Menu", Widgets.Bottom, new Vec2(0f, 84f), end.handleMenuButtonPressed, small);
+        var exit = Widgets.WoodButton(art, panel, "exitButton", "Exit", Widgets.Bottom, new Vec2(228f, 84f), end.handleExitButton, small);
+        // A playback's end says so, in the corner clear of the result.
+        var replay = Widgets.Place(panel, "ReplayText", Widgets.TopRight, new Vec2(-60f, -52f), new Vec2(150f, 40f));
+        Widgets.Label(replay, "Replay", 28f, Widgets.Terracotta);
+        replay.SetActive(false);
+        end.replayLine = replay;
         // Enter presses "Next level" after a victory and "Retry" after a defeat, where "Next level" is off.
         panel.Add(new PanelFocus { buttons = [next, retry, menu, exit], focusMark = focusMark, markOutset = FocusMark.Outset });
         return backdrop;
-    }
-
-    /// <summary>A parchment window in the middle of the screen that swallows presses, hidden until its turn.</summary>
-    internal static SceneObject Window(ArtCatalog art, SceneObject canvas, string name, Vec2 size)
-    {
-        var window = Widgets.Place(canvas, name, Widgets.Middle, Vec2.Zero, size);
-        Widgets.Picture(window, art.Sprite("ui/battle/panel"), stretch: true, blocks: true);
-        window.SetActive(false);
-        return window;
     }
 
     internal static void Line(SceneObject parent, string name, string value, Vec2 position, float size, Vec2 box) =>

@@ -2,7 +2,7 @@ using Velmorath.Engine;
 
 namespace Velmorath.Content;
 
-/// <summary>The glow behind the button that Enter presses: a golden plank a little larger than the button.</summary>
+/// <summary>The glow behind the button that Enter presses: a golden copy of the button's outline, a little larger than it.</summary>
 internal static class FocusMark
 {
     public static readonly Vec2 Outset = new(22f, 22f);

@@ -14,21 +14,22 @@ internal static class GiftPanel
 
     public static SceneObject Build(ArtCatalog art, SceneObject canvas, EndLevelManager end)
     {
-        var window = EndOfBattleWindows.Window(art, canvas, "AdWatchedWindow", new Vec2(640f, 480f));
-        EndOfBattleWindows.Line(window, "Text", "Supplies received!", new Vec2(0f, -48f), 38f, new Vec2(520f, 56f));
+        // On its own backdrop: the end panel's buttons around it wait until "OK".
+        var (veil, window) = ModalCard.Build(art, canvas, "AdWatchedBackdrop", new Vec2(640f, 480f), cardName: "AdWatchedWindow");
+        PanelTitle.Build(art, window, "Text", "Supplies received!", -48f, 38f, new Vec2(520f, 56f));
         var (ammunitionImage, ammunitionText) = Card(art, window, "Gift1", -116f);
         var (aidImage, aidText) = Card(art, window, "Gift2", 116f);
 
         // Made before the buttons, so it draws behind them; Enter presses "OK" first.
         var focusMark = FocusMark.Build(art, window);
-        var close = Widgets.WoodButton(art, window, "closeButton", "OK", Widgets.Bottom, new Vec2(-124f, 80f), () => window.SetActive(false), ButtonSize);
+        var close = Widgets.WoodButton(art, window, "closeButton", "OK", Widgets.Bottom, new Vec2(-124f, 80f), () => veil.SetActive(false), ButtonSize);
         var next = Widgets.WoodButton(art, window, "nextLevel", "Next level", Widgets.Bottom, new Vec2(124f, 80f), end.handleNextButtonPressed, ButtonSize);
         Widgets.ShutFace(art, next, "Next level");
         window.Add(new PanelFocus { buttons = [close, next], focusMark = focusMark, markOutset = FocusMark.Outset });
 
         // Shown while the tally is added: it wakes only on a shown object, and hides the window itself.
-        window.SetActive(true);
-        window.Add(new GiftsTally
+        veil.SetActive(true);
+        veil.Add(new GiftsTally
         {
             gift1Image = ammunitionImage,
             gift1Text = ammunitionText,
@@ -37,7 +38,7 @@ internal static class GiftPanel
             ShotGunSprite = art.Sprite("ui/battle/icon-shotgun"),
             DoubleSprite = art.Sprite("ui/battle/icon-double-gun"),
         });
-        return window;
+        return veil;
     }
 
     /// <summary>A card with the gift's picture above its amount; both are filled in when the gift is granted.</summary>

@@ -9,11 +9,14 @@ namespace Velmorath.Content;
 /// </summary>
 internal static class ModalCard
 {
-    /// <summary>Returns the backdrop (the object to show) and the card, named <paramref name="cardName"/>, to fill.</summary>
-    public static (SceneObject Veil, SceneObject Card) Build(ArtCatalog art, SceneObject canvas, string name, Vec2 size, string cardName = "Card")
+    /// <summary>
+    /// Returns the backdrop (the object to show) and the card, named <paramref name="cardName"/>, to fill; the card's
+    /// middle lies <paramref name="offset"/> from the screen's.
+    /// </summary>
+    public static (SceneObject Veil, SceneObject Card) Build(ArtCatalog art, SceneObject canvas, string name, Vec2 size, string cardName, Vec2 offset = default)
     {
         var veil = Backdrop.Build(canvas, name);
-        var card = Widgets.Place(veil, cardName, Widgets.Middle, Vec2.Zero, size);
+        var card = Widgets.Place(veil, cardName, Widgets.Middle, offset, size);
         Widgets.Picture(card, art.Sprite("ui/battle/panel"), stretch: true, blocks: true);
         return (veil, card);
     }

@@ -3,7 +3,7 @@ using Velmorath.Game;
 
 namespace Velmorath.Content;
 
-/// <summary>The privacy notice over the title screen, hidden until asked for: what the game keeps, the policy's page and a way out.</summary>
+/// <summary>The privacy notice over the dimmed title screen, hidden until asked for: what the game keeps, the policy's page and a way out.</summary>
 internal static class PrivacyPanel
 {
     private const string Notice =
@@ -13,15 +13,14 @@ internal static class PrivacyPanel
 
     public static (SceneObject Panel, Button Close) Build(ArtCatalog art, SceneObject canvas, FrontPlayLevelManager title)
     {
-        var panel = Widgets.Place(canvas, "PrivacyPanel", Widgets.Middle, Vec2.Zero, new Vec2(820f, 440f));
-        Widgets.Picture(panel, art.Sprite("ui/battle/panel"), stretch: true, blocks: true);
+        // On a backdrop, so the title's signs and buttons around the notice neither show bright nor take a press.
+        var (veil, panel) = ModalCard.Build(art, canvas, "PrivacyPanel", new Vec2(820f, 440f), cardName: "PrivacyCard");
         var focusMark = FocusMark.Build(art, panel);
-        Widgets.Label(Widgets.Place(panel, "Heading", Widgets.Top, new Vec2(0f, -70f), new Vec2(700f, 60f)), "Privacy", 46f);
+        PanelTitle.Build(art, panel, "Heading", "Privacy", -70f, 46f, new Vec2(700f, 60f));
         Widgets.Label(Widgets.Place(panel, "Text", Widgets.Top, new Vec2(0f, -130f), new Vec2(720f, 150f)), Notice, 23f);
         var read = Widgets.WoodButton(art, panel, "ReadButton", "Read policy", Widgets.Bottom, new Vec2(-140f, 84f), title.handlePrivacyReadPressed, new Vec2(240f, 80f), title.playButtonSound);
         var close = Widgets.WoodButton(art, panel, "CloseButton", "Close", Widgets.Bottom, new Vec2(140f, 84f), title.handlePrivacyClosePressed, new Vec2(240f, 80f), title.playButtonSound);
         panel.Add(new PanelFocus { buttons = [read, close], focusMark = focusMark, markOutset = FocusMark.Outset });
-        panel.SetActive(false);
-        return (panel, close);
+        return (veil, close);
     }
 }

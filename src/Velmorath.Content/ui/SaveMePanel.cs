@@ -19,8 +19,8 @@ internal static class SaveMePanel
 
     public static void Build(ArtCatalog art, SceneObject canvas, EndLevelManager end)
     {
-        var (panel, card) = ModalCard.Build(art, canvas, "SaveMePanel", new Vec2(560f, 500f));
-        EndOfBattleWindows.Line(card, "Title", "Second chance?", new Vec2(0f, -30f), 52f, new Vec2(500f, 70f));
+        var (panel, card) = ModalCard.Build(art, canvas, "SaveMePanel", new Vec2(560f, 500f), cardName: "SaveMeCard");
+        PanelTitle.Build(art, card, "Title", "Second chance?", -30f, 52f, new Vec2(500f, 70f));
 
         var clock = Widgets.Place(card, "Clock", Widgets.Top, new Vec2(0f, -112f), ClockSize);
         Widgets.Picture(clock, art.Sprite("ui/battle/clock-face"));

@@ -23,10 +23,10 @@ internal static class SettingsPanel
 
     public static (SettingsScreen Screen, Button Close) Build(ArtCatalog art, SceneObject canvas, Action clickSound)
     {
-        var (veil, card) = ModalCard.Build(art, canvas, "SettingsPanel", new Vec2(760f, 620f));
+        var (veil, card) = ModalCard.Build(art, canvas, "SettingsPanel", new Vec2(760f, 620f), cardName: "SettingsCard");
         // Made first, so it draws behind the controls.
         var focusMark = FocusMark.Build(art, card);
-        EndOfBattleWindows.Line(card, "Title", "Settings", new Vec2(0f, -66f), 48f, new Vec2(600f, 64f));
+        PanelTitle.Build(art, card, "Title", "Settings", -50f, 48f, new Vec2(600f, 64f));
 
         var music = VolumeSlider(art, card, "MusicVolume", "Music", 0);
         var effects = VolumeSlider(art, card, "EffectsVolume", "Effects", 1);
@@ -49,7 +49,7 @@ internal static class SettingsPanel
             keyHints = hints,
             colourSafeBars = bars,
         });
-        var close = Widgets.WoodButton(art, card, "CloseButton", "Close", Widgets.Bottom, new Vec2(0f, 62f), screen.close, new Vec2(240f, 76f), clickSound);
+        var close = Widgets.WoodButton(art, card, "CloseButton", "Close", Widgets.Bottom, new Vec2(0f, 92f), screen.close, new Vec2(240f, 76f), clickSound);
         KeyHint.Add(close.Object, "Esc");
         card.Add(new PanelFocus
         {

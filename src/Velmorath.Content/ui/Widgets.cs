@@ -16,6 +16,9 @@ internal static class Widgets
     public static readonly Color Parchment = Color.FromHex("#fbeed2");
     public static readonly Color Ink = Color.FromHex("#3b2616");
 
+    /// <summary>Ink for a line that must stand out of the text around it.</summary>
+    public static readonly Color Terracotta = Color.FromHex("#a8482a");
+
     /// <summary>Caption and padlock of a button that is shut: faded, like the greyed plank under them.</summary>
     private static readonly Color ShutCaption = Color.FromHex("#cbc3b6");
     private static readonly Color ShutLock = new(0.6f, 0.58f, 0.55f, 0.95f);

@@ -24,7 +24,7 @@ internal sealed class GameSession
         Sound = new MonoGameSound(files.Log.Warning);
         PlayerSettings = files.Settings;
         Input = new DesktopInputSource { Overlay = GamesScreen };
-        Platform = new DesktopPlatform(files.Log, opener => Process.Start(opener)?.Dispose(), build.StoreWebPage);
+        Platform = new DesktopPlatform(files.Log, DesktopPlatform.StartOpener, build.DesktopStorePage);
         var push = new LocalPushMessaging();
         var seed = replay?.Seed ?? Environment.TickCount;
         var played = replay is null ? null : new ReplayInputSource(replay.Frames);
@@ -54,7 +54,7 @@ internal sealed class GameSession
         if (played is not null) Playback = new BattlePlayback(Runtime, replay!, played);
         else
         {
-            var attract = AttractMode.Install(Runtime, Autoplay);
+            var attract = Attract = AttractMode.Install(Runtime, Autoplay);
             var replays = new ReplayFolder(files.ReplaysPath, files.Log, TimeProvider.System);
             // A battle played for show is no battle of the player's, so it leaves no replay either.
             Recorder = new BattleRecorder(Runtime, ReplayBuild.Id, recorded => { if (!attract.Showing) replays.Save(recorded); });
@@ -69,6 +69,9 @@ internal sealed class GameSession
 
     /// <summary>The replay being played, when the session plays one.</summary>
     public BattlePlayback? Playback { get; }
+
+    /// <summary>The title's battles played for show, when the session does not play a replay.</summary>
+    public AttractMode? Attract { get; }
 
     /// <summary>What records the battles played, when the session does not play a replay.</summary>
     public BattleRecorder? Recorder { get; }

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input.Touch;
+using Velmorath.Content;
 using Velmorath.Engine;
 using Velmorath.Game;
 using GameTime = Microsoft.Xna.Framework.GameTime;
@@ -57,6 +58,10 @@ internal sealed class VelmorathGame : Microsoft.Xna.Framework.Game
     private bool _drewFirstFrame;
     private bool _screenshotTaken;
     private bool _closingOnSignal;
+    private readonly AttractMode? _attract;
+
+    /// <summary>The game itself asked to close (a quit, a signal, a playback's end, a screenshot), not the window.</summary>
+    private bool _closingByGame;
 
     public VelmorathGame(LaunchOptions options, StartupAssets assets, GameSession session, Stopwatch sinceMain, StopSignals signals)
     {
@@ -87,6 +92,7 @@ internal sealed class VelmorathGame : Microsoft.Xna.Framework.Game
         _assets = assets;
         Runtime = session.Runtime;
         _playback = session.Playback;
+        _attract = session.Attract;
         _mouseButtons = SdlMouseButtons.TryWatch(_input.RecordMouseButton, out var whyNot);
         _input.RecordsMouseButtons = _mouseButtons is not null;
         if (whyNot is not null) Runtime.Log.Warning($"mouse: {whyNot}; a click shorter than a frame may be missed");
@@ -165,12 +171,12 @@ internal sealed class VelmorathGame : Microsoft.Xna.Framework.Game
             if (Runtime.Input.ConsumeKeyDown(Key.F3)) _stats.Toggle();
             if (Runtime.Input.ConsumeKeyDown(Key.F11) || (_graphics.IsFullScreen && Runtime.Input.ConsumeKeyDown(Key.Escape))) _platform.FullScreen = !_graphics.IsFullScreen;
         }
-        if (_platform.QuitRequested) Exit();
+        if (_platform.QuitRequested) Close();
         if (_signals.Received is { } signal && !_closingOnSignal)
         {
             _closingOnSignal = true;
             Runtime.Log.Info($"{signal} received: the game closes as when its window is closed");
-            Exit();
+            Close();
         }
         ApplyFrameRate();
         // In a battle taking aim the game draws its crosshair where the arrow would be.
@@ -191,10 +197,27 @@ internal sealed class VelmorathGame : Microsoft.Xna.Framework.Game
         Runtime.Log.Info(_active ? "window focused: sound on" : "window unfocused: sound muted");
     }
 
+    private void Close()
+    {
+        _closingByGame = true;
+        Exit();
+    }
+
+    /// <summary>A close of the window's own in the middle of the player's battle is held while the battle asks.</summary>
+    protected override void OnExiting(object sender, ExitingEventArgs args)
+    {
+        if (!_closingByGame && WindowClose.Held(Runtime, playersOwn: _playback is null && _attract is not { Showing: true }))
+        {
+            args.Cancel = true;
+            return;
+        }
+        base.OnExiting(sender, args);
+    }
+
     private void StepPlayback(BattlePlayback playback)
     {
         var own = SampleOwnInput();
-        if (own.WasKeyPressed(Key.Escape)) Exit();
+        if (own.WasKeyPressed(Key.Escape)) Close();
         if (own.WasKeyPressed(Key.F11)) _platform.FullScreen = !_graphics.IsFullScreen;
         playback.Step();
     }
@@ -266,7 +289,7 @@ internal sealed class VelmorathGame : Microsoft.Xna.Framework.Game
             Console.Error.WriteLine($"velmorath: could not write the screenshot {path}: {ex.Message}");
             ExitCode = Screenshot.UnwrittenExitCode;
         }
-        Exit();
+        Close();
     }
 
     /// <summary>The platform's frame rate as MonoGame's pacing, set only when the rate changes.</summary>

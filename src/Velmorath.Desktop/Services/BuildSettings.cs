@@ -13,7 +13,7 @@ internal sealed record BuildSettings(
     string RewardedAdUnitId,
     string InterstitialAdUnitId,
     string StoreId,
-    string StoreWebPage,
+    string DesktopStorePage,
     IReadOnlyDictionary<string, string> Pages,
     GamesServiceEntry Leaderboard,
     IReadOnlyList<GamesServiceEntry> Achievements)
@@ -46,7 +46,7 @@ internal sealed record BuildSettings(
             Text(root, "rewardedAdUnitId"),
             Text(root, "interstitialAdUnitId"),
             Text(root, "storeId"),
-            Text(root, "storeWebPage"),
+            Text(root, "desktopStorePage"),
             pages,
             Entry(Value(root, "leaderboard", JsonValueKind.Object)),
             achievements);

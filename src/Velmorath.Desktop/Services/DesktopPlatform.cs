@@ -7,7 +7,7 @@ namespace Velmorath.Desktop;
 /// <summary>
 /// The platform as the desktop program has it. A quit request and the frame rate are read by the window
 /// each frame; addresses open in the desktop's browser, and only web addresses are opened at all. A store
-/// page ("market://details?id=…") opens as the store's web page.
+/// page ("market://details?id=…", a phone's) opens the game's page of a desktop store instead.
 /// </summary>
 internal sealed class DesktopPlatform : IPlatform
 {
@@ -16,17 +16,20 @@ internal sealed class DesktopPlatform : IPlatform
     private const string StoreScheme = "market";
     private const string StorePage = "details";
 
-    private readonly Log _log;
-    private readonly Action<ProcessStartInfo> _start;
-    private readonly string _storeWebPage;
+    /// <summary>An opener that fails (no browser to hand the address to) says so within this time.</summary>
+    private static readonly TimeSpan OpenerVerdict = TimeSpan.FromMilliseconds(400);
 
-    /// <param name="start">Starts the opener; the program's is <see cref="Process.Start(ProcessStartInfo)"/>.</param>
-    /// <param name="storeWebPage">The web page of the store's app pages; a store page's query goes after it.</param>
-    public DesktopPlatform(Log log, Action<ProcessStartInfo> start, string storeWebPage)
+    private readonly Log _log;
+    private readonly Func<ProcessStartInfo, bool> _start;
+    private readonly string _desktopStorePage;
+
+    /// <param name="start">Starts the opener and says whether it took the address; the program's is <see cref="StartOpener"/>.</param>
+    /// <param name="desktopStorePage">The game's page in a desktop store, opened for a store page.</param>
+    public DesktopPlatform(Log log, Func<ProcessStartInfo, bool> start, string desktopStorePage)
     {
         _log = log;
         _start = start;
-        _storeWebPage = storeWebPage;
+        _desktopStorePage = desktopStorePage;
     }
 
     /// <summary>Frames per second; 0 follows the display (one update per presented frame).</summary>
@@ -40,27 +43,39 @@ internal sealed class DesktopPlatform : IPlatform
 
     public void Quit() => QuitRequested = true;
 
-    public void OpenUrl(string address)
+    public bool OpenUrl(string address)
     {
         if (OpenerFor(WebAddress(address)) is not { } opener)
         {
             _log.Warning($"refused to open '{address}': only http and https addresses are opened");
-            return;
+            return false;
         }
         try
         {
-            _start(opener);
+            if (_start(opener)) return true;
+            _log.Error($"could not open '{address}': {opener.FileName} found nothing to open it with");
         }
         catch (Exception ex) when (ex is Win32Exception or InvalidOperationException)
         {
             _log.Error($"could not open '{address}' with {opener.FileName}: {ex.Message}");
         }
+        return false;
     }
 
-    /// <summary>A store page's address as the store's web page; any other address as it is.</summary>
+    /// <summary>
+    /// Starts <paramref name="opener"/>: it took the address unless it ends at once with a failure (no browser). One
+    /// still running hands the address on in its own time.
+    /// </summary>
+    public static bool StartOpener(ProcessStartInfo opener)
+    {
+        using var process = Process.Start(opener);
+        return process is not null && (!process.WaitForExit(OpenerVerdict) || process.ExitCode == 0);
+    }
+
+    /// <summary>A store page's address as the desktop store's page; any other address as it is.</summary>
     private string WebAddress(string address) =>
         Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.Scheme == StoreScheme && uri.Host == StorePage && uri.AbsolutePath is "" or "/"
-            ? _storeWebPage + uri.Query
+            ? _desktopStorePage
             : address;
 
     /// <summary>

@@ -11,6 +11,6 @@ public interface IPlatform
 
     void Quit();
 
-    /// <summary>Opens an address in the platform's browser or store.</summary>
-    void OpenUrl(string address);
+    /// <summary>Opens an address in the platform's browser or store; false when nothing took it, so the game can show it instead.</summary>
+    bool OpenUrl(string address);
 }

@@ -14,7 +14,7 @@ public sealed class EndLevelManager : Behaviour
 
     public SceneObject endLevelPanel = null!;
 
-    /// <summary>True from the first end of the battle on; only a second chance clears it.</summary>
+    /// <summary>True from the first end of the battle on, or once the player leaves it; only a second chance clears it.</summary>
     public bool endLevelFlag;
 
     /// <summary>The invitation to watch an advertisement for free supplies.</summary>
@@ -50,6 +50,18 @@ public sealed class EndLevelManager : Behaviour
 
     /// <summary>The close button of the settings screen that the pause panel opens; Esc presses it first while it shows.</summary>
     public Button? settingsCloseButton;
+
+    /// <summary>The card that asks whether to leave the paused battle; shown by <see cref="handleLeaveButtonPressed"/>.</summary>
+    public SceneObject? leavePanel;
+
+    /// <summary>The card that asks whether to quit the game in the middle of the battle; shown by <see cref="askBeforeQuit"/>.</summary>
+    public SceneObject? quitPanel;
+
+    /// <summary>The end panel's line saying it ends a playback, hidden until <see cref="showAsReplay"/>.</summary>
+    public SceneObject? replayLine;
+
+    /// <summary>The cards' buttons that keep the battle; Esc presses the one that shows.</summary>
+    public Button[] stayButtons = [];
 
     private RoutineHandle? countdown;
 
@@ -293,6 +305,54 @@ public sealed class EndLevelManager : Behaviour
         Log.Info("battle resumed");
     }
 
+    /// <summary>The pause panel's "Leave battle": asks first, on a card over the pause.</summary>
+    public void handleLeaveButtonPressed()
+    {
+        if (!pausePressed || endLevelFlag) return;
+        leavePanel?.SetActive(true);
+    }
+
+    public void handleStayButtonPressed()
+    {
+        leavePanel?.SetActive(false);
+        quitPanel?.SetActive(false);
+    }
+
+    /// <summary>
+    /// Leaves the paused battle for the level selection. It counts as neither won nor lost: the flag that an end sets
+    /// keeps any later end from storing a result while the loading screen shows, and no score is added. The battle never
+    /// reaches its end, so its replay is kept as unfinished.
+    /// </summary>
+    public void handleLeaveConfirmedPressed()
+    {
+        if (!pausePressed || endLevelFlag) return;
+        endLevelFlag = true;
+        GameManager.Instance.InputController.Enabled = false;
+        SetHumans(false);
+        SetAISoldiers(false, false);
+        // The loading screen's delays count game time.
+        Time.Scale = 1f;
+        Context.playMusic(true);
+        Log.Info("battle left");
+        LoadingManager.Instance.loadButtonsLevel();
+    }
+
+    /// <summary>
+    /// The window is being closed: while the battle goes on, it pauses and asks on a card, and the close is held (true).
+    /// Nothing is asked once the battle is over or being left, nor when the card already asks: a second close quits.
+    /// </summary>
+    public bool askBeforeQuit()
+    {
+        if (endLevelFlag || quitPanel is null || quitPanel.ActiveSelf) return false;
+        handlePauseButton();
+        leavePanel?.SetActive(false);
+        quitPanel.SetActive(true);
+        Log.Info("quitting in the middle of a battle: asked first");
+        return true;
+    }
+
+    public void handleQuitConfirmedPressed() => Runtime.Services.Platform.Quit();
+
     /// <summary>Pauses every playing sound on an active object, or resumes the paused ones; a silent source stays silent.</summary>
     internal void setSounds(bool enab)
     {
@@ -313,8 +373,8 @@ public sealed class EndLevelManager : Behaviour
     }
 
     /// <summary>
-    /// Esc pauses a running battle and resumes a paused one (closing the settings first when they are open over the
-    /// pause), and is taken then, so full screen stays; Pause (the window left, too) only pauses. Once the
+    /// Esc pauses a running battle and resumes a paused one (closing the settings or a card that asks first when one is
+    /// open over the pause), and is taken then, so full screen stays; Pause (the window left, too) only pauses. Once the
     /// battle has ended it does not pause: on the save-me panel the clock is the player's choice, on the end panel
     /// there is nothing left to pause; the press is left to the program.
     /// </summary>
@@ -324,6 +384,7 @@ public sealed class EndLevelManager : Behaviour
         {
             if (!Input.ConsumeKeyDown(Key.Escape)) return;
             if (settingsCloseButton is { IsInteractable: true }) settingsCloseButton.Click();
+            else if (Array.Find(stayButtons, b => b.IsInteractable) is { } stay) stay.Click();
             else handleResumeButton();
         }
         else if (!endLevelFlag && (Input.ConsumeKeyDown(Key.Escape) || Input.ConsumeKeyDown(Key.Pause))) handlePauseButton();
@@ -349,9 +410,27 @@ public sealed class EndLevelManager : Behaviour
         failPassText.Value = "LOSS";
         // A lost endless battle can still go on to the next run.
         if (type == InterLevelManager.LevelType.UnlimitedLevel) return;
-        nextLevelButton.Interactable = false;
-        nextLevelButton.Object.GetChild(0).SetActive(false);
-        adwatchedWindow.FindChild("nextLevel")!.Get<Button>()!.Interactable = false;
+        shut(nextLevelButton);
+        shut(adwatchedWindow.FindChild("nextLevel")!.Get<Button>()!);
+    }
+
+    /// <summary>
+    /// A playback has run its last recorded frame: the end panel says it was a replay, and its buttons, which nothing
+    /// presses in a playback, are shown shut rather than waiting for a press that cannot come.
+    /// </summary>
+    public void showAsReplay()
+    {
+        if (!endLevelPanel.ActiveInHierarchy) return;
+        replayLine?.SetActive(true);
+        foreach (var button in endLevelPanel.GetAllInChildren<Button>()) button.Interactable = false;
+        shut(nextLevelButton);
+    }
+
+    /// <summary>A next-level button after a defeat: its first child, the caption (where it has one), makes way for the shut face.</summary>
+    private static void shut(Button button)
+    {
+        button.Interactable = false;
+        if (button.Object.ChildCount > 0) button.Object.GetChild(0).SetActive(false);
     }
 
     private void showVictory(InterLevelManager.LevelType type)

@@ -20,6 +20,10 @@ public sealed class FrontPlayLevelManager : Behaviour
     public Text? singingText;
     public SceneObject? privacyText;
 
+    /// <summary>The small panel that shows a page's address when nothing opened it, and its line for the address.</summary>
+    public SceneObject? addressPanel;
+    public Text? addressText;
+
     internal bool crossPressed;
     internal bool medalButtonPressed;
     internal bool leaderButtonPressed;
@@ -60,6 +64,8 @@ public sealed class FrontPlayLevelManager : Behaviour
 
     public void handlePrivacyClosePressed() => privacyText?.SetActive(false);
 
+    public void handleAddressClosePressed() => addressPanel?.SetActive(false);
+
     /// <summary>Hides the title's passing line; the scene decides when.</summary>
     public void DestroyText() => singingText?.Object.SetActive(false);
 
@@ -70,10 +76,15 @@ public sealed class FrontPlayLevelManager : Behaviour
 
     private void activateLeaderButton() => leaderButtonPressed = false;
 
-    /// <summary>A build without the page's address opens nothing.</summary>
+    /// <summary>
+    /// A build without the page's address opens nothing. A page that nothing opens (no browser) is shown by its
+    /// address, so the player can still reach it; one that opens shows nothing more.
+    /// </summary>
     private void openPage(string page)
     {
-        if (Runtime.Services.Identifiers.PageAddresses.TryGetValue(page, out var address) && address.Length > 0)
-            Runtime.Services.Platform.OpenUrl(address);
+        if (!Runtime.Services.Identifiers.PageAddresses.TryGetValue(page, out var address) || address.Length == 0) return;
+        if (Runtime.Services.Platform.OpenUrl(address) || addressPanel is null) return;
+        if (addressText is not null) addressText.Value = address;
+        addressPanel.SetActive(true);
     }
 }

@@ -163,5 +163,7 @@ public sealed class PanelFocus : Behaviour
         // Grown about the middle, whatever the pivot.
         focusMark.AnchoredPosition = target.AnchoredPosition + markOutset * (target.Pivot - Half);
         focusMark.SizeDelta = target.SizeDelta + markOutset;
+        // The glow takes the button's own outline: round about a round button, a plank about a plank.
+        if (focusMark.Object.Get<Image>() is { } glow && target.Object.Get<Image>() is { Sprite: { } outline }) glow.Sprite = outline;
     }
 }

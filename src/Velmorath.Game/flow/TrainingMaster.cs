@@ -34,6 +34,9 @@ public sealed class TrainingMaster : Behaviour
     /// <summary>The simple gun's control, put away for the grenade lesson.</summary>
     public SceneObject simpleGun = null!;
 
+    /// <summary>The grenade's control, shown open with the lesson's one grenade while the lesson asks for a throw.</summary>
+    public UIButton? grenadeButton;
+
     /// <summary>What the grenade is thrown at.</summary>
     public SceneObject dummyObject = null!;
 
@@ -84,6 +87,9 @@ public sealed class TrainingMaster : Behaviour
                 break;
             case 5:
                 simpleGun.SetActive(false);
+                // The lesson lends the grenade; nothing is stored, so the player's own stock stays as it was.
+                grenadeButton?.setLevel(1);
+                grenadeButton?.setCount(1);
                 StartInput();
                 StartRoutine(WaitForGunAndFire());
                 Show("Throw Grenade!");
@@ -231,5 +237,6 @@ public sealed class TrainingMaster : Behaviour
         yield return Wait.Seconds(0.9f);
         greanadeShooter.ShootingPosition = dummyObject.Transform.Position;
         greanadeShooter.FireCannon();
+        grenadeButton?.setCount(0);
     }
 }

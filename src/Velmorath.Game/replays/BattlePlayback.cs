@@ -65,6 +65,7 @@ public sealed class BattlePlayback
         ads.Play(frame.Ads);
         runtime.Tick(frame.Delta);
         if (!AtEnd) return;
+        runtime.ActiveScene.FindFirst<EndLevelManager>()?.showAsReplay();
         runtime.Log.Info($"replay played to its last frame ({replay.Frames.Count} frames, {(replay.Finished ? "to the battle's end" : "cut short")})");
         if (ads.MissedAnswers > 0) runtime.Log.Warning($"replay: the battle asked whether an advertisement was ready otherwise than its recording did ({ads.MissedAnswers} answers missed); it went otherwise than recorded");
     }

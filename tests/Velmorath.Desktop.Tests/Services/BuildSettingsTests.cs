@@ -4,7 +4,7 @@ public class BuildSettingsTests
 {
     private static readonly BuildSettings Build = BuildSettings.Embedded();
 
-    public static TheoryData<string> Addresses() => new(Build.Pages.Values.Append(Build.StoreWebPage));
+    public static TheoryData<string> Addresses() => new(Build.Pages.Values.Append(Build.DesktopStorePage));
 
     [Theory]
     [MemberData(nameof(Addresses))]

@@ -9,9 +9,14 @@ public class DesktopPlatformTests
     private readonly Log _log = new();
     private readonly List<ProcessStartInfo> _started = new();
 
-    private const string StoreWebPage = "https://store.example/apps/details";
+    private const string DesktopStorePage = "https://desktop-store.example/velmorath";
 
-    private DesktopPlatform Platform() => new(_log, _started.Add, StoreWebPage);
+    /// <summary>A platform whose opener takes every address, or, when <paramref name="opens"/> is false, finds no browser.</summary>
+    private DesktopPlatform Platform(bool opens = true) => new(_log, opener =>
+    {
+        _started.Add(opener);
+        return opens;
+    }, DesktopStorePage);
 
     [Theory]
     [InlineData("file:///etc/passwd")]
@@ -25,7 +30,7 @@ public class DesktopPlatformTests
     [InlineData("market://details/other?id=com.velmorath")]
     public void Anything_but_a_web_address_or_a_store_page_is_refused_and_logged(string address)
     {
-        Platform().OpenUrl(address);
+        Assert.False(Platform().OpenUrl(address));
         Assert.Empty(_started);
         Assert.True(_log.Contains("refused to open", LogLevel.Warning));
     }
@@ -34,11 +39,12 @@ public class DesktopPlatformTests
     [InlineData("https://example.com/velmorath?from=game", "https://example.com/velmorath?from=game")]
     [InlineData("HTTP://Example.com", "http://example.com/")]
     [InlineData("https://example.com/a b;rm -rf ~", "https://example.com/a%20b;rm%20-rf%20~")]
-    [InlineData("market://details?id=com.velmorath.frontier", "https://store.example/apps/details?id=com.velmorath.frontier")]
-    [InlineData("market://details?id=a b&x=;rm", "https://store.example/apps/details?id=a%20b&x=;rm")]
+    // A phone's store page opens the game's page of the desktop store, whatever it asks for.
+    [InlineData("market://details?id=com.velmorath.frontier", DesktopStorePage)]
+    [InlineData("market://details?id=a b&x=;rm", DesktopStorePage)]
     public void A_web_address_is_the_single_argument_of_the_desktop_opener(string address, string argument)
     {
-        Platform().OpenUrl(address);
+        Assert.True(Platform().OpenUrl(address));
         var opener = Assert.Single(_started);
         Assert.Equal(OperatingSystem.IsWindows() ? "explorer.exe" : OperatingSystem.IsMacOS() ? "open" : "xdg-open", opener.FileName);
         Assert.False(opener.UseShellExecute);
@@ -49,8 +55,30 @@ public class DesktopPlatformTests
     [Fact]
     public void An_opener_that_cannot_start_is_logged_and_play_goes_on()
     {
-        var platform = new DesktopPlatform(_log, _ => throw new Win32Exception(2, "No such file or directory"), StoreWebPage);
-        platform.OpenUrl("https://example.com");
+        var platform = new DesktopPlatform(_log, _ => throw new Win32Exception(2, "No such file or directory"), DesktopStorePage);
+        Assert.False(platform.OpenUrl("https://example.com"));
         Assert.True(_log.Contains("could not open 'https://example.com'", LogLevel.Error));
+    }
+
+    [Fact]
+    public void An_opener_that_finds_no_browser_is_logged_and_the_game_is_told()
+    {
+        Assert.False(Platform(opens: false).OpenUrl("https://example.com"));
+        Assert.True(_log.Contains("could not open 'https://example.com'", LogLevel.Error));
+    }
+
+    [Theory]
+    // what the opener does, whether the address was taken
+    [InlineData("exit 0", true)]
+    [InlineData("exit 3", false)]
+    [InlineData("sleep 1", true)]
+    public void The_program_s_opener_took_the_address_unless_it_fails_at_once(string opener, bool taken)
+    {
+        if (OperatingSystem.IsWindows()) return;
+        var start = new ProcessStartInfo("/bin/sh") { UseShellExecute = false };
+        start.ArgumentList.Add("-c");
+        start.ArgumentList.Add(opener);
+
+        Assert.Equal(taken, DesktopPlatform.StartOpener(start));
     }
 }

@@ -25,7 +25,8 @@ public class StartUpLoaderTests
     };
 
     [Theory]
-    [InlineData(true, 0.2, 60, true)]
+    // The kept loader's card stays its second from the first frame, the load being ready a frame in.
+    [InlineData(true, 0.98, 60, true)]
     [InlineData(false, 0.5, 0, false)]
     public void The_first_scene_hands_over_to_the_title(bool livesForTheRun, double shown, int frameRate, bool kept)
     {
@@ -39,6 +40,41 @@ public class StartUpLoaderTests
         Assert.Equal(frameRate, platform.TargetFrameRate);
         Assert.Equal(kept, obj.Exists());
         Assert.Equal(kept, rt.ActiveScene.Find("LivesWithTheLoader") is not null);
+    }
+
+    [Theory]
+    // frames the title's build takes, seconds from the card's first frame to the title
+    [InlineData(1, 1.0)]
+    [InlineData(40, 1.0)]
+    [InlineData(60, 1.4)]
+    public void The_start_up_card_shows_a_second_or_until_the_title_is_ready_and_fades_out_before_it(int buildFrames, double titleAt)
+    {
+        var rt = GameWorld.New(services: new Services { Platform = new FakePlatform() });
+        rt.SceneManager.Register("FrontPlay", scene => Steps(scene, buildFrames));
+        var cover = rt.ActiveScene.Create("Cover").Add(new Image());
+        var fade = cover.Object.Add(new CoverFade { cover = cover });
+        rt.ActiveScene.Create("StartUp").Add(new StartLoader { fade = fade });
+
+        var opacities = new List<(double Time, float Opacity)>();
+        while (rt.ActiveScene.Find("FrontPlayRoot") is null && rt.Time.NowPrecise < 5)
+        {
+            rt.Tick(Frame);
+            opacities.Add((rt.Time.NowPrecise, fade.Opacity));
+        }
+        var swap = opacities[^1].Time;
+        var lastCardFrame = opacities[^2];
+
+        // Within the two frames a held load takes to see its moment and swap.
+        Assert.Equal(titleAt, swap - opacities[0].Time, 2 * Frame + 1e-3);
+        Assert.All(opacities.Where(o => o.Time < swap - StartLoader.FadeSeconds - Frame), o => Assert.Equal(0f, o.Opacity));
+        Assert.True(lastCardFrame.Opacity > 0.8f, $"The card was at {lastCardFrame.Opacity} of its fade when the title came.");
+    }
+
+    private static IEnumerable<float> Steps(Scene scene, int frames)
+    {
+        for (var i = 1; i < frames; i++) yield return i / (float)frames;
+        scene.Create("FrontPlayRoot");
+        yield return 1f;
     }
 
     [Fact]

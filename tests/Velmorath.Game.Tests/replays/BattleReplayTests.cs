@@ -25,7 +25,14 @@ public sealed class BattleReplayTests
 
         var replay = Assert.Single(saved);
         Assert.True(replay.Finished);
-        Assert.Equal(played, BattleEndLine(PlayBack(ThroughAFile(replay))));
+        var playedBack = PlayedBack(ThroughAFile(replay));
+        Assert.Equal(played, BattleEndLine(playedBack.Log));
+
+        // The played-back end panel says it is a replay, and shows shut the buttons that nothing presses in a playback.
+        var panel = playedBack.ActiveScene.Find("EndLevelPanel")!;
+        Assert.True(panel.FindChild("ReplayText") is { ActiveInHierarchy: true }, "The end panel does not say it is a replay.");
+        Assert.All(panel.GetAllInChildren<Button>(), b => Assert.False(b.Interactable, $"'{b.Object.Name}' looks pressable."));
+        Assert.False(panel.FindChild("nextLevelButton")!.GetChild(0).ActiveSelf);
     }
 
     /// <summary>The network decides when an advertisement is ready and how it ends; a replay must hear the same.</summary>
@@ -172,7 +179,10 @@ public sealed class BattleReplayTests
     }
 
     /// <summary>Plays the replay on a fresh runtime to its last frame; returns that runtime's log.</summary>
-    private static Log PlayBack(Replay replay)
+    private static Log PlayBack(Replay replay) => PlayedBack(replay).Log;
+
+    /// <summary>The runtime a replay was played back on, to its last frame.</summary>
+    private static Runtime PlayedBack(Replay replay)
     {
         GameWorld.ClearInstanceSlots();
         var input = new ReplayInputSource(replay.Frames);
@@ -181,7 +191,7 @@ public sealed class BattleReplayTests
         var playback = new BattlePlayback(rt, replay, input);
         playback.Begin();
         while (!playback.AtEnd) playback.Step();
-        return rt.Log;
+        return rt;
     }
 
     private static string BattleEndLine(Log log) => Assert.Single(log.Lines, l => l.Message.StartsWith("battle end:", StringComparison.Ordinal)).Message;

@@ -13,5 +13,12 @@ public sealed class FakePlatform : IPlatform
 
     public void Quit() => QuitRequests++;
 
-    public void OpenUrl(string address) => OpenedUrls.Add(address);
+    /// <summary>Whether an address asked for opens; a platform without a browser says no.</summary>
+    public bool Opens { get; set; } = true;
+
+    public bool OpenUrl(string address)
+    {
+        OpenedUrls.Add(address);
+        return Opens;
+    }
 }

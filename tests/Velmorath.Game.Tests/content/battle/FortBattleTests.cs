@@ -38,7 +38,7 @@ public sealed class FortBattleTests
         var settings = Opened("UnLimitedLevel", -1);
         using (var battle = PlayedBattle.StartOf(InterLevelManager.LevelType.UnlimitedLevel, 1, settings))
         {
-            PastTheBriefing(battle);
+            battle.PastTheBriefing();
             Assert.True(battle.ShootEnemiesUntil(() => Score(battle) >= 55, maxSeconds: 900), $"The score reached only {Score(battle)}.");
             battle.AssertNotice("Game Auto Saved");
             Assert.Equal(50, settings.GetInt("UnLimitedLevel"));
@@ -58,13 +58,6 @@ public sealed class FortBattleTests
         using var battle = PlayedBattle.StartOf(type, level, Opened("UnLimitedLevel", -1));
         battle.Run(PlayedBattle.Frame);
         Assert.Equal(fromTheStart, battle.Find("Manager").Get<SpawnManager>()!.unlimitedLevel);
-    }
-
-    /// <summary>A first level freezes for its briefing two seconds in; the player reads it and starts.</summary>
-    private static void PastTheBriefing(PlayedBattle battle)
-    {
-        Assert.True(battle.RunUntil(() => battle.Find("IntroPanel").ActiveInHierarchy, maxSeconds: 3), "No briefing.");
-        battle.Tap("StartButton");
     }
 
     private static int Score(PlayedBattle battle) => int.Parse(battle.PanelText("ScoreText"), System.Globalization.CultureInfo.InvariantCulture);

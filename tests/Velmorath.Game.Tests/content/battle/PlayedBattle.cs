@@ -195,13 +195,29 @@ internal sealed class PlayedBattle : IDisposable
     /// <summary>Shoots until every walker now on the field has fallen.</summary>
     public bool KillAllWalkers(double maxSeconds = 30) => ShootWalkersUntil(() => !LivingWalkers.Any(), maxSeconds);
 
+    /// <summary>A first level freezes for its briefing two seconds in; the player reads it and starts.</summary>
+    public void PastTheBriefing()
+    {
+        Assert.True(RunUntil(() => Find("IntroPanel").ActiveInHierarchy, maxSeconds: 3), "No briefing.");
+        Tap("StartButton");
+    }
+
     /// <summary>Shoots walkers until the end-of-battle panel comes up.</summary>
     public bool WinTheBattle(double maxSeconds = 120) => ShootWalkersUntil(() => PanelShown, maxSeconds);
 
     /// <summary>Presses and lifts a finger on an on-screen control, where the player sees it.</summary>
-    public void Tap(string control)
+    public void Tap(string control) => TapAt(OnScreen(control));
+
+    /// <summary>Presses and lifts a finger on <paramref name="control"/>'s middle line, <paramref name="across"/> of its width from its left.</summary>
+    public void TapAt(string control, float across)
     {
-        var onScreen = OnScreen(control);
+        var rect = Find(control).Get<RectTransform>()!;
+        var onScreen = rect.Canvas!.CanvasToScreen(rect.GetCanvasRect());
+        TapAt(new Vec2(onScreen.X + onScreen.Width * across, onScreen.Center.Y));
+    }
+
+    private void TapAt(Vec2 onScreen)
+    {
         if (_liftedThisFrame) Step();
         Host.Touch(onScreen);
         _fingerDown = true;

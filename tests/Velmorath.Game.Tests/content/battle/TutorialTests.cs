@@ -106,6 +106,28 @@ public sealed class TutorialTests
     }
 
     [Fact]
+    public void The_grenade_lesson_shows_the_grenade_button_open_with_the_lesson_s_grenade_and_a_fresh_store_keeps_none()
+    {
+        using var b = Training();
+        b.ContinueWithEnter();
+        var before = (Lock(b), Count(b));
+        Assert.True(b.RunUntil(() => b.Shown("TouchPanel"), 20));
+        b.Tap("Pointer");
+        Assert.True(b.RunUntil(() => b.Shown("TouchPanel") && b.Line() == "Throw Grenade!", 20), $"No grenade lesson; the commander says \"{b.Line()}\".");
+        b.Run(0.5);
+        var inTheLesson = (Lock(b), Count(b));
+        b.Tap("Pointer");
+        b.Run(1.5);
+
+        Assert.Equal(((true, "0"), (false, "1"), "0"), (before, inTheLesson, Count(b)));
+        Assert.Equal(0, b.Settings.GetInt("GrenadeAmmo"));
+    }
+
+    private static bool Lock(PlayedBattle b) => b.Find("GrenadeButton").FindChild("Lock")!.ActiveInHierarchy;
+
+    private static string Count(PlayedBattle b) => b.Find("GrenadeButton").FindChild("Text")!.Get<Text>()!.Value;
+
+    [Fact]
     public void In_the_lesson_a_touch_on_a_control_fires_no_shot()
     {
         using var b = Training();

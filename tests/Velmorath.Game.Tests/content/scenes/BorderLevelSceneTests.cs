@@ -143,7 +143,8 @@ public sealed class BorderLevelSceneTests : IDisposable
         var next = InventoryManager.findChild(end.endLevelPanel, "nextLevelButton")!;
         Assert.NotNull(next.Get<Button>());
         Assert.True(next.ChildCount >= 1);
-        Assert.NotNull(end.adwatchedWindow.Transform.Find("nextLevel")?.Object.Get<Button>());
+        // Below the card the window stands on, where the end of a battle finds it.
+        Assert.NotNull(end.adwatchedWindow.FindChild("nextLevel")?.Get<Button>());
 
         Assert.False(end.endLevelPanel.ActiveSelf);
         Assert.False(end.giftObject.ActiveSelf);

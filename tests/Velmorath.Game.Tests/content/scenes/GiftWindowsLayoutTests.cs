@@ -40,11 +40,17 @@ public sealed class GiftWindowsLayoutTests
     [InlineData("GiftOffer", "AdWatchedWindow")]
     [InlineData("GiftOffer", "RatingWindow")]
     [InlineData("GiftOffer", "PauseButton")]
-    public void The_gift_offer_leaves_the_windows_and_the_pause_button_in_view(string offer, string window)
+    [InlineData("RatingWindow", "FailPassText")]
+    [InlineData("RatingWindow", "PlayerNameRank")]
+    [InlineData("RatingWindow", "ScoreCaption")]
+    [InlineData("RatingWindow", "scoreText")]
+    [InlineData("RatingWindow", "TotalScoreCaption")]
+    [InlineData("RatingWindow", "totalScoreText")]
+    public void The_gift_offer_and_the_rating_window_leave_the_windows_the_result_lines_and_the_pause_button_in_view(string offer, string window)
     {
         using var host = Battle();
 
-        Assert.False(Intersect(Rect(host, offer), Rect(host, window)));
+        Assert.False(Intersect(Rect(host, offer), Rect(host, window)), $"{offer} covers {window}: {Rect(host, offer)} {Rect(host, window)} {Rect(host, "EndLevelPanel")}");
     }
 
     private static GameHost Battle()

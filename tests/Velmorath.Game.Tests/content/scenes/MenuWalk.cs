@@ -18,11 +18,23 @@ internal sealed class MenuWalk : IDisposable
     {
     }
 
+    /// <summary>The first scene of a build whose outside pages are <paramref name="pages"/> (name, address), over a fresh store.</summary>
+    public MenuWalk(IReadOnlyDictionary<string, string> pages)
+        : this(new MemoryStoredSettings(), pages)
+    {
+    }
+
     /// <summary>The first scene, over <paramref name="settings"/>.</summary>
-    public MenuWalk(IStoredSettings settings)
+    public MenuWalk(IStoredSettings settings, IReadOnlyDictionary<string, string>? pages = null)
     {
         GameWorld.ClearInstanceSlots();
-        _host = new GameHost(_ => { }, new GameHostOptions { FrameTime = PlayedBattle.Frame, Settings = settings, ScreenSize = PlayedBattle.ScreenSize });
+        _host = new GameHost(_ => { }, new GameHostOptions
+        {
+            FrameTime = PlayedBattle.Frame,
+            Settings = settings,
+            ScreenSize = PlayedBattle.ScreenSize,
+            ServiceIdentifiers = new ServiceSettings { PageAddresses = pages ?? new Dictionary<string, string>() },
+        });
         ContentScenes.Install(_host.Runtime);
         _host.Load(ContentScenes.FirstScene);
     }
@@ -30,6 +42,8 @@ internal sealed class MenuWalk : IDisposable
     public string Scene => _host.ActiveScene.Name;
 
     public FakePlatform Platform => _host.Platform;
+
+    public FakeGamesService Games => _host.Games;
 
     public IStoredSettings Settings => _host.Settings;
 
@@ -53,11 +67,18 @@ internal sealed class MenuWalk : IDisposable
 
     public bool Shown(string name) => Find(name).ActiveInHierarchy;
 
+    /// <summary>Whether <paramref name="panel"/> stands on a shown, tinted picture over its whole canvas (itself or an ancestor).</summary>
+    public bool Dimmed(string panel) => PanelLook.Dimmed(Find(panel));
+
     /// <summary>Presses and lifts a finger in the middle of <paramref name="widget"/>, where the player sees it.</summary>
-    public void Tap(string widget)
+    public void Tap(string widget) => TapAt(widget, 0.5f);
+
+    /// <summary>Presses and lifts a finger on <paramref name="widget"/>'s middle line, <paramref name="across"/> of its width from its left.</summary>
+    public void TapAt(string widget, float across)
     {
         var rect = Find(widget).Get<RectTransform>()!;
-        _host.Touch(rect.Canvas!.CanvasToScreen(rect.GetCanvasRect()).Center);
+        var onScreen = rect.Canvas!.CanvasToScreen(rect.GetCanvasRect());
+        _host.Touch(new Vec2(onScreen.X + onScreen.Width * across, onScreen.Center.Y));
         _host.Step();
         _host.Release();
         _host.Step();

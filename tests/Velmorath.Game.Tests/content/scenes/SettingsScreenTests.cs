@@ -29,18 +29,21 @@ public sealed class SettingsScreenTests
     private static float Heard(AudioGroup group) => InterLevelManager.Host!.Audio.GroupVolume(group);
 
     [Fact]
-    public void The_titles_settings_button_opens_the_screen_and_Esc_closes_it_before_the_privacy_notice_below()
+    public void The_titles_settings_button_opens_the_screen_and_Esc_closes_it_but_under_the_privacy_notice_it_takes_no_press()
     {
         using var walk = new MenuWalk();
         walk.ArriveAt("FrontPlay");
+        walk.Tap("Settings");
+        var opened = walk.Shown("SettingsPanel");
+        walk.TapKey(Key.Escape);
+        var closed = !walk.Shown("SettingsPanel");
+
         walk.Tap("Privacy");
         walk.Tap("Settings");
-
-        walk.TapKey(Key.Escape);
-        var afterFirst = (walk.Shown("SettingsPanel"), walk.Shown("PrivacyPanel"));
+        var underTheNotice = (walk.Shown("SettingsPanel"), walk.Shown("PrivacyPanel"));
         walk.TapKey(Key.Escape);
 
-        Assert.Equal((false, true), afterFirst);
+        Assert.Equal((true, true, (false, true)), (opened, closed, underTheNotice));
         Assert.False(walk.Shown("PrivacyPanel"));
         Assert.Equal("FrontPlay", walk.Scene);
     }
