@@ -109,6 +109,29 @@ public sealed class KeyAimTests
     }
 
     [Fact]
+    public void Aim_and_fire_follow_the_keys_chosen_and_the_letters_they_replaced_do_nothing()
+    {
+        using var b = Battle();
+        b.Run(1);
+        var chosen = Instance.PlayerSettings.Bindings;
+        chosen.Bind(ControlAction.AimRight, Key.L);
+        chosen.Bind(ControlAction.Fire, Key.K);
+
+        var x = b.Pointer().X;
+        b.HoldKeys(0.3, Key.D);
+        var byD = b.Pointer().X - x;
+        b.HoldKeys(0.3, Key.L);
+        var byL = b.Pointer().X - x - byD;
+        b.HoldKeys(0.5, Key.F);
+        var shotsByF = b.Shots().Count;
+        b.HoldKeys(0.5, Key.K);
+
+        Assert.Equal((0f, 0), (byD, shotsByF));
+        Assert.True(byL > 0f, "The key chosen for aiming right does not move the reticle.");
+        Assert.NotEmpty(b.Shots());
+    }
+
+    [Fact]
     public void With_the_pause_panel_up_the_arrows_move_its_highlight_and_neither_aim_nor_fire_and_no_crosshair_shows()
     {
         using var b = Battle();
