@@ -54,6 +54,9 @@ public sealed class KeyBindings
         return null;
     }
 
+    /// <summary>The key chosen for the action a fresh install does with <paramref name="atFirst"/>; a key that did none is itself.</summary>
+    public Key ChosenInPlaceOf(Key atFirst) => Array.IndexOf(Defaults, atFirst) is var i and >= 0 ? _keys[i] : atFirst;
+
     /// <summary>The key as its cap reads.</summary>
     public static string Name(Key key) => key switch
     {
