@@ -1,4 +1,5 @@
 using Velmorath.Engine;
+using Velmorath.Game;
 
 namespace Velmorath.Content;
 
@@ -61,7 +62,8 @@ public sealed class AutoplayInput : IInputSource
         frame.ScreenSize = devices.ScreenSize;
         PersonActed = devices.Touches.Count > 0 || devices.Fire1 || devices.KeysPressed != 0;
         var move = Playing && _runtime is { } runtime && _lookout.Look(runtime) is { } view ? _player.Decide(view) : default;
-        if (move.Tap is { } key) frame.PressKey(key);
+        // The player knows the keys of a fresh install; the person at the keys may have moved them.
+        if (move.Tap is { } key) frame.PressKey(InterLevelManager.Instance.PlayerSettings.Bindings.ChosenInPlaceOf(key));
         if (move.Finger is { } point)
         {
             var phase = !_fingerDown ? TouchPhase.Began : point == _finger ? TouchPhase.Stationary : TouchPhase.Moved;

@@ -6,9 +6,9 @@ namespace Velmorath.Content;
 /// <summary>
 /// The canvas child "Buttons": the four weapon toggles in one group, in a column over the wall, and the
 /// three item buttons in a row in the sky's top-right corner: both where nobody aims. Child order is what
-/// drops fly to: 1 shotgun, 2 double gun, 3 grenade, 4 fort aid, 5 player aid. Each control has a key,
-/// shown as a small hint in its top-left corner: 1 to 4 the weapons, Q the player's aid, E the fort's, Space
-/// the war cry.
+/// drops fly to: 1 shotgun, 2 double gun, 3 grenade, 4 fort aid, 5 player aid. Each control has an action whose
+/// key the player chooses, shown as a small hint in its top-left corner: at first 1 to 4 the weapons, Q the
+/// player's aid, E the fort's, Space the war cry.
 /// </summary>
 internal static class ControlButtons
 {
@@ -46,14 +46,14 @@ internal static class ControlButtons
         var jkara = ItemButton(art, buttons, "Jkara", "ui/battle/icon-jkara", 2, () => JkaraManager.Instance.PlayJkara());
 
         var keys = buttons.Add(new KeyButtons());
-        foreach (var (control, key, hint) in new[]
+        foreach (var (control, action) in new[]
         {
-            (simple, Key.Alpha1, "1"), (shot, Key.Alpha2, "2"), (dbl, Key.Alpha3, "3"), (grenade, Key.Alpha4, "4"),
-            (humanAid, Key.Q, "Q"), (fortAid, Key.E, "E"), (jkara, Key.Space, "Space"),
+            (simple, ControlAction.Weapon1), (shot, ControlAction.Weapon2), (dbl, ControlAction.Weapon3), (grenade, ControlAction.Weapon4),
+            (humanAid, ControlAction.HumanAid), (fortAid, ControlAction.FortAid), (jkara, ControlAction.Jkara),
         })
         {
-            keys.bindings.Add(new KeyButtons.Binding(key, control.Get<Selectable>()!));
-            KeyHint.Add(control, hint);
+            keys.bindings.Add(new KeyButtons.Binding(action, control.Get<Selectable>()!));
+            KeyHint.Add(control, action);
         }
         return [simple, shot, dbl, grenade, fortAid, humanAid, jkara];
     }

@@ -5,7 +5,8 @@ namespace Velmorath.Content;
 
 /// <summary>
 /// The settings screen over the title or the paused battle: a parchment card of labelled rows — two volume
-/// sliders, the shake choice and four on/off boxes — and a close button that Esc presses. Hidden until opened.
+/// sliders, the shake choice, four on/off boxes and the way to the key list — and a close button that Esc
+/// presses. Hidden until opened.
 /// </summary>
 internal static class SettingsPanel
 {
@@ -23,7 +24,7 @@ internal static class SettingsPanel
 
     public static (SettingsScreen Screen, Button Close) Build(ArtCatalog art, SceneObject canvas, Action clickSound)
     {
-        var (veil, card) = ModalCard.Build(art, canvas, "SettingsPanel", new Vec2(760f, 620f), cardName: "SettingsCard");
+        var (veil, card) = ModalCard.Build(art, canvas, "SettingsPanel", new Vec2(760f, 680f), cardName: "SettingsCard");
         // Made first, so it draws behind the controls.
         var focusMark = FocusMark.Build(art, card);
         PanelTitle.Build(art, card, "Title", "Settings", -50f, 48f, new Vec2(600f, 64f));
@@ -36,6 +37,9 @@ internal static class SettingsPanel
         var shake = Widgets.WoodButton(art, card, "ScreenShakeChoice", "", Widgets.Top, new Vec2(ControlX, Row(3)), () => screen!.cycleShake(), ChoiceSize, clickSound);
         var hints = Box(art, card, "KeyHints", "Key hints on buttons", 4, clickSound);
         var bars = Box(art, card, "ColourSafeBars", "Colour-safe bars", 5, clickSound);
+        Label(card, "Keys", "Keys", 6);
+        var keyList = KeysPanel.Build(art, veil, clickSound);
+        var keys = Widgets.WoodButton(art, card, "KeysButton", "Change", Widgets.Top, new Vec2(ControlX, Row(6)), keyList.open, ChoiceSize, clickSound);
 
         screen = veil.Add(new SettingsScreen
         {
@@ -48,12 +52,13 @@ internal static class SettingsPanel
             screenShakeValue = shake.Object.FindChild("Label")!.Get<Text>()!,
             keyHints = hints,
             colourSafeBars = bars,
+            keys = keyList,
         });
         var close = Widgets.WoodButton(art, card, "CloseButton", "Close", Widgets.Bottom, new Vec2(0f, 92f), screen.close, new Vec2(240f, 76f), clickSound);
         KeyHint.Add(close.Object, "Esc");
         card.Add(new PanelFocus
         {
-            buttons = [music, effects, fullScreen, shake, hints, bars, close],
+            buttons = [music, effects, fullScreen, shake, hints, bars, keys, close],
             focusMark = focusMark,
             markOutset = FocusMark.Outset,
             steer = screen.steer,

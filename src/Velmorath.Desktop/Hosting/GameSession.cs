@@ -23,7 +23,11 @@ internal sealed class GameSession
         GamesScreen = new GamesScreen(files.Log);
         Sound = new MonoGameSound(files.Log.Warning);
         PlayerSettings = files.Settings;
-        Input = new DesktopInputSource { Overlay = GamesScreen };
+        Input = new DesktopInputSource
+        {
+            Overlay = GamesScreen,
+            Pad = new PadInput(new MonoGamePad(), () => InterLevelManager.Instance.PlayerSettings.Bindings),
+        };
         Platform = new DesktopPlatform(files.Log, DesktopPlatform.StartOpener, build.DesktopStorePage);
         var push = new LocalPushMessaging();
         var seed = replay?.Seed ?? Environment.TickCount;

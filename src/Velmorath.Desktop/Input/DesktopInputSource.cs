@@ -6,7 +6,7 @@ using Velmorath.Engine;
 namespace Velmorath.Desktop;
 
 /// <summary>
-/// The window's mouse, touch screen and keyboard as the engine's input: the left button is touch 0 and
+/// The window's mouse, touch screen, keyboard and pad as the engine's input: the left button is touch 0 and
 /// "Fire1", touch-screen fingers are touches; every position is a pixel of the letterboxed view, y up.
 /// The host records button and key events as they happen, so presses shorter than a frame count. Events
 /// come only for this window, so they count even before the platform reports that the window has the focus:
@@ -28,6 +28,9 @@ internal sealed class DesktopInputSource : IInputSource
 
     /// <summary>The program's screen over the game, which takes the input while it is open.</summary>
     public GamesScreen? Overlay { get; init; }
+
+    /// <summary>The pad, read with the keyboard.</summary>
+    public PadInput? Pad { get; init; }
 
     /// <summary>The devices' input while the overlay is open, kept from the game; one frame reused.</summary>
     private readonly InputFrame _overlayInput = new();
@@ -63,6 +66,7 @@ internal sealed class DesktopInputSource : IInputSource
         if (left) _keys.Clear();
         _wasActive = WindowActive;
         _keys.Sample(frame);
+        Pad?.Sample(frame, keyPressed: frame.KeysPressed != 0);
         // Leaving the window presses Pause for the game: a battle pauses through its own pause, on the frame
         // thread, and a recording carries the press like any other key.
         if (left) frame.PressKey(Key.Pause);

@@ -123,6 +123,9 @@ public sealed class GameHost : IDisposable
     /// <summary>Puts a key down; the next frame sees it pressed.</summary>
     public void PressKey(Key key) => _input.PressKey(key);
 
+    /// <summary>The scripted devices under the runtime's input, for a pad's stick and the like.</summary>
+    public ScriptedInputSource Devices => _input;
+
     /// <summary>Lets a key up; a press the frames have not seen yet still shows in the next one.</summary>
     public void ReleaseKey(Key key) => _input.ReleaseKey(key);
 

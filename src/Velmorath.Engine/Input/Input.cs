@@ -18,6 +18,9 @@ public sealed class Input
 
     public Vec2 ScreenSize => _frame.ScreenSize;
 
+    /// <summary>Whether the player last used a pad rather than the keyboard.</summary>
+    public bool UsingPad => _frame.UsingPad;
+
     /// <summary>Whether a named button is held; the only button is "Fire1".</summary>
     public bool GetButton(string name) => name == "Fire1" && _frame.Fire1;
 

@@ -17,6 +17,12 @@ public sealed class InputFrame
     /// <summary>Screen size in pixels, for converting to and from the world.</summary>
     public Vec2 ScreenSize { get; set; } = new(1280, 720);
 
+    /// <summary>An analogue aim held this frame (a pad's stick), each axis -1..1, y up; zero when none.</summary>
+    public Vec2 Stick { get; set; }
+
+    /// <summary>The player last used a pad rather than the keyboard, so hints name the pad's buttons.</summary>
+    public bool UsingPad { get; set; }
+
     /// <summary>The key is down this frame.</summary>
     public void HoldKey(Key key) => _keysHeld |= Bit(key);
 
@@ -51,6 +57,8 @@ public sealed class InputFrame
     {
         Touches.Clear();
         Fire1 = false;
+        Stick = Vec2.Zero;
+        UsingPad = false;
         _keysHeld = 0;
         _keysPressed = 0;
     }

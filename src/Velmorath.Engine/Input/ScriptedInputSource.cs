@@ -19,6 +19,12 @@ public sealed class ScriptedInputSource : IInputSource
     /// <summary>Pointer position in screen pixels, y up from the bottom-left corner.</summary>
     public Vec2 Pointer { get; set; }
 
+    /// <summary>An analogue aim held, as a pad's stick gives it.</summary>
+    public Vec2 Stick { get; set; }
+
+    /// <summary>Whether the player is on a pad.</summary>
+    public bool UsingPad { get; set; }
+
     /// <summary>Whether the finger is pressed and not released.</summary>
     public bool IsDown(int fingerId = 0) => IndexOf(fingerId) is var i && i >= 0 && !_fingers[i].Lifted;
 
@@ -72,6 +78,8 @@ public sealed class ScriptedInputSource : IInputSource
         frame.ScreenSize = ScreenSize;
         frame.Fire1 = Fire1;
         frame.Pointer = Pointer;
+        frame.Stick = Stick;
+        frame.UsingPad = UsingPad;
         _keys.Sample(frame);
         var w = 0;
         for (var r = 0; r < _fingers.Count; r++)

@@ -25,6 +25,9 @@ public sealed class SettingsScreen : Behaviour
     public Toggle keyHints = null!;
     public Toggle colourSafeBars = null!;
 
+    /// <summary>The key list, opened from here and closed with the screen.</summary>
+    public KeysScreen keys = null!;
+
     private static PlayerSettings Player => InterLevelManager.Instance.PlayerSettings;
 
     public void open() => Object.SetActive(true);
@@ -70,6 +73,7 @@ public sealed class SettingsScreen : Behaviour
     /// <summary>Each opening shows the settings as they stand now.</summary>
     protected override void OnEnable()
     {
+        keys.close();
         musicVolume.Value = Player.MusicVolume;
         effectsVolume.Value = Player.EffectsVolume;
         // Also when the slider already stood there, so no change was raised.

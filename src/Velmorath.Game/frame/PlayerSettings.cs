@@ -23,7 +23,8 @@ public sealed class PlayerSettings
     public const string KeyHintsKey = "Settings.KeyHints";
     public const string ColourSafeBarsKey = "Settings.ColourSafeBars";
 
-    public static readonly IReadOnlyList<string> Keys = [MusicVolumeKey, EffectsVolumeKey, FullScreenKey, ScreenShakeKey, KeyHintsKey, ColourSafeBarsKey];
+    public static readonly IReadOnlyList<string> Keys =
+        [MusicVolumeKey, EffectsVolumeKey, FullScreenKey, ScreenShakeKey, KeyHintsKey, ColourSafeBarsKey, .. KeyBindings.StoredKeys];
 
     // Volumes are kept as whole percentages: the store holds integers.
     private const int DefaultMusic = 60;
@@ -50,7 +51,11 @@ public sealed class PlayerSettings
         _colourSafeBars = store.GetInt(ColourSafeBarsKey, missing: 0) != 0;
         _storedFullScreen = store.GetInt(FullScreenKey, 0) != 0;
         Platform.FullScreen = _storedFullScreen;
+        Bindings = new KeyBindings(store);
     }
+
+    /// <summary>The keys chosen for the battle's controls and the keyboard's aim.</summary>
+    public KeyBindings Bindings { get; }
 
     /// <summary>0..1, heard at once by every music source.</summary>
     public float MusicVolume

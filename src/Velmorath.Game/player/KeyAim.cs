@@ -4,8 +4,9 @@ namespace Velmorath.Game;
 
 /// <summary>
 /// The keyboard's aim, made into the pointer and the touch the battle already takes: while a battle takes aim
-/// (no panel up, not paused), the arrows or W A S D move a reticle, faster the longer they are held, and the
-/// fire key holds a finger down on it with "Fire1". The mouse moving puts the reticle where the mouse is. It
+/// (no panel up, not paused), the arrows or the chosen aim keys (W A S D at first) move a reticle, faster the
+/// longer they are held, and so does a pad's stick, as far as it is pushed; the chosen fire key or Ctrl holds a
+/// finger down on it with "Fire1". The mouse moving puts the reticle where the mouse is. It
 /// goes around the devices' input before anything records it, so a replay plays the touches made, not the keys.
 /// Outside such a battle the devices pass through untouched: there the arrows move the highlight.
 /// </summary>
@@ -57,7 +58,8 @@ public sealed class KeyAim : IInputSource
         }
         var size = frame.ScreenSize;
         var reticle = _reticle ?? size * 0.5f;
-        var direction = Direction(frame);
+        var bindings = InterLevelManager.Instance.PlayerSettings.Bindings;
+        var direction = Direction(frame, bindings);
         if (direction == Vec2.Zero) _heldFor = 0f;
         else
         {
@@ -69,7 +71,7 @@ public sealed class KeyAim : IInputSource
         }
         _reticle = reticle;
         frame.Pointer = reticle;
-        if (!FireHeld(frame))
+        if (!FireHeld(frame, bindings))
         {
             EndFinger(frame, reticle);
             return;
@@ -79,16 +81,19 @@ public sealed class KeyAim : IInputSource
         _fingerDown = true;
     }
 
-    private static bool FireHeld(InputFrame frame) =>
-        frame.IsKeyHeld(Key.F) || frame.IsKeyHeld(Key.LeftControl) || frame.IsKeyHeld(Key.RightControl);
+    private static bool FireHeld(InputFrame frame, KeyBindings bindings) =>
+        frame.IsKeyHeld(bindings[ControlAction.Fire]) || frame.IsKeyHeld(Key.LeftControl) || frame.IsKeyHeld(Key.RightControl);
 
-    /// <summary>The way the held aim keys point, y up; opposite keys cancel, and a diagonal is no faster.</summary>
-    private static Vec2 Direction(InputFrame frame)
+    /// <summary>
+    /// The way the held aim keys point, y up; opposite keys cancel, and a diagonal is no faster. Without a key,
+    /// the stick's own direction and reach.
+    /// </summary>
+    private static Vec2 Direction(InputFrame frame, KeyBindings bindings)
     {
-        var x = Axis(frame, Key.RightArrow, Key.D) - Axis(frame, Key.LeftArrow, Key.A);
-        var y = Axis(frame, Key.UpArrow, Key.W) - Axis(frame, Key.DownArrow, Key.S);
+        var x = Axis(frame, Key.RightArrow, bindings[ControlAction.AimRight]) - Axis(frame, Key.LeftArrow, bindings[ControlAction.AimLeft]);
+        var y = Axis(frame, Key.UpArrow, bindings[ControlAction.AimUp]) - Axis(frame, Key.DownArrow, bindings[ControlAction.AimDown]);
         var v = new Vec2(x, y);
-        return v == Vec2.Zero ? v : Vec2.Normalize(v);
+        return v == Vec2.Zero ? frame.Stick : Vec2.Normalize(v);
     }
 
     private static float Axis(InputFrame frame, Key arrow, Key letter) => frame.IsKeyHeld(arrow) || frame.IsKeyHeld(letter) ? 1f : 0f;

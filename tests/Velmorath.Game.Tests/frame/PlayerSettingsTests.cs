@@ -39,6 +39,7 @@ public sealed class PlayerSettingsTests
         { "no shake", s => s.ScreenShake = PlayerSettings.Shake.Off, PlayerSettings.ScreenShakeKey, s => s.ShakeScale, 0f },
         { "no key hints", s => s.KeyHints = false, PlayerSettings.KeyHintsKey, s => s.KeyHints, false },
         { "colour-safe bars", s => s.ColourSafeBars = true, PlayerSettings.ColourSafeBarsKey, s => s.ColourSafeBars, true },
+        { "key of the soldier's aid", s => s.Bindings.Bind(ControlAction.HumanAid, Key.Z), KeyBindings.StoredKeyPrefix + "HumanAid", s => s.Bindings[ControlAction.HumanAid], Key.Z },
     };
 
     [Theory]

@@ -39,6 +39,40 @@ public sealed class KeyAimTests
         Assert.True(Vec2.Distance(b.OnScreen("Mark"), b.Pointer()) < 1f, $"The crosshair stands at {b.OnScreen("Mark")}, the pointer at {b.Pointer()}.");
     }
 
+    public static TheoryData<float, float, float> Sticks => new()
+    {
+        // the stick's push, and how far the reticle goes for it against a full push right
+        { 1f, 0f, 1f },
+        { -1f, 0f, -1f },
+        { 0.5f, 0f, 0.5f },
+        { 0f, 1f, 0f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Sticks))]
+    public void A_pad_stick_moves_the_reticle_its_way_as_far_as_it_is_pushed(float x, float y, float share)
+    {
+        using var b = Battle();
+        b.Run(1);
+        var full = HeldStick(b, new Vec2(1f, 0f));
+
+        var moved = HeldStick(b, new Vec2(x, y));
+
+        Assert.Equal(share, moved.X / full.X, 2);
+        Assert.Equal(Math.Sign(y), Math.Sign(MathF.Round(moved.Y)));
+    }
+
+    /// <summary>How far a third of a second of the stick at <paramref name="push"/> takes the reticle.</summary>
+    private static Vec2 HeldStick(PlayedBattle b, Vec2 push)
+    {
+        var before = b.Pointer();
+        b.Devices.Stick = push;
+        b.Run(0.3);
+        b.Devices.Stick = Vec2.Zero;
+        b.Run(PlayedBattle.Frame);
+        return b.Pointer() - before;
+    }
+
     [Fact]
     public void A_key_held_three_times_as_long_takes_the_reticle_more_than_three_times_as_far()
     {
@@ -72,6 +106,29 @@ public sealed class KeyAimTests
         Assert.NotEmpty(b.Shots());
         var hit = GameManager.Instance.InputController.ScreenTouchPosition;
         Assert.True(Vec2.Distance(b.ScreenPointOf(hit), aim) < 20f, $"The shots went to {b.ScreenPointOf(hit)}, not to the reticle at {aim}.");
+    }
+
+    [Fact]
+    public void Aim_and_fire_follow_the_keys_chosen_and_the_letters_they_replaced_do_nothing()
+    {
+        using var b = Battle();
+        b.Run(1);
+        var chosen = Instance.PlayerSettings.Bindings;
+        chosen.Bind(ControlAction.AimRight, Key.L);
+        chosen.Bind(ControlAction.Fire, Key.K);
+
+        var x = b.Pointer().X;
+        b.HoldKeys(0.3, Key.D);
+        var byD = b.Pointer().X - x;
+        b.HoldKeys(0.3, Key.L);
+        var byL = b.Pointer().X - x - byD;
+        b.HoldKeys(0.5, Key.F);
+        var shotsByF = b.Shots().Count;
+        b.HoldKeys(0.5, Key.K);
+
+        Assert.Equal((0f, 0), (byD, shotsByF));
+        Assert.True(byL > 0f, "The key chosen for aiming right does not move the reticle.");
+        Assert.NotEmpty(b.Shots());
     }
 
     [Fact]

@@ -12,7 +12,7 @@ public sealed class KeyButtonsTests
     public void A_key_clicks_its_button_only_when_a_press_on_the_button_would(bool enabled, bool interactable, bool covered, int clicks)
     {
         var input = new ScriptedInputSource();
-        var rt = new Runtime(new RuntimeSetup { RethrowCallbackErrors = true, Input = input });
+        var rt = GameWorld.New(input: input);
         var canvas = rt.ActiveScene.Create("Canvas");
         canvas.Add(new Canvas());
         var obj = Control(canvas, "Button", new Vec2(-200f, 0f));
@@ -24,7 +24,7 @@ public sealed class KeyButtonsTests
         button.OnClick += () => clicked++;
         rt.ActiveScene.Create("Keys").Add(new KeyButtons
         {
-            bindings = [new KeyButtons.Binding(Key.Q, button), new KeyButtons.Binding(Key.Alpha2, toggle)],
+            bindings = [new KeyButtons.Binding(ControlAction.HumanAid, button), new KeyButtons.Binding(ControlAction.Weapon2, toggle)],
         });
         rt.Tick(0.02f);
 

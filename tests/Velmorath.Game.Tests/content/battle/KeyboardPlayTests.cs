@@ -27,7 +27,7 @@ public sealed class KeyboardPlayTests
 
         Assert.Equal(
             KeyMap.Select(row => ((Key)row[0], (string)row[1])).OrderBy(b => b.Item1),
-            bindings.Select(b => (b.Key, b.Control.Object.Name)).OrderBy(b => b.Key));
+            bindings.Select(b => (Chosen(b.Action), b.Control.Object.Name)).OrderBy(b => b.Item1));
     }
 
     [Theory]
@@ -38,11 +38,33 @@ public sealed class KeyboardPlayTests
         var button = battle.Find(control);
         var label = button.FindChild("KeyHint")!;
 
-        Assert.Same(button, battle.Find("Buttons").Get<KeyButtons>()!.bindings.Single(b => b.Key == key).Control.Object);
+        Assert.Same(button, battle.Find("Buttons").Get<KeyButtons>()!.bindings.Single(b => Chosen(b.Action) == key).Control.Object);
         Assert.Equal(hint, label.Get<Text>()!.Value);
         Assert.True(label.ActiveInHierarchy);
         if (button.FindChild("Text") is { } count)
             Assert.False(Overlap(label.Get<RectTransform>()!.GetCanvasRect(), count.Get<RectTransform>()!.GetCanvasRect()), "The key hint covers the count.");
+    }
+
+    [Theory]
+    [InlineData("SimpleGunButton", "LB", "1")]
+    [InlineData("GrenadeButton", "Y", "4")]
+    [InlineData("HumanAid", "LT", "Q")]
+    [InlineData("FortAid", "Back", "E")]
+    [InlineData("Jkara", "RS", "Space")]
+    [InlineData("PauseButton", "B", "Esc")]
+    public void Once_a_pad_is_used_the_hints_name_its_buttons_and_a_key_pressed_brings_the_keys_back(string control, string pad, string key)
+    {
+        using var battle = PlayedBattle.Start(level: 2);
+        var label = battle.Find(control).FindChild("KeyHint")!.Get<Text>()!;
+        battle.Run(Settled);
+
+        battle.Devices.UsingPad = true;
+        battle.Run(PlayedBattle.Frame);
+        var onPad = label.Value;
+        battle.Devices.UsingPad = false;
+        battle.Run(PlayedBattle.Frame);
+
+        Assert.Equal((pad, key), (onPad, label.Value));
     }
 
     [Theory]
@@ -130,6 +152,8 @@ public sealed class KeyboardPlayTests
         foreach (var key in new[] { "ShotGunAmmo", "DoubleGunAmmo", "GrenadeAmmo", "HumanAid", "FortAid" }) settings.SetInt(key, 3);
         return settings;
     }
+
+    private static Key Chosen(ControlAction action) => InterLevelManager.Instance.PlayerSettings.Bindings[action];
 
     private static UIManager.GunType Gun(PlayedBattle battle) => battle.Find("Manager").Get<UIManager>()!.gun;
 

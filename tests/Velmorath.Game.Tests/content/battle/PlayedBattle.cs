@@ -32,6 +32,9 @@ internal sealed class PlayedBattle : IDisposable
 
     public Runtime Runtime => Host.Runtime;
 
+    /// <summary>The scripted devices: a pad's stick, and whether the player is on a pad.</summary>
+    public ScriptedInputSource Devices => Host.Devices;
+
     public float Now => Host.Runtime.Time.Now;
 
     /// <summary>Walkers that have fallen since the battle began, seen frame by frame.</summary>
