@@ -20,9 +20,9 @@ internal static class KeysPanel
 
     public static KeysScreen Build(ArtCatalog art, SceneObject settings, Action clickSound)
     {
-        var (veil, card) = ModalCard.Build(art, settings, "KeysPanel", new Vec2(1000f, 680f));
+        var (veil, card) = ModalCard.Build(art, settings, "KeysPanel", new Vec2(1000f, 680f), cardName: "KeysCard");
         var focusMark = FocusMark.Build(art, card);
-        EndOfBattleWindows.Line(card, "Title", "Keys", new Vec2(0f, -66f), 48f, new Vec2(600f, 64f));
+        PanelTitle.Build(art, card, "Title", "Keys", -50f, 48f, new Vec2(600f, 64f));
 
         KeysScreen? screen = null;
         var buttons = new List<Button>();

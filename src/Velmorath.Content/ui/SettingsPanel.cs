@@ -54,7 +54,7 @@ internal static class SettingsPanel
             colourSafeBars = bars,
             keys = keyList,
         });
-        var close = Widgets.WoodButton(art, card, "CloseButton", "Close", Widgets.Bottom, new Vec2(0f, 92f), screen.close, new Vec2(240f, 76f), clickSound);
+        var close = Widgets.WoodButton(art, card, "CloseButton", "Close", Widgets.Bottom, new Vec2(0f, 100f), screen.close, new Vec2(240f, 76f), clickSound);
         KeyHint.Add(close.Object, "Esc");
         card.Add(new PanelFocus
         {
