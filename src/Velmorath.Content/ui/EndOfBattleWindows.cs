@@ -14,6 +14,8 @@ internal static class EndOfBattleWindows
     {
         end.endLevelPanel = ResultPanel(art, canvas, end);
         end.giftObject = GiftOffer.Build(art, canvas, end);
+        // The offer's "Watch" is the panel's last button, so Tab and the arrows reach it while it is shown.
+        end.endLevelPanel.FindChild("EndLevelPanel")!.Get<PanelFocus>()!.buttons.Add(end.giftObject.FindChild("giftButton")!.Get<Button>()!);
         end.ratingWindow = RatingWindow.Build(art, canvas);
         end.adwatchedWindow = GiftPanel.Build(art, canvas, end);
     }

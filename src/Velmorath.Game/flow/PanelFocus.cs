@@ -30,7 +30,11 @@ public sealed class PanelFocus : Behaviour
     /// <summary>In focus order; the first that can be pressed is the default.</summary>
     public List<Selectable> buttons = new();
 
-    /// <summary>A sibling of the buttons drawn behind the focused one: its rectangle, grown by <see cref="markOutset"/>.</summary>
+    /// <summary>
+    /// Drawn behind the focused button, its rectangle grown by <see cref="markOutset"/>: made a sibling of the panel's
+    /// buttons, first among them; a button that stands apart from them (an offer beside the panel) takes the mark
+    /// in among its own siblings while it has the focus.
+    /// </summary>
     public RectTransform? focusMark;
 
     public Vec2 markOutset;
@@ -157,6 +161,11 @@ public sealed class PanelFocus : Behaviour
         var target = Covered ? null : Focused?.Object.Get<RectTransform>();
         focusMark.Object.SetActive(target is not null);
         if (target is null) return;
+        if (focusMark.Transform.Parent != target.Transform.Parent)
+        {
+            focusMark.Transform.SetParent(target.Transform.Parent, worldPositionStays: false);
+            focusMark.Transform.SetAsFirstSibling();
+        }
         focusMark.AnchorMin = target.AnchorMin;
         focusMark.AnchorMax = target.AnchorMax;
         focusMark.Pivot = target.Pivot;

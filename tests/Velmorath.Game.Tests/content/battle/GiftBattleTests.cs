@@ -33,6 +33,38 @@ public sealed class GiftBattleTests
         battle.AssertPanel("VICTORY");
     }
 
+    [Fact]
+    public void The_offer_s_Watch_is_reached_by_Tab_and_by_the_arrows_with_the_mark_about_it_and_Enter_asks_for_the_gift()
+    {
+        using var battle = FirstBattleOfferingGifts();
+        var focus = battle.Find("EndLevelPanel").Get<PanelFocus>()!;
+        var watch = battle.Find("giftButton").Get<Button>()!;
+
+        // After "Next level", "Retry", "Menu" and "Exit".
+        for (var i = 0; i < 4; i++) battle.TapKey(Key.Tab);
+        Assert.Same(watch, focus.Focused);
+        AssertMarked(focus, watch);
+        battle.TapKey(Key.Tab);
+        Assert.Equal("nextLevelButton", focus.Focused!.Object.Name);
+        AssertMarked(focus, focus.Focused);
+
+        // Down from "Next level" to "Menu" under it, and down again to the offer under the panel.
+        battle.TapKey(Key.DownArrow);
+        battle.TapKey(Key.DownArrow);
+        Assert.Same(watch, focus.Focused);
+        battle.TapKey(Key.Enter);
+        Assert.Equal([AdKind.Rewarded], RewardedAd.Mediation.ShowRequests);
+    }
+
+    private static void AssertMarked(PanelFocus focus, Selectable button)
+    {
+        var mark = focus.focusMark!;
+        Assert.True(mark.Object.ActiveInHierarchy, "The focus mark is hidden.");
+        var around = mark.GetCanvasRect();
+        var at = button.Object.Get<RectTransform>()!.GetCanvasRect();
+        Assert.True(around.Contains(at.Center) && around.Width > at.Width, $"The mark {around} is not about {button.Object.Name} at {at}.");
+    }
+
     /// <summary>A border level 4 battle, won with a rewarded advertisement loaded, whose end panel offers the gift.</summary>
     private static PlayedBattle FirstBattleOfferingGifts()
     {
