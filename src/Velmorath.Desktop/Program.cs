@@ -48,6 +48,7 @@ internal static class Program
             var session = new GameSession(files, assets.Manifest, options.Ads, replay, options.Autoplay);
             var scene = LaunchCommandLine.CheckScene(options, session.Runtime.SceneManager.SceneNames, Console.Error);
             if (!scene.ShouldRun) return scene.ExitCode;
+            WaylandProbe.Skip();
             using var game = new VelmorathGame(options, assets, session, sinceMain, signals);
             if (DisplayCheck.Problem(Environment.GetEnvironmentVariable) is { } noDisplay)
             {
