@@ -41,6 +41,7 @@ internal static class Program
 
         var assets = StartupAssets.Begin(assetsRoot, options.Scene);
         using var files = new DataFiles(options.DataDir, Console.Error);
+        Console.Error.WriteLine(files.Whereabouts);
         // The game's sounds are synthesised: the battle's are made on workers while the window opens.
         _ = Content.SoundBank.BuildEffectsInBackground(files.Log);
         try
