@@ -46,7 +46,7 @@ internal sealed class DataFiles : IDisposable
     public string LogPath { get; }
 
     /// <summary>One line for the terminal at start, so a player who looks there finds the saves and the log.</summary>
-    public string Whereabouts => $"velmorath: saves and settings are in {_dataDir}; the log {(LogsToFile ? $"is {LogPath}" : "goes to standard error")}";
+    public string Whereabouts => $"velmorath: saves and settings are in {_dataDir}; the log {(LogsToFile ? $"is {LogPath}" : "is written here, to the terminal")}";
 
     /// <summary>Whether the log reaches <see cref="LogPath"/>; otherwise it goes to standard error.</summary>
     public bool LogsToFile => _logFile is not null;
