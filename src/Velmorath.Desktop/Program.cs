@@ -41,6 +41,7 @@ internal static class Program
 
         var assets = StartupAssets.Begin(assetsRoot, options.Scene);
         using var files = new DataFiles(options.DataDir, Console.Error);
+        Console.Error.WriteLine(files.Whereabouts);
         // The game's sounds are synthesised: the battle's are made on workers while the window opens.
         _ = Content.SoundBank.BuildEffectsInBackground(files.Log);
         try
@@ -48,6 +49,7 @@ internal static class Program
             var session = new GameSession(files, assets.Manifest, options.Ads, replay, options.Autoplay);
             var scene = LaunchCommandLine.CheckScene(options, session.Runtime.SceneManager.SceneNames, Console.Error);
             if (!scene.ShouldRun) return scene.ExitCode;
+            WaylandProbe.Skip();
             using var game = new VelmorathGame(options, assets, session, sinceMain, signals);
             if (DisplayCheck.Problem(Environment.GetEnvironmentVariable) is { } noDisplay)
             {

@@ -76,6 +76,9 @@ public static class ContentScenes
     public static IReadOnlyList<string>? ArtFolders(string scene) =>
         MenuScenes.Holds(scene) ? MenuScenes.Art : scene == Tutorial ? TutorialArt : IsBattle(scene) ? BattleArt : null;
 
+    /// <summary>The names of the scenes <see cref="Install"/> registers.</summary>
+    public static IReadOnlyList<string> Names => [.. MenuScenes.Names, .. Battles.Select(b => b.Name)];
+
     public static bool IsBattle(string scene) => Battles.Any(b => b.Name == scene);
 
     /// <summary>Registers the border battle with <paramref name="cast"/>: the battle a test builds with characters of its own.</summary>

@@ -14,7 +14,9 @@ internal static class MenuScenes
     /// <summary>One set of art for the three, so going from one to the next never waits for art; the battle's UI pieces and the settings screen are among it.</summary>
     public static IReadOnlyList<string> Art { get; } = ["ui/battle/", "ui/menus/", "ui/settings/"];
 
-    public static bool Holds(string scene) => scene is Startup or FrontPlay or Buttons;
+    public static IReadOnlyList<string> Names { get; } = [Startup, FrontPlay, Buttons];
+
+    public static bool Holds(string scene) => Names.Contains(scene);
 
     public static void Register(SceneManager scenes, ArtCatalog art)
     {

@@ -5,7 +5,7 @@ namespace Velmorath.Content;
 
 /// <summary>
 /// The settings screen over the title or the paused battle: a parchment card of labelled rows — two volume
-/// sliders, the shake choice, four on/off boxes and the way to the key list — and a close button that Esc
+/// sliders, the shake choice, five on/off boxes and the way to the key list — and a close button that Esc
 /// presses. Hidden until opened.
 /// </summary>
 internal static class SettingsPanel
@@ -13,8 +13,9 @@ internal static class SettingsPanel
     /// <summary>The cogwheel of the buttons that open the screen.</summary>
     public const string Icon = "ui/settings/icon-settings";
 
-    private const float FirstRow = -150f;
-    private const float RowStep = 60f;
+    // Eight rows between the title's rule and Close: the card takes nearly the screen's height for them.
+    private const float FirstRow = -130f;
+    private const float RowStep = 59f;
     private const float LabelX = -130f;
     private const float ControlX = 170f;
 
@@ -24,7 +25,7 @@ internal static class SettingsPanel
 
     public static (SettingsScreen Screen, Button Close) Build(ArtCatalog art, SceneObject canvas, Action clickSound)
     {
-        var (veil, card) = ModalCard.Build(art, canvas, "SettingsPanel", new Vec2(760f, 680f), cardName: "SettingsCard");
+        var (veil, card) = ModalCard.Build(art, canvas, "SettingsPanel", new Vec2(760f, 716f), cardName: "SettingsCard");
         // Made first, so it draws behind the controls.
         var focusMark = FocusMark.Build(art, card);
         PanelTitle.Build(art, card, "Title", "Settings", -50f, 48f, new Vec2(600f, 64f));
@@ -40,6 +41,7 @@ internal static class SettingsPanel
         Label(card, "Keys", "Keys", 6);
         var keyList = KeysPanel.Build(art, veil, clickSound);
         var keys = Widgets.WoodButton(art, card, "KeysButton", "Change", Widgets.Top, new Vec2(ControlX, Row(6)), keyList.open, ChoiceSize, clickSound);
+        var ads = Box(art, card, "Ads", "Ads (from next start)", 7, clickSound);
 
         screen = veil.Add(new SettingsScreen
         {
@@ -52,13 +54,14 @@ internal static class SettingsPanel
             screenShakeValue = shake.Object.FindChild("Label")!.Get<Text>()!,
             keyHints = hints,
             colourSafeBars = bars,
+            ads = ads,
             keys = keyList,
         });
         var close = Widgets.WoodButton(art, card, "CloseButton", "Close", Widgets.Bottom, new Vec2(0f, 100f), screen.close, new Vec2(240f, 76f), clickSound);
         KeyHint.Add(close.Object, "Esc");
         card.Add(new PanelFocus
         {
-            buttons = [music, effects, fullScreen, shake, hints, bars, keys, close],
+            buttons = [music, effects, fullScreen, shake, hints, bars, keys, ads, close],
             focusMark = focusMark,
             markOutset = FocusMark.Outset,
             steer = screen.steer,

@@ -17,9 +17,11 @@ internal sealed class DataFiles : IDisposable
     public const string GamesFileName = "games.db";
 
     private readonly TextLogSink? _logFile;
+    private readonly string _dataDir;
 
     public DataFiles(string dataDir, TextWriter terminal)
     {
+        _dataDir = dataDir;
         LogPath = Path.Combine(dataDir, LogFileName);
         AnalyticsPath = Path.Combine(dataDir, AnalyticsFileName);
         ReplaysPath = Path.Combine(dataDir, ReplayFolder.FolderName);
@@ -42,6 +44,9 @@ internal sealed class DataFiles : IDisposable
     }
 
     public string LogPath { get; }
+
+    /// <summary>One line for the terminal at start, so a player who looks there finds the saves and the log.</summary>
+    public string Whereabouts => $"velmorath: saves and settings are in {_dataDir}; the log {(LogsToFile ? $"is {LogPath}" : "is written here, to the terminal")}";
 
     /// <summary>Whether the log reaches <see cref="LogPath"/>; otherwise it goes to standard error.</summary>
     public bool LogsToFile => _logFile is not null;

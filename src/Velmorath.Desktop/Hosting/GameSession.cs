@@ -14,7 +14,7 @@ namespace Velmorath.Desktop;
 /// </summary>
 internal sealed class GameSession
 {
-    /// <param name="ads">Whether advertisements are on (the command line can turn them off).</param>
+    /// <param name="ads">Whether the command line leaves advertisements on; the player's stored choice can turn them off too.</param>
     /// <param name="replay">A recorded battle to play instead of the player's input.</param>
     /// <param name="autoplay">Whether the built-in player plays every battle.</param>
     public GameSession(DataFiles files, ArtManifest art, bool ads, Replay? replay = null, bool autoplay = false)
@@ -41,7 +41,7 @@ internal sealed class GameSession
         {
             services.Analytics = new LocalAnalytics(files.AnalyticsPath, files.Log, TimeProvider.System, push, work => Task.Run(work));
             services.Games = new LocalGamesService(files.Games, GamesScreen, build, Environment.UserName);
-            services.Ads = new LocalAdNetwork(ads, AdScreen, TimeProvider.System, new Random(seed), files.Log);
+            services.Ads = new LocalAdNetwork(ads && Game.PlayerSettings.AdsStored(files.Settings), AdScreen, TimeProvider.System, new Random(seed), files.Log);
         }
         Runtime = new Runtime(new RuntimeSetup
         {

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.CommandLine.Help;
 using System.CommandLine.Parsing;
 using System.Globalization;
 using Velmorath.Content;
@@ -8,7 +9,6 @@ namespace Velmorath.Desktop;
 /// <summary>The program's command line: options, their checks and the help text.</summary>
 internal static class LaunchCommandLine
 {
-    private const string TryHelp = "Try 'velmorath --help'.";
     private const int MaxAfter = 86400;
 
     public static LaunchParse Parse(string[] args, Func<string, string?> environment, string home, TextWriter output, TextWriter error)
@@ -21,12 +21,12 @@ internal static class LaunchCommandLine
         RejectEmpty(dataDir);
         var scene = new Option<string>("--scene")
         {
-            Description = "Scene to start in.",
+            Description = $"Scene to start in: {string.Join(", ", SceneCatalog.Names)}.",
             HelpName = "NAME",
         };
         var level = new Option<string>("--level")
         {
-            Description = "Battle to play: border:N (N from 2 to 6), hill:N, fort:N or assassin:N (N from 1 to 6), or endless.",
+            Description = "Battle to play: border:N, hill:N, fort:N or assassin:N (N from 1 to 6; border:1 is the tutorial), or endless.",
             HelpName = "TYPE:N",
         };
         level.Validators.Add(r =>
@@ -84,13 +84,14 @@ internal static class LaunchCommandLine
         if (result.Errors.Count > 0)
         {
             foreach (var e in result.Errors) error.WriteLine($"velmorath: {e.Message}");
-            error.WriteLine(TryHelp);
+            error.WriteLine(LaunchHelp.TryHelp);
             return new LaunchParse(null, LaunchParse.UsageError);
         }
         // Help, --version and the parser's directives print and stop; the game itself has no action of its own.
         if (result.Action is not null)
         {
             var code = result.Invoke(new InvocationConfiguration { Output = output, Error = error });
+            if (result.Action is HelpAction) output.Write(LaunchHelp.Text);
             return new LaunchParse(null, code);
         }
 
@@ -135,7 +136,7 @@ internal static class LaunchCommandLine
     {
         if (sceneNames.Contains(options.Scene, StringComparer.Ordinal)) return new LaunchParse(options, 0);
         error.WriteLine($"velmorath: there is no scene '{options.Scene}'; the scenes are {string.Join(", ", sceneNames)}.");
-        error.WriteLine(TryHelp);
+        error.WriteLine(LaunchHelp.TryHelp);
         return new LaunchParse(null, LaunchParse.UsageError);
     }
 }

@@ -20,7 +20,7 @@ internal sealed partial class LocalAdNetwork : FrameThreadService, IAdMediation
     /// <summary>One fetch in this many finds no advertisement.</summary>
     public const int NoFillOdds = 6;
 
-    public static readonly AdError TurnedOff = new(403, "the player turned advertisements off (--ads off)");
+    public static readonly AdError TurnedOff = new(403, "the player turned advertisements off (in the settings or with --ads off)");
     public static readonly AdError UnknownAppKey = new(401, "the app key is not 9 lowercase hexadecimal digits");
     public static readonly AdError NoFill = new(204, "no advertisement to show just now");
     public static readonly AdError NotLoaded = new(409, "no advertisement is loaded");

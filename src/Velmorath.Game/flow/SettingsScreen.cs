@@ -24,6 +24,7 @@ public sealed class SettingsScreen : Behaviour
     public Text screenShakeValue = null!;
     public Toggle keyHints = null!;
     public Toggle colourSafeBars = null!;
+    public Toggle ads = null!;
 
     /// <summary>The key list, opened from here and closed with the screen.</summary>
     public KeysScreen keys = null!;
@@ -68,6 +69,7 @@ public sealed class SettingsScreen : Behaviour
         fullScreen.OnValueChanged += on => Player.FullScreen = on;
         keyHints.OnValueChanged += on => Player.KeyHints = on;
         colourSafeBars.OnValueChanged += on => Player.ColourSafeBars = on;
+        ads.OnValueChanged += on => Player.Ads = on;
     }
 
     /// <summary>Each opening shows the settings as they stand now.</summary>
@@ -81,6 +83,7 @@ public sealed class SettingsScreen : Behaviour
         showVolume(effectsVolumeValue, Player.EffectsVolume);
         keyHints.SetIsOnWithoutNotify(Player.KeyHints);
         colourSafeBars.SetIsOnWithoutNotify(Player.ColourSafeBars);
+        ads.SetIsOnWithoutNotify(Player.Ads);
         showShake();
     }
 

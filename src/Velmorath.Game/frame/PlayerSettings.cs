@@ -22,9 +22,10 @@ public sealed class PlayerSettings
     public const string ScreenShakeKey = "Settings.ScreenShake";
     public const string KeyHintsKey = "Settings.KeyHints";
     public const string ColourSafeBarsKey = "Settings.ColourSafeBars";
+    public const string AdsKey = "Settings.Ads";
 
     public static readonly IReadOnlyList<string> Keys =
-        [MusicVolumeKey, EffectsVolumeKey, FullScreenKey, ScreenShakeKey, KeyHintsKey, ColourSafeBarsKey, .. KeyBindings.StoredKeys];
+        [MusicVolumeKey, EffectsVolumeKey, FullScreenKey, ScreenShakeKey, KeyHintsKey, ColourSafeBarsKey, AdsKey, .. KeyBindings.StoredKeys];
 
     // Volumes are kept as whole percentages: the store holds integers.
     private const int DefaultMusic = 60;
@@ -37,6 +38,7 @@ public sealed class PlayerSettings
     private Shake _shake;
     private bool _keyHints;
     private bool _colourSafeBars;
+    private bool _ads;
     private bool _storedFullScreen;
 
     public PlayerSettings(Runtime host)
@@ -49,6 +51,7 @@ public sealed class PlayerSettings
         _shake = Enum.IsDefined(shake) ? shake : Shake.Full;
         _keyHints = store.GetInt(KeyHintsKey, missing: 1) != 0;
         _colourSafeBars = store.GetInt(ColourSafeBarsKey, missing: 0) != 0;
+        _ads = AdsStored(store);
         _storedFullScreen = store.GetInt(FullScreenKey, 0) != 0;
         Platform.FullScreen = _storedFullScreen;
         Bindings = new KeyBindings(store);
@@ -129,6 +132,23 @@ public sealed class PlayerSettings
             Store(ColourSafeBarsKey, value ? 1 : 0, missing: 0);
         }
     }
+
+    /// <summary>
+    /// Whether advertisements are offered. The ad network is started once, with the program, so a change is
+    /// stored now and heard at the next start.
+    /// </summary>
+    public bool Ads
+    {
+        get => _ads;
+        set
+        {
+            _ads = value;
+            Store(AdsKey, value ? 1 : 0, missing: 1);
+        }
+    }
+
+    /// <summary>The stored choice of advertisements, read by the program before it starts its ad network.</summary>
+    public static bool AdsStored(IStoredSettings store) => store.GetInt(AdsKey, missing: 1) != 0;
 
     private IPlatform Platform => _host.Services.Platform;
 

@@ -23,6 +23,12 @@ public class SceneCatalogTests
     }
 
     [Fact]
+    public void The_names_the_help_lists_are_the_scenes_registered()
+    {
+        Assert.Equal(Registered().SceneNames.Order(), SceneCatalog.Names.Order());
+    }
+
+    [Fact]
     public void A_registered_scene_runs()
     {
         var error = new StringWriter();

@@ -121,4 +121,26 @@ public class LaunchCommandLineTests
         Assert.Equal(0, result.ExitCode);
         foreach (var option in new[] { "--data-dir", "--scene", "--replay", "--screenshot", "--after", "--stats", "--autoplay" }) Assert.Contains(option, output, StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void Help_gives_the_border_days_from_1_the_scenes_the_keys_the_files_and_every_exit_code()
+    {
+        var (_, output, _) = Parse("--help");
+
+        Assert.Contains("border:N, hill:N, fort:N or assassin:N (N from 1 to 6; border:1 is the tutorial)", output, StringComparison.Ordinal);
+        Assert.DoesNotContain("2 to 6", output, StringComparison.Ordinal);
+        Assert.Contains($"Scene to start in: {string.Join(", ", SceneCatalog.Names)}.", output, StringComparison.Ordinal);
+        foreach (var key in new[] { "1 2 3 4", "Space", "F, Ctrl", "Esc", "F11", "F3" }) Assert.Contains(key, output, StringComparison.Ordinal);
+        foreach (var file in new[] { DataFiles.SettingsFileName, DataFiles.LogFileName, ReplayFolder.FolderName, DataFolderLock.FileName }) Assert.Contains(file, output, StringComparison.Ordinal);
+        // Every code the program can exit with, each on a line of its own.
+        foreach (var code in new[] { 0, 1, LaunchParse.UsageError, DisplayCheck.NoDisplayExitCode, DataFolderLock.HeldExitCode, StartupAssets.MissingExitCode, Screenshot.UnwrittenExitCode })
+            Assert.Matches($"(?m)^  {code}  \\S", output);
+    }
+
+    [Fact]
+    public void A_usage_error_points_to_the_help_by_the_program_s_own_name()
+    {
+        var (_, _, err) = Parse("--bogus");
+        Assert.EndsWith("Try 'Velmorath --help'." + Environment.NewLine, err, StringComparison.Ordinal);
+    }
 }

@@ -26,5 +26,7 @@ public sealed class NoDisplayTests : IDisposable
         Assert.Equal(3, run.ExitCode);
         Assert.Contains("velmorath: there is no display to open the window on", run.Error, StringComparison.Ordinal);
         Assert.Contains(reason, run.Error, StringComparison.Ordinal);
+        // Only the game's own line: nothing from the video drivers SDL tried on the way.
+        Assert.All(run.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries), line => Assert.StartsWith("velmorath: ", line, StringComparison.Ordinal));
     }
 }

@@ -36,7 +36,18 @@ public sealed class ProgramFilesTests : IDisposable
         var run = await ProgramRun.RunAsync(["--data-dir", Path.Combine(_dir, "data"), "--screenshot", shot, "--after", "0"]);
 
         Assert.Equal(6, run.ExitCode);
-        Assert.StartsWith($"velmorath: could not write the screenshot {shot}: ", run.Error, StringComparison.Ordinal);
+        Assert.StartsWith($"velmorath: could not write the screenshot {shot}: ", run.Error.Split('\n')[1], StringComparison.Ordinal);
+    }
+
+    [ProgramFact]
+    public async Task The_program_says_once_at_start_where_the_saves_and_the_log_are()
+    {
+        var data = Path.Combine(_dir, "data");
+
+        var run = await ProgramRun.RunAsync(["--data-dir", data, "--screenshot", Path.Combine(_dir, "shot.png"), "--after", "0"]);
+
+        Assert.Equal(0, run.ExitCode);
+        Assert.Equal($"velmorath: saves and settings are in {data}; the log is {data}/velmorath.log\n", run.Error);
     }
 
     /// <summary>

@@ -179,6 +179,36 @@ public sealed class SettingsScreenTests
         Assert.Equal(0, Stored(walk, PlayerSettings.KeyHintsKey));
     }
 
+    [Fact]
+    public void The_ads_box_is_ticked_on_a_fresh_install_and_a_press_stores_them_off_which_a_reopened_screen_shows()
+    {
+        using var walk = SettingsOnTheTitle();
+        var box = walk.Find("Ads").Get<Toggle>()!;
+        var fresh = (box.IsOn, PlayerSettings.AdsStored(walk.Settings));
+
+        walk.Tap("Ads");
+        walk.TapKey(Key.Escape);
+        walk.Tap("Settings");
+        walk.Run(0.1);
+
+        Assert.Equal((true, true), fresh);
+        Assert.Equal([PlayerSettings.AdsKey], _store.Writes);
+        Assert.Equal((false, false, 0), (box.IsOn, PlayerSettings.AdsStored(walk.Settings), Stored(walk, PlayerSettings.AdsKey)));
+    }
+
+    [Fact]
+    public void The_ads_row_lies_below_the_key_list_s_button_and_clear_of_Close()
+    {
+        using var walk = SettingsOnTheTitle();
+        Rect At(string name) => walk.Find(name).Get<RectTransform>()!.GetCanvasRect();
+        var close = walk.Find("SettingsCard").FindChild("CloseButton")!.Get<RectTransform>()!.GetCanvasRect();
+        var (keys, ads) = (At("KeysButton"), At("Ads"));
+        // A few pixels of parchment between them, so the rows read apart.
+        bool Apart(Rect a, Rect b) => !(a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax + 4f && b.Y < a.YMax + 4f);
+
+        Assert.True(Apart(keys, ads) && Apart(ads, close), $"Ads {ads} meets Change {keys} or Close {close}.");
+    }
+
     private static string[] FillSprites(PlayedBattle battle) =>
         new[] { "PlayerHealthBar", "FortHealthBar", "EnemyWave" }.Select(bar => battle.Find(bar).FindChild("Fill")!.Get<Image>()!.Sprite!.Key).ToArray();
 
