@@ -113,7 +113,6 @@ public sealed class EndLevelManager : Behaviour
         // The endless level already added each multiple of 50 as it was passed; only the rest is new.
         else if (score.Score > score.UnLimitedLevel) score.updateTotalScoreOfUnlimitedLevel();
         totalScoreText.Value = score.TotalScore.ToString();
-        score.updateScoreOnLeaderBoard();
 
         if (showRewardedAd && GiftManager.Instance.giftEnabled && AdManager.Instance.RewardedAdReady) Invoke(BringAdUp, 0.8f);
     }
@@ -163,6 +162,8 @@ public sealed class EndLevelManager : Behaviour
             }
             fillUIPanel(!victory);
         });
+        // Reported once the batch is in the file, so the leaderboard's best never runs ahead of the stored total.
+        ScoreManager.Instance.updateScoreOnLeaderBoard();
         BattleOver = true;
         var score = ScoreManager.Instance.Score;
         Log.Info($"battle end: {Scene.Name} level {Context.CurrentLevel} score {score} state {BattleStateHash.Of(score, Settings, Scene)}");
