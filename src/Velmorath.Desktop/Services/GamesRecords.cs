@@ -9,7 +9,7 @@ namespace Velmorath.Desktop;
 /// (<see cref="SqliteFile"/>: a damaged, read-only or held file is said once and play goes on, the run's
 /// records then kept in memory). A leaderboard keeps each score that beat the best before it, with its
 /// date; an achievement's progress only ever rises, and it is completed at 100. The file is opened at the
-/// start of a session that reports to it, or at its first use. Use it from one thread.
+/// start of a session that reports to it when it exists already, else at its first use. Use it from one thread.
 /// </summary>
 internal sealed class GamesRecords : IDisposable
 {
@@ -49,6 +49,8 @@ internal sealed class GamesRecords : IDisposable
     /// </summary>
     public long? KeepNoBestAbove(string leaderboard, long total)
     {
+        // No records yet, nothing to bring in line: the file is left to be made at its first use.
+        if (_file is null && !System.IO.File.Exists(_path)) return null;
         var file = File;
         if (Scores(leaderboard) is not [var best, ..] || best.Score <= total) return null;
         _scores[leaderboard].RemoveAll(s => s.Score > total);
