@@ -4,7 +4,7 @@ namespace Velmorath.Desktop;
 
 /// <summary>
 /// What the program keeps in the data folder: the log file, the stored settings, the analytics events and
-/// the games service's records (opened at their first use). The log is made first, so that opening the
+/// the games service's records (opened at their first use, at the latest when a session starts). The log is made first, so that opening the
 /// settings (a damaged file moved aside) is written to the file too. A folder that cannot be written never
 /// stops the game: the log then goes to the terminal, and whatever keeps the settings from being saved is
 /// said once, in the log and on the terminal.

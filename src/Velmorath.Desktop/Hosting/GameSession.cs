@@ -41,6 +41,7 @@ internal sealed class GameSession
         {
             services.Analytics = new LocalAnalytics(files.AnalyticsPath, files.Log, TimeProvider.System, push, work => Task.Run(work));
             services.Games = new LocalGamesService(files.Games, GamesScreen, build, Environment.UserName);
+            BringLeaderboardInLine(files, build);
             services.Ads = new LocalAdNetwork(ads && Game.PlayerSettings.AdsStored(files.Settings), AdScreen, TimeProvider.System, new Random(seed), files.Log);
         }
         Runtime = new Runtime(new RuntimeSetup
@@ -63,6 +64,14 @@ internal sealed class GameSession
             // A battle played for show is no battle of the player's, so it leaves no replay either.
             Recorder = new BattleRecorder(Runtime, ReplayBuild.Id, recorded => { if (!attract.Showing) replays.Save(recorded); });
         }
+    }
+
+    /// <summary>A run killed between its report and its stored total left a best the save does not explain; it goes back to the total.</summary>
+    private static void BringLeaderboardInLine(DataFiles files, BuildSettings build)
+    {
+        var total = LevelProgress.TotalScore(files.Settings);
+        if (files.Games.KeepNoBestAbove(build.Leaderboard.Id, total) is { } dropped)
+            files.Log.Warning($"the leaderboard's best {dropped} was above the stored total score {total}; it is brought back to {total}");
     }
 
     /// <summary>The player's stored settings, also in a playback, whose battle reads the replay's instead.</summary>

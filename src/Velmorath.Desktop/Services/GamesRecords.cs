@@ -9,7 +9,7 @@ namespace Velmorath.Desktop;
 /// (<see cref="SqliteFile"/>: a damaged, read-only or held file is said once and play goes on, the run's
 /// records then kept in memory). A leaderboard keeps each score that beat the best before it, with its
 /// date; an achievement's progress only ever rises, and it is completed at 100. The file is opened at the
-/// first report or screen, not at start-up. Use it from one thread.
+/// start of a session that reports to it when it exists already, else at its first use. Use it from one thread.
 /// </summary>
 internal sealed class GamesRecords : IDisposable
 {
@@ -21,6 +21,7 @@ internal sealed class GamesRecords : IDisposable
     private SqliteFile? _file;
     private SqliteCommand? _insertScore;
     private SqliteCommand? _upsertProgress;
+    private SqliteCommand? _deleteScoresAbove;
 
     public GamesRecords(string path, Log log, TimeProvider clock)
     {
@@ -39,6 +40,27 @@ internal sealed class GamesRecords : IDisposable
         if (!file.Writable) return;
         Bind(_insertScore!, leaderboard, score, Stamp(entry.Reported));
         file.TryWrite(() => _insertScore!.ExecuteNonQuery());
+    }
+
+    /// <summary>
+    /// Drops the leaderboard's scores above <paramref name="total"/>, the total the stored settings hold, and
+    /// reports the total in their place: a run killed after its report but before its total was stored must not
+    /// leave a best the save cannot explain. Returns the best it dropped, or null when there was none.
+    /// </summary>
+    public long? KeepNoBestAbove(string leaderboard, long total)
+    {
+        // No records yet, nothing to bring in line: the file is left to be made at its first use.
+        if (_file is null && !System.IO.File.Exists(_path)) return null;
+        var file = File;
+        if (Scores(leaderboard) is not [var best, ..] || best.Score <= total) return null;
+        _scores[leaderboard].RemoveAll(s => s.Score > total);
+        if (file.Writable)
+        {
+            Bind(_deleteScoresAbove!, leaderboard, total);
+            file.TryWrite(() => _deleteScoresAbove!.ExecuteNonQuery());
+        }
+        if (total > 0) ReportScore(leaderboard, total);
+        return best.Score;
     }
 
     /// <summary>The leaderboard's scores, best first.</summary>
@@ -81,6 +103,7 @@ internal sealed class GamesRecords : IDisposable
         _upsertProgress = file.Prepare(
             "INSERT INTO achievements (id, progress, completed) VALUES ($0, $1, $2) ON CONFLICT (id) DO UPDATE SET progress = excluded.progress, completed = excluded.completed",
             SqliteType.Text, SqliteType.Real, SqliteType.Text);
+        _deleteScoresAbove = file.Prepare("DELETE FROM scores WHERE leaderboard = $0 AND score > $1", SqliteType.Text, SqliteType.Integer);
     }
 
     private void LoadScore(SqliteDataReader row)

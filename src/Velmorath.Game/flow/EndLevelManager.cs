@@ -60,6 +60,9 @@ public sealed class EndLevelManager : Behaviour
     /// <summary>The end panel's line saying it ends a playback, hidden until <see cref="showAsReplay"/>.</summary>
     public SceneObject? replayLine;
 
+    /// <summary>The line saying a playback has reached its last frame, hidden until <see cref="showAsReplay"/>.</summary>
+    public SceneObject? replayEndedLine;
+
     /// <summary>The cards' buttons that keep the battle; Esc presses the one that shows.</summary>
     public Button[] stayButtons = [];
 
@@ -113,7 +116,6 @@ public sealed class EndLevelManager : Behaviour
         // The endless level already added each multiple of 50 as it was passed; only the rest is new.
         else if (score.Score > score.UnLimitedLevel) score.updateTotalScoreOfUnlimitedLevel();
         totalScoreText.Value = score.TotalScore.ToString();
-        score.updateScoreOnLeaderBoard();
 
         if (showRewardedAd && GiftManager.Instance.giftEnabled && AdManager.Instance.RewardedAdReady) Invoke(BringAdUp, 0.8f);
     }
@@ -163,6 +165,8 @@ public sealed class EndLevelManager : Behaviour
             }
             fillUIPanel(!victory);
         });
+        // Reported once the batch is in the file, so the leaderboard's best never runs ahead of the stored total.
+        ScoreManager.Instance.updateScoreOnLeaderBoard();
         BattleOver = true;
         var score = ScoreManager.Instance.Score;
         Log.Info($"battle end: {Scene.Name} level {Context.CurrentLevel} score {score} state {BattleStateHash.Of(score, Settings, Scene)}");
@@ -171,6 +175,14 @@ public sealed class EndLevelManager : Behaviour
         if (killPlayer && GameManager.Instance.LoacalPlayer is { } player) playPlayerDeath(player);
         Invoke(disableVillans, 1f);
         SetAISoldiers(false, killPlayer);
+    }
+
+    /// <summary>The training day's end: no result to store or show, but the day is over, so its replay is kept as finished.</summary>
+    public void endLesson()
+    {
+        endLevelFlag = true;
+        BattleOver = true;
+        Log.Info($"training over: {Scene.Name} level {Context.CurrentLevel}");
     }
 
     internal void SetAISoldiers(bool actv, bool kill)
@@ -420,6 +432,7 @@ public sealed class EndLevelManager : Behaviour
     /// </summary>
     public void showAsReplay()
     {
+        replayEndedLine?.SetActive(true);
         if (!endLevelPanel.ActiveInHierarchy) return;
         replayLine?.SetActive(true);
         foreach (var button in endLevelPanel.GetAllInChildren<Button>()) button.Interactable = false;

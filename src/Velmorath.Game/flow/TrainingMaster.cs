@@ -113,15 +113,23 @@ public sealed class TrainingMaster : Behaviour
         Invoke(sayNext, 0.6f);
     }
 
-    /// <summary>Opens the second border day and loads it.</summary>
+    /// <summary>Ends the day, opens the second border day and loads it.</summary>
     public void endLevel()
     {
         Scene.Find("TrainingCanvas")!.Get<Canvas>()!.SortingOrder = 1;
         Controller.Enabled = false;
         ScoreManager.Instance.Borderlevel = 2;
+        EndLevelManager.Instance.endLesson();
         var context = InterLevelManager.Instance;
         context.CurrentLevelType = InterLevelManager.LevelType.BorderLevel;
         context.CurrentLevel = 2;
+        StartRoutine(LoadDayTwo());
+    }
+
+    /// <summary>A frame after the end, so the day's replay ends on the lesson rather than on the loading screen.</summary>
+    private static IEnumerator<Wait> LoadDayTwo()
+    {
+        yield return Wait.NextFrame;
         LoadingManager.Instance.loadCurrentLevel(2);
     }
 

@@ -17,6 +17,9 @@ public static class LevelProgress
     /// <summary>Highest open border level; level 1, the tutorial, is open on a fresh store.</summary>
     public static int Borderlevel(IStoredSettings settings) => settings.GetInt("BorderLevel", missing: 1);
 
+    /// <summary>The total of every battle's score; the leaderboard's best is never above it.</summary>
+    public static int TotalScore(IStoredSettings settings) => settings.GetInt("TotalScoreLB", missing: 0);
+
     public static int AssasinLevel(IStoredSettings settings) => settings.GetInt("AssasinLevel", missing: 0);
 
     public static int FortLevel(IStoredSettings settings) => settings.GetInt("FortLevel", missing: 0);

@@ -44,7 +44,7 @@ public sealed class ScoreManager : Behaviour
 
     public int TotalScore
     {
-        get => Settings.GetInt("TotalScoreLB", missing: 0);
+        get => LevelProgress.TotalScore(Settings);
         set => Settings.SetInt("TotalScoreLB", value);
     }
 

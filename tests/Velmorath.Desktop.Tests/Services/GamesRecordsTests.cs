@@ -40,6 +40,23 @@ public sealed class GamesRecordsTests : IDisposable
         Assert.Empty(_log.Lines);
     }
 
+    [Theory]
+    [InlineData(10L, 20L, new[] { 10L, 9L })]
+    [InlineData(20L, null, new[] { 20L, 9L })]
+    [InlineData(0L, 20L, new long[0])]
+    public void A_best_above_the_stored_total_is_dropped_for_the_total_through_a_reopen(long total, long? dropped, long[] kept)
+    {
+        using (var records = Open())
+        {
+            records.ReportScore(Board, 9);
+            records.ReportScore(Board, 20);
+        }
+        using (var records = Open(day: 1)) Assert.Equal(dropped, records.KeepNoBestAbove(Board, total));
+
+        using var reopened = Open(day: 2);
+        Assert.Equal(kept, reopened.Scores(Board).Select(s => s.Score));
+    }
+
     public static TheoryData<double[], double, bool> ProgressReports() => new()
     {
         // reports in turn, the progress kept, completed

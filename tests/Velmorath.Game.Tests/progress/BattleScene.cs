@@ -49,9 +49,9 @@ internal sealed class BattleScene
     public BattleScene(
         LevelType type = LevelType.BorderLevel, int level = 5, bool spawning = false,
         IReadOnlyDictionary<string, string>? serviceIds = null, IStoredSettings? settings = null, bool withMenuSounds = false,
-        params (string Key, int Value)[] stored)
+        IGamesService? games = null, params (string Key, int Value)[] stored)
     {
-        var services = new Services { Games = Games };
+        var services = new Services { Games = games ?? Games };
         if (serviceIds is not null) services.Identifiers = new ServiceSettings { GamesServiceIds = serviceIds };
         Rt = GameWorld.New(type, level, services, withMenuSounds, settings: settings);
         foreach (var (key, value) in stored) Rt.Settings.SetInt(key, value);

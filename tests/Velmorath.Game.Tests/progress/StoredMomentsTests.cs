@@ -45,4 +45,20 @@ public sealed class StoredMomentsTests : IDisposable
         // Killed after any one of the writes, the game leaves the file as it was before the moment or after it.
         Assert.All(settings.FileAfterEachWrite, state => Assert.Contains(state, new[] { start, expected }));
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_leaderboard_hears_of_a_battle_only_once_the_file_holds_its_total(bool victory)
+    {
+        using var settings = new KillPoints(Path.Combine(_dir, "settings.db"), "TotalScoreLB");
+        var games = new FileAtEachReport(settings);
+        var b = new BattleScene(LevelType.BorderLevel, 3, settings: settings, games: games, stored: [("BorderLevel", 3), ("TotalScoreLB", 100)]);
+
+        b.Score.Score = 7;
+        b.End.endLevel(victory, true);
+
+        // Killed just after the report, the leaderboard's best is still one the file explains.
+        Assert.Equal([(107L, "TotalScoreLB=107")], games.Reports);
+    }
 }

@@ -138,6 +138,31 @@ public sealed class BattleReplayTests
         Assert.Equal(("BorderLevel", 2), (cut.LevelType, cut.Level));
     }
 
+    [Fact]
+    public void A_tutorial_played_by_the_built_in_player_is_kept_as_finished_and_plays_back_to_the_lessons_end()
+    {
+        var saved = new List<Replay>();
+        AutoplayInput? autoplay = null;
+        using (var battle = PlayedBattle.StartOf(InterLevelManager.LevelType.BorderLevel, 1, seed: 3,
+                   beforeLoad: rt => _ = new BattleRecorder(rt, ReplayBuild.Id, saved.Add),
+                   wrapInput: fingers => autoplay = new AutoplayInput(fingers, 3) { Playing = true }))
+        {
+            autoplay!.Watch(battle.Runtime);
+            Assert.True(battle.RunUntil(() => saved.Count > 0, maxSeconds: 90), "The tutorial was never handed over.");
+            // Handed over before the next day's loading screen is up.
+            Assert.False(battle.Find(LoadingScreen.Label).ActiveInHierarchy, "The tutorial's last frame shows the loading screen.");
+        }
+
+        var replay = Assert.Single(saved);
+        Assert.True(replay.Finished, "A finished tutorial is kept as cut short.");
+        var playedBack = PlayedBack(ThroughAFile(replay));
+        Assert.NotNull(playedBack.ActiveScene.FindFirst<TrainingMaster>());
+        Assert.True(playedBack.ActiveScene.FindFirst<EndLevelManager>()!.BattleOver, "The playback did not reach the lesson's end.");
+        var ended = playedBack.ActiveScene.Find("ReplayEndedText")!;
+        Assert.True(ended.ActiveInHierarchy, "The last frame does not say the replay ended.");
+        Assert.Equal("Replay ended — Esc to close", ended.Get<Text>()!.Value);
+    }
+
     public static TheoryData<string, int, bool> Levels => new()
     {
         { "BorderLevel", 2, true },
