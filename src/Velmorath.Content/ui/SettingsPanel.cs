@@ -14,14 +14,14 @@ internal static class SettingsPanel
     public const string Icon = "ui/settings/icon-settings";
 
     // Eight rows between the title's rule and Close: the card takes nearly the screen's height for them.
-    private const float FirstRow = -130f;
-    private const float RowStep = 59f;
+    private const float FirstRow = -146f;
+    private const float RowStep = 56f;
     private const float LabelX = -130f;
     private const float ControlX = 170f;
 
     private static readonly Vec2 SliderSize = new(300f, 36f);
     private static readonly Vec2 BoxSize = new(52f, 52f);
-    private static readonly Vec2 ChoiceSize = new(220f, 58f);
+    private static readonly Vec2 ChoiceSize = new(220f, 52f);
 
     public static (SettingsScreen Screen, Button Close) Build(ArtCatalog art, SceneObject canvas, Action clickSound)
     {
