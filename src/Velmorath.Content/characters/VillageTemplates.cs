@@ -51,10 +51,7 @@ internal static class VillageTemplates
                     // Off the lane he is sent on, onto the verge at the same distance out: nearer than every villager,
                     // so a touch on him finds him first and the shot's line passes no villager.
                     root.Transform.Position = VillageLayout.Verge(root.Transform.Position.X);
-                    // His pace is the day's, and his steps quicken with it so his feet keep to the road.
-                    var pace = VillageKinds.AssassinPace(InterLevelManager.Instance.CurrentLevel);
-                    assassin.speed = kind.Speed * pace;
-                    root.Get<Animator>()!.Speed = pace;
+                    WalkPace.Quicken(assassin, kind.Speed, VillageKinds.AssassinPace(InterLevelManager.Instance.CurrentLevel));
                     assassin.target = runtime.ActiveScene.Find(VillageLayout.Commander)!;
                     assassin.newTarget = runtime.ActiveScene.Find(VillageLayout.Escape)!;
                 },

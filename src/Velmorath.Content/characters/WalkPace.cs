@@ -1,4 +1,5 @@
 using Velmorath.Engine;
+using Velmorath.Game;
 
 namespace Velmorath.Content;
 
@@ -20,6 +21,16 @@ internal sealed class WalkPace : Behaviour
     /// </summary>
     public static AnimatorLayerBuilder Walk(AnimatorLayerBuilder layer, string state, AnimationClip clip, float madeFor) =>
         layer.State(state, clip, speed: madeFor, speedParameter: Parameter);
+
+    /// <summary>
+    /// Sets <paramref name="runner"/> on at <paramref name="pace"/> times its kind's <paramref name="speed"/>, the day's:
+    /// its animator plays as much quicker, so its blows come sooner and its steps still keep to the ground.
+    /// </summary>
+    public static void Quicken(LaneRunner runner, float speed, float pace)
+    {
+        runner.speed = speed * pace;
+        runner.Object.Get<Animator>()!.Speed = pace;
+    }
 
     protected override void Update() => Animator.SetFloat(Parameter, 1f / Transform.LocalScale.X);
 }

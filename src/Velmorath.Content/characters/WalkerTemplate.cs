@@ -34,13 +34,7 @@ internal static class WalkerTemplate
         root.Add(new axeImpact { axeDamage = kind.BlowDamage, hitSounds = [SoundBank.AxeHit1, SoundBank.AxeHit2, SoundBank.AxeHit3], hitDust = Effects.HitDust });
         root.Add(new SceneWiring
         {
-            Wire = _ =>
-            {
-                // The day's pace quickens his run and his blows alike; his steps keep to the ground by his size.
-                var pace = WalkerKinds.PaceNow();
-                walker.speed = kind.Speed * pace;
-                root.Get<Animator>()!.Speed = pace;
-            },
+            Wire = _ => WalkPace.Quicken(walker, kind.Speed, WalkerKinds.PaceNow()),
         });
     }
 
