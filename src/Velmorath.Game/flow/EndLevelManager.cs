@@ -132,7 +132,7 @@ public sealed class EndLevelManager : Behaviour
         if (context.CurrentLevel > 5)
         {
             context.CurrentLevelType = nextTypeInChain(context.CurrentLevelType);
-            LoadingManager.Instance.loadLevel("Buttons");
+            LoadingManager.Instance.loadLevel(SceneNames.Buttons);
             return;
         }
         // The endless level is replayed under the same number.
