@@ -58,10 +58,10 @@ public sealed class AttractMode : Behaviour
         }
         if (Showing)
         {
-            if (Scene.Name != MenuScenes.FrontPlay) return;
+            if (Scene.Name != SceneNames.FrontPlay) return;
             Showing = false;
         }
-        if (Scene.Name != MenuScenes.FrontPlay || _input.PersonActed) _idleSince = Time.RealNow;
+        if (Scene.Name != SceneNames.FrontPlay || _input.PersonActed) _idleSince = Time.RealNow;
         else if (Time.RealNow - _idleSince >= IdleTime) Begin();
     }
 
@@ -104,6 +104,6 @@ public sealed class AttractMode : Behaviour
         _input.DevicesWatchedOnly = false;
         _line.SetActive(false);
         _idleSince = Time.RealNow;
-        SceneManager.LoadAsync(MenuScenes.FrontPlay);
+        SceneManager.LoadAsync(SceneNames.FrontPlay);
     }
 }

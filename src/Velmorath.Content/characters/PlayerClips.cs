@@ -1,4 +1,5 @@
 using Velmorath.Engine;
+using Velmorath.Game;
 
 namespace Velmorath.Content;
 
@@ -39,8 +40,8 @@ internal static class PlayerClips
         var a = Aim;
         var kick = a with { BodyX = -0.015f, Head = -4f, FrontUpper = a.FrontUpper - 6f, FrontFore = a.FrontFore - 4f, BackUpper = a.BackUpper - 4f, Weapons = a.Weapons + 8f };
         return Clip("player-fire", FireLength, loop: false, (0f, a), (0.04f, kick), (FireLength, a))
-            .Event(ShotAt, "FireNow")
-            .Event(FireLength, "setFireOff")
+            .Event(ShotAt, nameof(PlayerShoot.FireNow))
+            .Event(FireLength, nameof(Player.setFireOff))
             .Build();
     }
 
@@ -51,8 +52,8 @@ internal static class PlayerClips
         var (upper, fore) = PlayerRig.BackArmAtBreech;
         var atBreech = a with { BackUpper = upper, BackFore = fore, Weapons = a.Weapons + 18f, Head = 6f };
         return Clip("player-reload", ReloadStep, loop: true, (0f, a), (0.15f, atBreech), (RoundIn, atBreech with { Weapons = a.Weapons + 14f }), (ReloadStep, a))
-            .Event(0.05f, "playReloadSound")
-            .Event(RoundIn, "Reload")
+            .Event(0.05f, nameof(PlayerShoot.playReloadSound))
+            .Event(RoundIn, nameof(PlayerShoot.Reload))
             .Build();
     }
 
@@ -62,7 +63,7 @@ internal static class PlayerClips
         var a = Aim;
         var low = a with { Weapons = a.Weapons - 50f, FrontUpper = a.FrontUpper + 10f, BackUpper = -10f, BackFore = 10f, Head = -6f };
         return Clip("player-swap", SwapLength, loop: false, (0f, a), (0.15f, low), (0.3f, low), (SwapLength, a))
-            .Event(SwapLength, "setSawpFalse")
+            .Event(SwapLength, nameof(Player.setSawpFalse))
             .Build();
     }
 
@@ -78,8 +79,8 @@ internal static class PlayerClips
         var follow = release with { FrontUpper = -280f, FrontFore = 0f, BackUpper = 20f };
         var drop = a with { FrontUpper = a.FrontUpper - 360f, GrenadeInHand = false };
         return Clip("player-grenade", ThrowLength, loop: false, (0f, a), (0.3f, windUp), (ThrowRelease, release), (0.55f, follow), (0.69f, drop), (ThrowLength, a with { FrontUpper = drop.FrontUpper }))
-            .Event(ThrowRelease, "FireNow")
-            .Event(ThrowLength, "SetGrenadeOff")
+            .Event(ThrowRelease, nameof(PlayerShoot.FireNow))
+            .Event(ThrowLength, nameof(Player.SetGrenadeOff))
             .Build();
     }
 
@@ -88,7 +89,7 @@ internal static class PlayerClips
         var a = Aim;
         var flinch = a with { BodyX = -0.04f, Head = -15f, FrontUpper = a.FrontUpper - 10f, Weapons = a.Weapons + 6f };
         return Clip("player-hit", HitLength, loop: false, (0f, a), (0.08f, flinch), (HitLength, a))
-            .Event(0.3f, "setHitOff")
+            .Event(0.3f, nameof(Player.setHitOff))
             .Build();
     }
 
@@ -97,8 +98,8 @@ internal static class PlayerClips
     {
         var a = Aim;
         return Clip("player-die", DieLength, loop: false, (0f, a), (0.25f, a.Struck()), (0.9f, a.Fallen()), (DieLength, a.Fallen()))
-            .Event(0f, "setHitOff")
-            .Event(DieLength, "setDieOff")
+            .Event(0f, nameof(Player.setHitOff))
+            .Event(DieLength, nameof(Player.setDieOff))
             .Build();
     }
 

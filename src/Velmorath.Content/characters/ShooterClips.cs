@@ -1,4 +1,5 @@
 using Velmorath.Engine;
+using Velmorath.Game;
 
 namespace Velmorath.Content;
 
@@ -78,7 +79,7 @@ internal sealed class ShooterClips
     {
         var crouch = Ready() with { BodyY = -0.12f, Torso = 18f, Head = 10f, FrontThigh = -45f, FrontShin = 70f, BackThigh = -20f, BackShin = 60f };
         return Clip("rise", ShooterKind.RiseTime, loop: false, (0f, crouch), (0.6f, Ready()), (1f, AtTheReady()))
-            .Event(ShooterKind.RiseTime, "StopUp")
+            .Event(ShooterKind.RiseTime, nameof(VillanCrouch.StopUp))
             .Build();
     }
 
@@ -95,7 +96,7 @@ internal sealed class ShooterClips
                 .Key(curves, k / 8f * cycle, _hip);
         }
         return curves.Into(new AnimationClipBuilder(Name("run"), cycle, loop: true))
-            .Event(0f, "RightFeetSmoke").Event(cycle / 2f, "LeftFeetSmoke")
+            .Event(0f, nameof(Villan.RightFeetSmoke)).Event(cycle / 2f, nameof(Villan.LeftFeetSmoke))
             .Build();
     }
 
@@ -112,7 +113,7 @@ internal sealed class ShooterClips
     public AnimationClip Aiming()
     {
         return Clip("aim", AimLength, loop: false, (0f, AtTheReady()), (LevelledAt, Aim()), (1f, Aim()))
-            .Event(LookAgainAt * AimLength, "checkIfCrouched")
+            .Event(LookAgainAt * AimLength, nameof(VillanCrouch.checkIfCrouched))
             .Build();
     }
 
@@ -133,8 +134,8 @@ internal sealed class ShooterClips
         var shotAt = GlintLead / ShotLength;
         return Clip("shoot", ShotLength, loop: false, (0f, aim), (shotAt, aim), (shotAt + 0.1f, kick), (0.7f, aim), (1f, aim))
             .Active(GlintPath, (0f, true), (GlintLead, false))
-            .Event(GlintLead, "shootBullet")
-            .Event(ShotLength, "setShootOff")
+            .Event(GlintLead, nameof(VillanShooter.shootBullet))
+            .Event(ShotLength, nameof(VillanCrouch.setShootOff))
             .Build();
     }
 
@@ -148,8 +149,8 @@ internal sealed class ShooterClips
         var clip = Clip("throw", ThrowLength, loop: false, (0f, hold), (0.3f, windUp), (ReleaseAt, release), (0.75f, follow), (1f, hold));
         return clip
             .Active(WalkerPaths.Weapon, (0f, true), (ReleaseAt * ThrowLength, false), (0.85f * ThrowLength, true))
-            .Event(ReleaseAt * ThrowLength, "ShootGrenade")
-            .Event(ThrowLength, "setShootOff")
+            .Event(ReleaseAt * ThrowLength, nameof(VillanGrenade.ShootGrenade))
+            .Event(ThrowLength, nameof(VillanCrouch.setShootOff))
             .Build();
     }
 
@@ -167,8 +168,8 @@ internal sealed class ShooterClips
     {
         var jolt = Aim(elevation: 30f, torso: -22f) with { BodyX = 0.05f, Head = -25f };
         return Clip("hit", HitLength, loop: false, (0f, Aim()), (0.3f, jolt), (1f, Aim()))
-            .Event(0.4f * HitLength, "setHitOff")
-            .Event(HitLength, "setHitOff")
+            .Event(0.4f * HitLength, nameof(VillanShooter.setHitOff))
+            .Event(HitLength, nameof(VillanShooter.setHitOff))
             .Build();
     }
 
@@ -183,9 +184,9 @@ internal sealed class ShooterClips
         var down = new WalkerPose { BodyX = 0.3f, BodyY = lie, BodyAngle = -88f, Torso = -5f, Head = -10f, FrontUpper = 170f, FrontFore = -10f, BackUpper = 160f, BackFore = -20f, FrontThigh = -8f, FrontShin = 8f, BackThigh = 4f, BackShin = 6f, Weapon = 40f };
         var clip = Clip("die", FallLength, loop: false, (0f, Aim()), (0.3f, buckle), (0.65f, down), (1f, down))
             // A hit still showing when the fatal one came is cleared, so nothing plays over the fall.
-            .Event(0f, "setHitOff")
-            .Event(0.65f * FallLength, "FallSmoke")
-            .Event(FallLength, "setDieOff");
+            .Event(0f, nameof(VillanShooter.setHitOff))
+            .Event(0.65f * FallLength, nameof(VillanShooter.FallSmoke))
+            .Event(FallLength, nameof(VillanShooter.setDieOff));
         if (!_kind.FrontModel) clip.Active(WalkerPaths.Puppet, (0f, true), (HiddenAt * FallLength, false));
         return clip.Build();
     }

@@ -1,4 +1,5 @@
 using Velmorath.Engine;
+using Velmorath.Game;
 
 namespace Velmorath.Content;
 
@@ -72,7 +73,7 @@ internal sealed class WalkerClips
     public AnimationClip Flight()
     {
         var sprint = FlightSprint * _kind.RunCycle * RunCyclesPerCry;
-        return RunClip("-flight").Event(sprint, "setHighSpeed").Event(sprint, "setJkaraImpactOff").Build();
+        return RunClip("-flight").Event(sprint, nameof(JkaraVillanImpact.setHighSpeed)).Event(sprint, nameof(JkaraVillanImpact.setJkaraImpactOff)).Build();
     }
 
     private AnimationClipBuilder RunClip(string suffix)
@@ -87,8 +88,8 @@ internal sealed class WalkerClips
             stride.Apply(RunBody(phase), phase).Key(curves, (float)k / KeysPerCycle * cycle, _hip);
         }
         // The near foot lands at the start of each cycle, the far one half a cycle later.
-        for (var c = 0; c < RunCyclesPerCry; c++) clip.Event(c * cycle, "RightFeetSmoke").Event((c + 0.5f) * cycle, "LeftFeetSmoke");
-        clip.Event((CryCycle + 0.25f) * cycle, "playBattleCry");
+        for (var c = 0; c < RunCyclesPerCry; c++) clip.Event(c * cycle, nameof(Villan.RightFeetSmoke)).Event((c + 0.5f) * cycle, nameof(Villan.LeftFeetSmoke));
+        clip.Event((CryCycle + 0.25f) * cycle, nameof(LaneRunner.playBattleCry));
         return curves.Into(clip);
     }
 
@@ -138,7 +139,7 @@ internal sealed class WalkerClips
             var phase = (float)(k % KeysPerCycle) / KeysPerCycle;
             stride.Apply(WalkBody(phase, gait), phase).Key(curves, (float)k / KeysPerCycle * cycle, _hip);
         }
-        clip.Event(0f, "RightFeetSmoke").Event(0.5f * cycle, "LeftFeetSmoke");
+        clip.Event(0f, nameof(Villan.RightFeetSmoke)).Event(0.5f * cycle, nameof(Villan.LeftFeetSmoke));
         return curves.Into(clip).Build();
     }
 
@@ -169,9 +170,9 @@ internal sealed class WalkerClips
         var drawBack = ready with { BodyX = 0.08f, Torso = -6f, Head = -8f, FrontUpper = 35f, FrontFore = -110f, BackUpper = -30f, BackFore = -40f, FrontThigh = -10f, BackThigh = 20f };
         var lunge = Stance with { BodyX = -0.65f, BodyY = -0.06f, Torso = 28f, Head = 10f, FrontUpper = -85f, FrontFore = -10f, BackUpper = 40f, BackFore = -20f, FrontThigh = -45f, FrontShin = 30f, BackThigh = 30f, BackShin = 20f };
         return Clip("stab", length, loop: false, (0f, ready), (0.4f, drawBack), (BlowLands, lunge), (0.8f, lunge with { BodyX = -0.6f }), (1f, ready))
-            .Event(0.05f * length, "playBattleCry")
-            .Event(BlowLands * length, "damage")
-            .Event(length, "ResetAssasinWithNewTarget")
+            .Event(0.05f * length, nameof(LaneRunner.playBattleCry))
+            .Event(BlowLands * length, nameof(HitTorvane.damage))
+            .Event(length, nameof(VillanAssasin.ResetAssasinWithNewTarget))
             .Build();
     }
 
@@ -184,7 +185,7 @@ internal sealed class WalkerClips
         var impact = ready with { BodyX = -0.03f, BodyY = -0.05f, Torso = 22f, Head = 4f, FrontUpper = -60f, FrontFore = 5f, BackUpper = 25f, BackFore = -40f, FrontThigh = -28f, FrontShin = 26f };
         var follow = impact with { BodyX = -0.02f, Torso = 18f, FrontUpper = -45f, FrontFore = 0f };
         return Clip("attack", length, loop: true, (0f, ready), (0.45f, windUp), (BlowLands, impact), (0.75f, follow), (1f, ready))
-            .Event(BlowLands * length, "damage")
+            .Event(BlowLands * length, nameof(axeImpact.damage))
             .Build();
     }
 
@@ -204,8 +205,8 @@ internal sealed class WalkerClips
         };
         var settle = variant == 0 ? Stance with { BodyX = 0.05f, Torso = -10f, Head = 5f } : peak;
         var clip = Clip("hit" + variant, length, loop: false, (0f, Stance), (0.25f, peak), (0.6f, settle), (1f, Stance))
-            .Event(HitOff * length, "setHitOff");
-        return (recovers ? clip.Event(length, "recoverFromHit") : clip).Build();
+            .Event(HitOff * length, nameof(LaneRunner.setHitOff));
+        return (recovers ? clip.Event(length, nameof(LaneRunner.recoverFromHit)) : clip).Build();
     }
 
     /// <summary>Fall <paramref name="variant"/>: 1 backwards onto the back, 2 to the knees and onto the face. Both end lying still.</summary>
@@ -243,9 +244,9 @@ internal sealed class WalkerClips
         Clip(name, length, loop: false, [(0f, Stance), .. poses])
             .Curve(WalkerPaths.Weapon, ClipProperty.RotationZ, (0f, WalkerPuppet.WeaponInHand), (lands * length, weaponDown), (length, weaponDown))
             // A hit still showing when the fatal one came is cleared, so nothing plays over the fall.
-            .Event(0f, "setHitOff")
-            .Event(lands * length, "FallSmoke")
-            .Event(length, "setDieOff")
+            .Event(0f, nameof(LaneRunner.setHitOff))
+            .Event(lands * length, nameof(Villan.FallSmoke))
+            .Event(length, nameof(LaneRunner.setDieOff))
             .Build();
 
     /// <summary>A clip keyed at the given shares of its length.</summary>

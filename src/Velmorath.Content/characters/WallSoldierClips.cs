@@ -1,4 +1,5 @@
 using Velmorath.Engine;
+using Velmorath.Game;
 
 namespace Velmorath.Content;
 
@@ -42,10 +43,10 @@ internal static class WallSoldierClips
         var drawn = At(a, BoltDrawn);
         return Clip("wall-soldier-fire", FireLength, loop: false,
                 (0f, a), (0.04f, kick), (0.2f, a), (BoltAt, onBolt), (0.48f, drawn), (0.64f, onBolt), (0.74f, onBolt with { Head = a.Head - 2f }), (0.92f, a), (FireLength, a))
-            .Event(ShotAt, "FireNow")
-            .Event(BoltAt, "PlayReloadSound")
+            .Event(ShotAt, nameof(SoldierShooter.FireNow))
+            .Event(BoltAt, nameof(SoldierShooter.PlayReloadSound))
             // Just before the end, so the order is off by the time the clip hands back to standing.
-            .Event(FireLength - 0.05f, "setFireOff")
+            .Event(FireLength - 0.05f, nameof(SoldierShooter.setFireOff))
             .Build();
     }
 
@@ -57,7 +58,7 @@ internal static class WallSoldierClips
         var pulled = up with { BackUpper = 150f, BackFore = 55f, Head = a.Head + 12f, BodyY = 0f };
         return Clip("wall-soldier-jkara", JkaraLength, loop: false,
                 (0f, a), (0.25f, up), (0.6f, pulled), (0.9f, up), (1.25f, pulled), (1.6f, up), (2.05f, up), (JkaraLength, a))
-            .Event(JkaraLength - 0.05f, "setJkaraOff")
+            .Event(JkaraLength - 0.05f, nameof(SoldierShooter.setJkaraOff))
             .Build();
     }
 

@@ -1,4 +1,5 @@
 using Velmorath.Engine;
+using Velmorath.Game;
 
 namespace Velmorath.Content;
 
@@ -54,7 +55,7 @@ internal static class CloudTemplates
         return new AnimationClipBuilder("drift" + n, length)
             .Curve("sky", ClipProperty.PositionX, (0f, 0f), (ApproachTime, Approach), (length, Travel))
             .Curve("sky", ClipProperty.PositionY, (0f, height))
-            .Event(length, "Destroyself")
+            .Event(length, nameof(DestroySelf.Destroyself))
             .Build();
     }
 }

@@ -99,7 +99,7 @@ public static class Grenades
             .Curve("flash", ClipProperty.ScaleX, (0f, 0.4f), (0.12f, 1f), (0.35f, 1.15f))
             .Curve("flash", ClipProperty.ScaleY, (0f, 0.4f), (0.12f, 1f), (0.35f, 1.15f))
             .Curve("flash", ClipProperty.ColorA, (0f, 1f), (0.12f, 1f), (0.35f, 0f))
-            .Event(BlastLife, "Destroyself")
+            .Event(BlastLife, nameof(DestroySelf.Destroyself))
             .Build()))
         .Build();
 }

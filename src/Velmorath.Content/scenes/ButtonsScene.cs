@@ -66,7 +66,7 @@ internal static class ButtonsScene
         var back = Widgets.WoodButton(art, menu, "BackButton", "Back", Widgets.TopLeft, new Vec2(226f, -110f), () =>
         {
             loader.setSimpleLoading(true);
-            loader.loadLevel(MenuScenes.FrontPlay);
+            loader.loadLevel(SceneNames.FrontPlay);
         }, new Vec2(180f, 64f), selection.playButtonSound);
         focusOrder.Add(back);
 

@@ -7,21 +7,21 @@ namespace Velmorath.Content;
 public static class ContentScenes
 {
     /// <summary>The border pass's first day.</summary>
-    public const string Tutorial = "Tutorial";
+    public const string Tutorial = SceneNames.Tutorial;
 
-    public const string BorderLevel = "BorderLevel";
-    public const string HillLevel = "HillLevel";
+    public const string BorderLevel = SceneNames.BorderLevel;
+    public const string HillLevel = SceneNames.HillLevel;
 
     /// <summary>The fort defence; the endless level is played here too.</summary>
-    public const string FortLevel = "FortLevel";
+    public const string FortLevel = SceneNames.FortLevel;
 
-    public const string AssasinLevel = "AssasinLevel";
+    public const string AssasinLevel = SceneNames.AssasinLevel;
 
     /// <summary>A level type's days, where a battle's end panel leads after the type's last day and from "Menu".</summary>
-    public const string LevelSelection = MenuScenes.Buttons;
+    public const string LevelSelection = SceneNames.Buttons;
 
     /// <summary>The scene the game opens in, a setting of the build: it loads the title.</summary>
-    public const string FirstScene = MenuScenes.Startup;
+    public const string FirstScene = SceneNames.Startup;
 
     /// <summary>Every battle scene: its name, its look and its cast.</summary>
     private static IEnumerable<(string Name, BattleLook Look, BattleCast Cast)> Battles =>

@@ -1,6 +1,5 @@
 using System.CommandLine;
 using System.CommandLine.Help;
-using System.CommandLine.Parsing;
 using System.Globalization;
 using Velmorath.Content;
 
@@ -11,73 +10,70 @@ internal static class LaunchCommandLine
 {
     private const int MaxAfter = 86400;
 
+    private static readonly LaunchOption DataDir = new(
+        "--data-dir", "DIR", "Folder for the log file and the stored settings (default: $XDG_DATA_HOME/velmorath, else ~/.local/share/velmorath).",
+        (o, dir) => o with { DataDir = Path.GetFullPath(dir) }) { NotEmpty = true };
+
+    private static readonly LaunchOption Scene = new(
+        "--scene", "NAME", $"Scene to start in: {string.Join(", ", SceneCatalog.Names)}.",
+        (o, scene) => o with { Scene = scene });
+
+    // A battle starts in its own scene; --scene cannot come with it.
+    private static readonly LaunchOption Level = new(
+        "--level", "TYPE:N", "Battle to play: border:N, hill:N, fort:N or assassin:N (N from 1 to 6; border:1 is the tutorial), or endless.",
+        (o, level) =>
+        {
+            var battle = LevelChoice.Parse(level)!;
+            return o with { Level = battle, Scene = battle.Scene };
+        })
+    {
+        Check = level => LevelChoice.Parse(level) is null ? LevelChoice.Usage : null,
+    };
+
+    private static readonly LaunchOption Replay = new(
+        "--replay", "FILE", "Play a recorded battle again, as it was played (Esc ends the playback).",
+        (o, file) => o with { Replay = Path.GetFullPath(file) }) { NotEmpty = true };
+
+    private static readonly LaunchOption Screenshot = new(
+        "--screenshot", "FILE", "Write a PNG of the window to FILE and quit.",
+        (o, file) => o with { Screenshot = Path.GetFullPath(file) }) { NotEmpty = true };
+
+    private static readonly LaunchOption After = new(
+        "--after", "SECONDS", $"Seconds of running before the screenshot, from 0 (the first frame, the default) to {MaxAfter}.",
+        (o, after) => o with { ScreenshotAfter = Seconds(after)!.Value })
+    {
+        Check = after => Seconds(after) is null ? $"--after must be a number of seconds from 0 to {MaxAfter}, such as 2.5; '{after}' is not." : null,
+    };
+
+    private static readonly LaunchOption Stats = new(
+        "--stats", null, "Show frame time, draw calls, textures and allocated bytes per frame in a corner (F3 toggles it at any time), and log them once a second.",
+        (o, _) => o with { Stats = true });
+
+    private static readonly LaunchOption Ads = new(
+        "--ads", "on|off", "Advertisements on (the default) or off; with off, no advertisement is ever offered.",
+        (o, ads) => o with { Ads = ads != "off" }) { Among = ["on", "off"] };
+
+    private static readonly LaunchOption Autoplay = new(
+        "--autoplay", null, "The built-in player plays every battle, through the same touches and keys as a person.",
+        (o, _) => o with { Autoplay = true });
+
+    /// <summary>Every option, in the order the help lists them.</summary>
+    private static readonly LaunchOption[] Table = [DataDir, Scene, Level, Replay, Screenshot, After, Stats, Ads, Autoplay];
+
     public static LaunchParse Parse(string[] args, Func<string, string?> environment, string home, TextWriter output, TextWriter error)
     {
-        var dataDir = new Option<string>("--data-dir")
-        {
-            Description = "Folder for the log file and the stored settings (default: $XDG_DATA_HOME/velmorath, else ~/.local/share/velmorath).",
-            HelpName = "DIR",
-        };
-        RejectEmpty(dataDir);
-        var scene = new Option<string>("--scene")
-        {
-            Description = $"Scene to start in: {string.Join(", ", SceneCatalog.Names)}.",
-            HelpName = "NAME",
-        };
-        var level = new Option<string>("--level")
-        {
-            Description = "Battle to play: border:N, hill:N, fort:N or assassin:N (N from 1 to 6; border:1 is the tutorial), or endless.",
-            HelpName = "TYPE:N",
-        };
-        level.Validators.Add(r =>
-        {
-            if (r.Tokens is [var token] && LevelChoice.Parse(token.Value) is null) r.AddError(LevelChoice.Usage);
-        });
-        var replay = new Option<string>("--replay")
-        {
-            Description = "Play a recorded battle again, as it was played (Esc ends the playback).",
-            HelpName = "FILE",
-        };
-        RejectEmpty(replay);
-        var screenshot = new Option<string>("--screenshot")
-        {
-            Description = "Write a PNG of the window to FILE and quit.",
-            HelpName = "FILE",
-        };
-        RejectEmpty(screenshot);
-        var after = new Option<double>("--after")
-        {
-            Description = $"Seconds of running before the screenshot, from 0 (the first frame, the default) to {MaxAfter}.",
-            HelpName = "SECONDS",
-            CustomParser = ParseAfter,
-        };
-
-        var stats = new Option<bool>("--stats")
-        {
-            Description = "Show frame time, draw calls, textures and allocated bytes per frame in a corner (F3 toggles it at any time), and log them once a second.",
-        };
-
-        var ads = new Option<string>("--ads")
-        {
-            Description = "Advertisements on (the default) or off; with off, no advertisement is ever offered.",
-            HelpName = "on|off",
-        };
-        ads.AcceptOnlyFromAmong("on", "off");
-
-        var autoplay = new Option<bool>("--autoplay")
-        {
-            Description = "The built-in player plays every battle, through the same touches and keys as a person.",
-        };
-
-        var root = new RootCommand("Velmorath: a 2D side-view action game.") { dataDir, scene, level, replay, screenshot, after, stats, ads, autoplay };
+        var options = Table.ToDictionary(o => o, o => o.ToOption());
+        var root = new RootCommand("Velmorath: a 2D side-view action game.");
+        foreach (var option in Table) root.Options.Add(options[option]);
         root.Validators.Add(r =>
         {
-            if (r.GetResult(scene) is not null && r.GetResult(level) is not null) r.AddError("--scene and --level cannot be used together.");
+            bool given(LaunchOption option) => r.GetResult(options[option]) is not null;
+            if (given(Scene) && given(Level)) r.AddError("--scene and --level cannot be used together.");
             // A replay plays the battle it recorded, where it recorded it.
-            if (r.GetResult(replay) is not null && (r.GetResult(scene) is not null || r.GetResult(level) is not null)) r.AddError("--replay cannot be used with --scene or --level.");
+            if (given(Replay) && (given(Scene) || given(Level))) r.AddError("--replay cannot be used with --scene or --level.");
             // A replay's input is recorded, and the built-in player's finger would come before it.
-            if (r.GetResult(replay) is not null && r.GetResult(autoplay) is not null) r.AddError("--replay cannot be used with --autoplay.");
-            if (r.GetResult(after) is not null && r.GetResult(screenshot) is null) r.AddError("--after needs --screenshot FILE.");
+            if (given(Replay) && given(Autoplay)) r.AddError("--replay cannot be used with --autoplay.");
+            if (given(After) && !given(Screenshot)) r.AddError("--after needs --screenshot FILE.");
         });
 
         var result = root.Parse(args);
@@ -96,37 +92,18 @@ internal static class LaunchCommandLine
         }
 
         // A scene or a battle starts there directly; without either the game opens as a player meets it.
-        var battle = result.GetValue(level) is { } chosen ? LevelChoice.Parse(chosen) : null;
-        var options = new LaunchOptions(
-            DataDir: result.GetValue(dataDir) is { } dir ? Path.GetFullPath(dir) : DataFolder.Default(environment, home),
-            Scene: result.GetValue(scene) ?? battle?.Scene ?? ContentScenes.FirstScene,
-            Screenshot: result.GetValue(screenshot) is { } file ? Path.GetFullPath(file) : null,
-            ScreenshotAfter: result.GetValue(after),
-            Level: battle,
-            Stats: result.GetValue(stats),
-            Ads: result.GetValue(ads) != "off",
-            Replay: result.GetValue(replay) is { } recorded ? Path.GetFullPath(recorded) : null,
-            Autoplay: result.GetValue(autoplay));
-        return new LaunchParse(options, 0);
+        var launch = new LaunchOptions(DataFolder.Default(environment, home), ContentScenes.FirstScene, Screenshot: null, ScreenshotAfter: 0);
+        foreach (var option in Table)
+            if (option.ValueIn(result, options[option]) is { } value) launch = option.Read(launch, value);
+        return new LaunchParse(launch, 0);
     }
 
     /// <summary>
     /// Plain invariant digits only (no sign, exponent, group separator or words such as "Infinity"), so "1,5"
     /// is refused rather than read as 15; a day at most, so a screenshot run always ends.
     /// </summary>
-    private static double ParseAfter(ArgumentResult r)
-    {
-        var text = r.Tokens is [var token] ? token.Value : "";
-        if (double.TryParse(text, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var seconds) && seconds <= MaxAfter) return seconds;
-        r.AddError($"--after must be a number of seconds from 0 to {MaxAfter}, such as 2.5; '{text}' is not.");
-        return 0;
-    }
-
-    /// <summary>An empty value would silently fall back to the default, so it is an error like any other bad value.</summary>
-    private static void RejectEmpty(Option<string> option) => option.Validators.Add(r =>
-    {
-        if (r.Tokens is [var token] && string.IsNullOrWhiteSpace(token.Value)) r.AddError($"{option.Name} needs a {option.HelpName}, not an empty value.");
-    });
+    private static double? Seconds(string text) =>
+        double.TryParse(text, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var seconds) && seconds <= MaxAfter ? seconds : null;
 
     /// <summary>
     /// The chosen scene checked against the registered ones, which are known only once the scenes are

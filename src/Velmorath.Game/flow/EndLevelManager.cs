@@ -4,13 +4,12 @@ namespace Velmorath.Game;
 
 /// <summary>
 /// The end of a battle: stops it on the first <see cref="endLevel"/>, fills and shows the end panel,
-/// stores progress, decides the advertisement offers and carries the panel's buttons.
+/// stores progress, decides the advertisement offers and carries the panel's buttons. The second chance and the
+/// pause are their own classes, reached through this one, which the scene wires.
 /// </summary>
 public sealed class EndLevelManager : Behaviour
 {
     private static EndLevelManager? instance;
-
-    private const double SaveMeSeconds = 6.0;
 
     public SceneObject endLevelPanel = null!;
 
@@ -43,7 +42,7 @@ public sealed class EndLevelManager : Behaviour
     /// <summary>The hand of the save-me clock, turned about its z axis.</summary>
     public RectTransform clockHandle = null!;
 
-    internal bool pausePressed;
+    internal bool pausePressed => pause.Pressed;
 
     /// <summary>Its resume button calls <see cref="handleResumeButton"/>.</summary>
     public SceneObject pausePanel = null!;
@@ -66,13 +65,8 @@ public sealed class EndLevelManager : Behaviour
     /// <summary>The cards' buttons that keep the battle; Esc presses the one that shows.</summary>
     public Button[] stayButtons = [];
 
-    private RoutineHandle? countdown;
-
     /// <summary>True once the end sequence has run: the battle is over for good.</summary>
     public bool BattleOver { get; private set; }
-
-    /// <summary>What the pause took from the clock: 1, or 0 while a first level's briefing holds the battle.</summary>
-    private float timeScaleBeforePause = 1f;
 
     public static EndLevelManager Instance => instance ?? throw new InvalidOperationException("No EndLevelManager has been created.");
 
@@ -85,6 +79,17 @@ public sealed class EndLevelManager : Behaviour
 
     private static InterLevelManager Context => InterLevelManager.Instance;
 
+    private readonly BattleFreeze freeze;
+    private readonly SecondChance secondChance;
+    private readonly BattlePause pause;
+
+    public EndLevelManager()
+    {
+        freeze = new BattleFreeze(this);
+        secondChance = new SecondChance(this, freeze);
+        pause = new BattlePause(this, freeze);
+    }
+
     /// <summary>Ends the battle; both values are stored on every call, but only the first call of a battle acts.</summary>
     public void endLevel(bool victory, bool killPlayer)
     {
@@ -94,7 +99,7 @@ public sealed class EndLevelManager : Behaviour
         if (endLevelFlag) return;
         endLevelFlag = true;
         NoticeBar.Instance.hideNotices();
-        if (AdManager.Instance.RewardedAdReady && !victory) BringSaveMePanelUp();
+        if (AdManager.Instance.RewardedAdReady && !victory) secondChance.Offer();
         else endLevelNow();
     }
 
@@ -127,7 +132,7 @@ public sealed class EndLevelManager : Behaviour
         if (context.CurrentLevel > 5)
         {
             context.CurrentLevelType = nextTypeInChain(context.CurrentLevelType);
-            LoadingManager.Instance.loadLevel("Buttons");
+            LoadingManager.Instance.loadLevel(SceneNames.Buttons);
             return;
         }
         // The endless level is replayed under the same number.
@@ -174,7 +179,7 @@ public sealed class EndLevelManager : Behaviour
         Context.playMusic(true);
         if (killPlayer && GameManager.Instance.LoacalPlayer is { } player) playPlayerDeath(player);
         Invoke(disableVillans, 1f);
-        SetAISoldiers(false, killPlayer);
+        freeze.SetAISoldiers(false, killPlayer);
     }
 
     /// <summary>The training day's end: no result to store or show, but the day is over, so its replay is kept as finished.</summary>
@@ -185,29 +190,10 @@ public sealed class EndLevelManager : Behaviour
         Log.Info($"training over: {Scene.Name} level {Context.CurrentLevel}");
     }
 
-    internal void SetAISoldiers(bool actv, bool kill)
-    {
-        var soldiers = Scene.Find("AISoldier2DManager");
-        if (soldiers is null) return;
-        for (var i = 0; i < soldiers.ChildCount; i++)
-        {
-            if (soldiers.GetChild(i).Get<Animator>() is not { } animator) continue;
-            if (actv) animator.Speed = 1f;
-            else if (kill) playDeath(animator, "die");
-            else animator.Speed = 0f;
-        }
-    }
+    internal void SetAISoldiers(bool actv, bool kill) => freeze.SetAISoldiers(actv, kill);
 
     /// <summary>Freezes (false) or frees every character on an active object.</summary>
-    internal void SetHumans(bool enab)
-    {
-        foreach (var human in Scene.FindAll<Human>())
-        {
-            if (!human.Object.ActiveInHierarchy) continue;
-            if (human.animator is { } animator) animator.Speed = enab ? 1f : 0f;
-            human.Enabled = enab;
-        }
-    }
+    internal void SetHumans(bool enab) => freeze.SetHumans(enab);
 
     internal void disableVillans() => SetHumans(false);
 
@@ -219,162 +205,24 @@ public sealed class EndLevelManager : Behaviour
 
     internal void BringAdUp() => giftObject.SetActive(true);
 
-    /// <summary>A defeat with a rewarded ad ready: everything freezes at once and the clock gives six seconds to take the second chance.</summary>
-    internal void BringSaveMePanelUp()
-    {
-        SaveMePanel.SetActive(true);
-        SetAISoldiers(false, false);
-        SetHumans(false);
-        GameManager.Instance.InputController.Enabled = false;
-        Context.playMusic(true);
-        StopTorvane();
-        countdown = StartRoutine(ClockRoutine());
-    }
+    public void OnSaveMeButtonPressed() => secondChance.Take();
 
-    /// <summary>Six seconds of game time, so a pause holds the clock; the hand makes one turn clockwise.</summary>
-    internal IEnumerator<Wait> ClockRoutine()
-    {
-        yield return Wait.NextFrame;
-        // Doubles: late in a long battle a float clock rounds each frame by more than the tolerance below.
-        double start = Time.NowPrecise, clock = start, length = SaveMeSeconds;
-        // Within the clock's tolerance six seconds are six seconds, however the frames fall.
-        while (clock <= start + length + GameTime.Tolerance)
-        {
-            clockHandle.Transform.LocalRotation = Rotations.Euler(0f, 0f, (float)((clock - start) * -360.0 / length));
-            yield return Wait.NextFrame;
-            clock += Time.Delta;
-        }
-        countdown = null;
-        SaveMePanel.SetActive(false);
-        endLevelNow();
-    }
+    public void handlePauseButton() => pause.Pause();
 
-    public void OnSaveMeButtonPressed()
-    {
-        // One advertisement per offer: a second press while it plays would only fail to show and end the battle.
-        if (countdown is null) return;
-        AdManager.Instance.ShowRewardedVideoAd(SaveMeCallback);
-        StopRoutine(countdown);
-        countdown = null;
-    }
-
-    /// <summary>The save-me advertisement is over: watched to its reward, the battle goes on; otherwise it ends as lost.</summary>
-    internal void SaveMeCallback(bool rewarded)
-    {
-        SaveMePanel.SetActive(false);
-        if (!rewarded)
-        {
-            endLevelNow();
-            return;
-        }
-        SetAISoldiers(true, false);
-        GameManager.Instance.InputController.Enabled = true;
-        Context.playMusic(false);
-        SetHumans(true);
-        HealthManager.Instance.ResetAllHealth();
-        endLevelFlag = false;
-        Villager.dieCount = 0;
-        ResetTorvane();
-    }
-
-    /// <summary>The commander on the save-me panel: he falls only when the defenders were killed.</summary>
-    internal void StopTorvane()
-    {
-        if (Torvane() is not { } torvane) return;
-        torvane.Destructable.damageTaken = 0f;
-        torvane.Animator.Speed = 1f;
-        if (killPlayer) torvane.Animator.SetInteger("die", 1);
-    }
-
-    internal void ResetTorvane()
-    {
-        if (Torvane() is not { } torvane) return;
-        torvane.Destructable.damageTaken = 0f;
-        torvane.Animator.Speed = 1f;
-        torvane.Animator.Play("Idle", 0, 0f);
-        torvane.Animator.SetInteger("die", 0);
-    }
-
-    public void handlePauseButton()
-    {
-        if (pausePressed) return;
-        pausePressed = true;
-        timeScaleBeforePause = Time.Scale;
-        Time.Scale = 0f;
-        pausePanel.SetActive(true);
-        setSounds(false);
-        Log.Info("battle paused");
-    }
-
-    public void handleResumeButton()
-    {
-        if (!pausePressed) return;
-        pausePressed = false;
-        // Given back rather than set to 1: a pause over the briefing leaves the battle held until its button.
-        Time.Scale = timeScaleBeforePause;
-        pausePanel.SetActive(false);
-        setSounds(true);
-        Log.Info("battle resumed");
-    }
+    public void handleResumeButton() => pause.Resume();
 
     /// <summary>The pause panel's "Leave battle": asks first, on a card over the pause.</summary>
-    public void handleLeaveButtonPressed()
-    {
-        if (!pausePressed || endLevelFlag) return;
-        leavePanel?.SetActive(true);
-    }
+    public void handleLeaveButtonPressed() => pause.AskToLeave();
 
-    public void handleStayButtonPressed()
-    {
-        leavePanel?.SetActive(false);
-        quitPanel?.SetActive(false);
-    }
+    public void handleStayButtonPressed() => pause.Stay();
 
-    /// <summary>
-    /// Leaves the paused battle for the level selection. It counts as neither won nor lost: the flag that an end sets
-    /// keeps any later end from storing a result while the loading screen shows, and no score is added. The battle never
-    /// reaches its end, so its replay is kept as unfinished.
-    /// </summary>
-    public void handleLeaveConfirmedPressed()
-    {
-        if (!pausePressed || endLevelFlag) return;
-        endLevelFlag = true;
-        GameManager.Instance.InputController.Enabled = false;
-        SetHumans(false);
-        SetAISoldiers(false, false);
-        // The loading screen's delays count game time.
-        Time.Scale = 1f;
-        Context.playMusic(true);
-        Log.Info("battle left");
-        LoadingManager.Instance.loadButtonsLevel();
-    }
+    /// <summary>Leaves the paused battle for the level selection, as neither won nor lost.</summary>
+    public void handleLeaveConfirmedPressed() => pause.Leave();
 
-    /// <summary>
-    /// The window is being closed: while the battle goes on, it pauses and asks on a card, and the close is held (true).
-    /// Nothing is asked once the battle is over or being left, nor when the card already asks: a second close quits.
-    /// </summary>
-    public bool askBeforeQuit()
-    {
-        if (endLevelFlag || quitPanel is null || quitPanel.ActiveSelf) return false;
-        handlePauseButton();
-        leavePanel?.SetActive(false);
-        quitPanel.SetActive(true);
-        Log.Info("quitting in the middle of a battle: asked first");
-        return true;
-    }
+    /// <summary>The window is being closed: true while the battle goes on and a card asks first.</summary>
+    public bool askBeforeQuit() => pause.AskBeforeQuit();
 
     public void handleQuitConfirmedPressed() => Runtime.Services.Platform.Quit();
-
-    /// <summary>Pauses every playing sound on an active object, or resumes the paused ones; a silent source stays silent.</summary>
-    internal void setSounds(bool enab)
-    {
-        foreach (var source in Scene.FindAll<AudioSource>())
-        {
-            if (!source.Object.ActiveInHierarchy) continue;
-            if (enab) source.UnPause();
-            else source.Pause();
-        }
-    }
 
     protected override void Awake()
     {
@@ -384,23 +232,7 @@ public sealed class EndLevelManager : Behaviour
         ratingWindow.Object.SetActive(false);
     }
 
-    /// <summary>
-    /// Esc pauses a running battle and resumes a paused one (closing the settings or a card that asks first when one is
-    /// open over the pause), and is taken then, so full screen stays; Pause (the window left, too) only pauses. Once the
-    /// battle has ended it does not pause: on the save-me panel the clock is the player's choice, on the end panel
-    /// there is nothing left to pause; the press is left to the program.
-    /// </summary>
-    protected override void Update()
-    {
-        if (pausePressed)
-        {
-            if (!Input.ConsumeKeyDown(Key.Escape)) return;
-            if (settingsCloseButton is { IsInteractable: true }) settingsCloseButton.Click();
-            else if (Array.Find(stayButtons, b => b.IsInteractable) is { } stay) stay.Click();
-            else handleResumeButton();
-        }
-        else if (!endLevelFlag && (Input.ConsumeKeyDown(Key.Escape) || Input.ConsumeKeyDown(Key.Pause))) handlePauseButton();
-    }
+    protected override void Update() => pause.ReadKeys();
 
     protected override void Start()
     {
@@ -476,16 +308,6 @@ public sealed class EndLevelManager : Behaviour
     private static void playPlayerDeath(Player player)
     {
         if (player.Get<PlayerShoot>() is { } shoot) shoot.Enabled = false;
-        if (player.animator is { } animator) playDeath(animator, "Die");
+        if (player.animator is { } animator) BattleFreeze.PlayDeath(animator, "Die");
     }
-
-    /// <summary>At full speed: a defender frozen by the save-me panel must still fall when its clock runs out.</summary>
-    private static void playDeath(Animator animator, string state)
-    {
-        animator.Speed = 1f;
-        animator.Play(state);
-    }
-
-    private (Destructable Destructable, Animator Animator)? Torvane() =>
-        Scene.Find("Torvane") is { } torvane ? (torvane.Get<Destructable>()!, torvane.Get<Animator>()!) : null;
 }

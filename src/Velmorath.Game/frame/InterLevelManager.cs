@@ -87,15 +87,15 @@ public sealed class InterLevelManager : Behaviour
     /// <summary>The scene that plays level <paramref name="level"/> of <paramref name="type"/>; empty for a type there is not.</summary>
     public static string SceneOf(LevelType type, int level)
     {
-        if (level == 1 && type == LevelType.BorderLevel) return "Tutorial";
+        if (level == 1 && type == LevelType.BorderLevel) return SceneNames.Tutorial;
         return type switch
         {
-            LevelType.BorderLevel => "BorderLevel",
-            LevelType.HillShooter => "HillLevel",
-            LevelType.FortLevel => "FortLevel",
-            LevelType.AssasinLevel => "AssasinLevel",
+            LevelType.BorderLevel => SceneNames.BorderLevel,
+            LevelType.HillShooter => SceneNames.HillLevel,
+            LevelType.FortLevel => SceneNames.FortLevel,
+            LevelType.AssasinLevel => SceneNames.AssasinLevel,
             // The endless level is played in the fort scene.
-            LevelType.UnlimitedLevel => "FortLevel",
+            LevelType.UnlimitedLevel => SceneNames.FortLevel,
             _ => "",
         };
     }

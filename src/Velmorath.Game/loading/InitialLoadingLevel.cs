@@ -9,7 +9,7 @@ public sealed class InitialLoadingLevel : Behaviour
 
     protected override void Start()
     {
-        asyncLoadLevel = HeldLoad.Start(SceneManager, "FrontPlay");
+        asyncLoadLevel = HeldLoad.Start(SceneManager, SceneNames.FrontPlay);
         StartRoutine(HeldLoad.Poll(asyncLoadLevel, askForActivation));
     }
 

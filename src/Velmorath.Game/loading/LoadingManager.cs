@@ -57,13 +57,13 @@ public sealed class LoadingManager : Behaviour
         context.CurrentLevelType = InterLevelManager.TypeOfCode(levelCode) ?? context.CurrentLevelType;
         context.CurrentLevelCode = levelCode;
         context.CurrentLevel = 1;
-        loadLevel("Buttons");
+        loadLevel(SceneNames.Buttons);
     }
 
     public void loadButtonsLevel()
     {
         simpleLoading = true;
-        loadLevel("Buttons");
+        loadLevel(SceneNames.Buttons);
     }
 
     public void setSimpleLoading(bool value) => simpleLoading = value;

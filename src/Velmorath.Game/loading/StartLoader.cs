@@ -35,7 +35,7 @@ public sealed class StartLoader : Behaviour
         // Whatever shares this object lives for the whole run.
         Runtime.KeepAcrossLoads(Object);
         shownAt = Time.Now;
-        asyncLoadLevel = HeldLoad.Start(SceneManager, "FrontPlay");
+        asyncLoadLevel = HeldLoad.Start(SceneManager, SceneNames.FrontPlay);
         StartRoutine(HeldLoad.Poll(asyncLoadLevel, askForActivation));
     }
 

@@ -24,177 +24,81 @@ public sealed class InventoryManager : Behaviour
 
     internal NoticeBar noticeBar = null!;
 
-    // Mirrors of the stored values: each getter copies what it read into its field.
-    internal int promotionLevel;
-    internal int simpleGunLevel;
-    internal int shotGunLevel;
-    internal int shotGunAmmo;
-    internal int doubleGunLevel;
-    internal int doubleGunAmmo;
-    internal int grenadeLevel;
-    internal int grenadeAmmo;
-    internal int humanAid;
-    internal int humanAidLevel;
-    internal int fortAid;
-    internal int fortAidLevel;
-    internal int jkaraLevel;
+    private static readonly InventoryValue Grenade = new("GrenadeLevel", 0, (m, v) => m.grende?.setLevel(v));
+    private static readonly InventoryValue Grenades = new("GrenadeAmmo", 0, (m, v) => m.grende?.setCount(v));
+    private static readonly InventoryValue ShotGun = new("ShotGunLevel", 0, (m, v) =>
+    {
+        m.shotGun?.setLevel(v);
+        m.playerShotGun?.ClipSize = getGunClipSize(v);
+    });
+    private static readonly InventoryValue ShotGunShells = new("ShotGunAmmo", 0, (m, v) => m.shotGun?.setCount(v));
+    private static readonly InventoryValue DoubleGun = new("DoubleGunLevel", 0, (m, v) =>
+    {
+        m.doubleGun?.setLevel(v);
+        m.playerDoubleGun?.ClipSize = getGunClipSize(v);
+    });
+    private static readonly InventoryValue DoubleGunShells = new("DoubleGunAmmo", 0, (m, v) => m.doubleGun?.setCount(v));
+    private static readonly InventoryValue SimpleGun = new("SimpleGunLevel", 1, (m, v) => m.playerSimpleGun?.ClipSize = getGunClipSize(v));
+    private static readonly InventoryValue HumanAidOpen = new("HumanAidLevel", 0, (m, v) => m.humanAidButton?.setLevel(v));
+    private static readonly InventoryValue HumanAids = new("HumanAid", 0, (m, v) => m.humanAidButton?.setCount(v));
+    private static readonly InventoryValue FortAidOpen = new("FortAidLevel", 0, (m, v) => m.fortAidButton?.setLevel(v));
+    private static readonly InventoryValue FortAids = new("FortAid", 0, (m, v) => m.fortAidButton?.setCount(v));
+    private static readonly InventoryValue Jkara = new("JkaraLevel", 0, (m, v) =>
+    {
+        m.JkaraButton?.setLevel(v);
+        if (v > 0) JkaraManager.Instance.buttonUnlocking();
+    });
+    private static readonly InventoryValue Promotion = new("PromotionLevel", 0, (_, v) => HealthManager.Instance.setPromotionLevel(v));
+
+    /// <summary>Every stored value, in the order a battle's start writes them back.</summary>
+    private static readonly InventoryValue[] Stored =
+        [Grenade, Grenades, ShotGun, ShotGunShells, DoubleGun, DoubleGunShells, SimpleGun, HumanAidOpen, HumanAids, FortAidOpen, FortAids, Jkara, Promotion];
 
     public static InventoryManager Instance => instance ?? throw new InvalidOperationException("No InventoryManager has been created.");
 
     /// <summary>Rank index, 0 "Sepoy" to 4 "Subedar Major".</summary>
-    public int PromotionLevel
-    {
-        get => promotionLevel = Settings.GetInt("PromotionLevel", missing: 0);
-        set
-        {
-            promotionLevel = value;
-            HealthManager.Instance.setPromotionLevel(value);
-            Settings.SetInt("PromotionLevel", value);
-        }
-    }
+    public int PromotionLevel { get => Read(Promotion); set => Write(Promotion, value); }
 
     /// <summary>The simple gun is always owned: level 1 or 2.</summary>
-    public int SimpleGunLevel
-    {
-        get => simpleGunLevel = Settings.GetInt("SimpleGunLevel", missing: 1);
-        set
-        {
-            simpleGunLevel = value;
-            Settings.SetInt("SimpleGunLevel", value);
-            playerSimpleGun?.ClipSize = getGunClipSize(value);
-        }
-    }
+    public int SimpleGunLevel { get => Read(SimpleGun); set => Write(SimpleGun, value); }
 
     /// <summary>0 while locked, then 1 to 4.</summary>
-    public int ShotGunLevel
-    {
-        get => shotGunLevel = Settings.GetInt("ShotGunLevel", missing: 0);
-        set
-        {
-            shotGunLevel = value;
-            shotGun?.setLevel(value);
-            playerShotGun?.ClipSize = getGunClipSize(value);
-            Settings.SetInt("ShotGunLevel", value);
-        }
-    }
+    public int ShotGunLevel { get => Read(ShotGun); set => Write(ShotGun, value); }
 
-    public int ShotGunAmmo
-    {
-        get => shotGunAmmo = Settings.GetInt("ShotGunAmmo", missing: 0);
-        set
-        {
-            shotGunAmmo = value;
-            shotGun?.setCount(value);
-            Settings.SetInt("ShotGunAmmo", value);
-        }
-    }
+    public int ShotGunAmmo { get => Read(ShotGunShells); set => Write(ShotGunShells, value); }
 
     /// <summary>0 while locked, then 1 to 4.</summary>
-    public int DoubleGunLevel
-    {
-        get => doubleGunLevel = Settings.GetInt("DoubleGunLevel", missing: 0);
-        set
-        {
-            doubleGunLevel = value;
-            doubleGun?.setLevel(value);
-            playerDoubleGun?.ClipSize = getGunClipSize(value);
-            Settings.SetInt("DoubleGunLevel", value);
-        }
-    }
+    public int DoubleGunLevel { get => Read(DoubleGun); set => Write(DoubleGun, value); }
 
-    public int DoubleGunAmmo
-    {
-        get => doubleGunAmmo = Settings.GetInt("DoubleGunAmmo", missing: 0);
-        set
-        {
-            doubleGunAmmo = value;
-            doubleGun?.setCount(value);
-            Settings.SetInt("DoubleGunAmmo", value);
-        }
-    }
+    public int DoubleGunAmmo { get => Read(DoubleGunShells); set => Write(DoubleGunShells, value); }
 
     /// <summary>0 while locked, 1 when open.</summary>
-    public int GrenadeLevel
-    {
-        get => grenadeLevel = Settings.GetInt("GrenadeLevel", missing: 0);
-        set
-        {
-            grenadeLevel = value;
-            grende?.setLevel(value);
-            Settings.SetInt("GrenadeLevel", value);
-        }
-    }
+    public int GrenadeLevel { get => Read(Grenade); set => Write(Grenade, value); }
 
-    public int GrenadeAmmo
-    {
-        get => grenadeAmmo = Settings.GetInt("GrenadeAmmo", missing: 0);
-        set
-        {
-            grenadeAmmo = value;
-            grende?.setCount(value);
-            Settings.SetInt("GrenadeAmmo", value);
-        }
-    }
+    public int GrenadeAmmo { get => Read(Grenades); set => Write(Grenades, value); }
 
     /// <summary>Player-health aid packs in reserve.</summary>
-    public int HumanAid
-    {
-        get => humanAid = Settings.GetInt("HumanAid", missing: 0);
-        set
-        {
-            humanAid = value;
-            humanAidButton?.setCount(value);
-            Settings.SetInt("HumanAid", value);
-        }
-    }
+    public int HumanAid { get => Read(HumanAids); set => Write(HumanAids, value); }
 
     /// <summary>0 while locked, 1 when open.</summary>
-    public int HumanAidLevel
-    {
-        get => humanAidLevel = Settings.GetInt("HumanAidLevel", missing: 0);
-        set
-        {
-            humanAidLevel = value;
-            humanAidButton?.setLevel(value);
-            Settings.SetInt("HumanAidLevel", value);
-        }
-    }
+    public int HumanAidLevel { get => Read(HumanAidOpen); set => Write(HumanAidOpen, value); }
 
     /// <summary>Fort-repair aid packs in reserve.</summary>
-    public int FortAid
-    {
-        get => fortAid = Settings.GetInt("FortAid", missing: 0);
-        set
-        {
-            fortAid = value;
-            fortAidButton?.setCount(value);
-            Settings.SetInt("FortAid", value);
-        }
-    }
+    public int FortAid { get => Read(FortAids); set => Write(FortAids, value); }
 
     /// <summary>0 while locked, 1 when open.</summary>
-    public int FortAidLevel
-    {
-        get => fortAidLevel = Settings.GetInt("FortAidLevel", missing: 0);
-        set
-        {
-            fortAidLevel = value;
-            fortAidButton?.setLevel(value);
-            Settings.SetInt("FortAidLevel", value);
-        }
-    }
+    public int FortAidLevel { get => Read(FortAidOpen); set => Write(FortAidOpen, value); }
 
     /// <summary>The war cry: 0 while locked, 1 when open.</summary>
-    public int JkaraLevel
+    public int JkaraLevel { get => Read(Jkara); set => Write(Jkara, value); }
+
+    private int Read(InventoryValue stored) => Settings.GetInt(stored.Key, missing: stored.Missing);
+
+    /// <summary>Shows the value where it shows (its button, its clip, the player's pool), then stores it at once.</summary>
+    private void Write(InventoryValue stored, int value)
     {
-        get => jkaraLevel = Settings.GetInt("JkaraLevel", missing: 0);
-        set
-        {
-            jkaraLevel = value;
-            JkaraButton?.setLevel(value);
-            if (value > 0) JkaraManager.Instance.buttonUnlocking();
-            Settings.SetInt("JkaraLevel", value);
-        }
+        stored.Show(this, value);
+        Settings.SetInt(stored.Key, value);
     }
 
     /// <summary>Applies one step of the progression; a step already made only tells the wave controller to go on.</summary>
@@ -352,23 +256,11 @@ public sealed class InventoryManager : Behaviour
         playerDoubleGun = gun(player, "DoubleGun");
         playerShotGun = gun(player, "ShotGun");
 
-        // Each setter draws its button, sizes its clip or pool: the battle starts as the stored inventory says.
+        // Each write draws its button, sizes its clip or pool: the battle starts as the stored inventory says.
         // Thirteen writes of one moment, stored in one transaction.
         Settings.Batch(() =>
         {
-            GrenadeLevel = GrenadeLevel;
-            GrenadeAmmo = GrenadeAmmo;
-            ShotGunLevel = ShotGunLevel;
-            ShotGunAmmo = ShotGunAmmo;
-            DoubleGunLevel = DoubleGunLevel;
-            DoubleGunAmmo = DoubleGunAmmo;
-            SimpleGunLevel = SimpleGunLevel;
-            HumanAidLevel = HumanAidLevel;
-            HumanAid = HumanAid;
-            FortAidLevel = FortAidLevel;
-            FortAid = FortAid;
-            JkaraLevel = JkaraLevel;
-            PromotionLevel = PromotionLevel;
+            foreach (var stored in Stored) Write(stored, Read(stored));
         });
 
         noticeBar = NoticeBar.Instance;
