@@ -1,5 +1,11 @@
 using Velmorath.Engine;
-using Velmorath.Game;
+using Velmorath.Game.Allies;
+using Velmorath.Game.Flow;
+using Velmorath.Game.Frame;
+using Velmorath.Game.OutsideServices;
+using Velmorath.Game.Players;
+using Velmorath.Game.Progress;
+using Velmorath.Game.Spawning;
 
 namespace Velmorath.Content;
 

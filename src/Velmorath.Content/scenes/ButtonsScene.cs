@@ -1,5 +1,7 @@
 using Velmorath.Engine;
-using Velmorath.Game;
+using Velmorath.Game.Flow;
+using Velmorath.Game.Loading;
+using Velmorath.Game.Progress;
 
 namespace Velmorath.Content;
 

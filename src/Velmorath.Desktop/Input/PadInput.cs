@@ -1,6 +1,6 @@
 using Microsoft.Xna.Framework.Input;
 using Velmorath.Engine;
-using Velmorath.Game;
+using Velmorath.Game.Players;
 
 namespace Velmorath.Desktop;
 

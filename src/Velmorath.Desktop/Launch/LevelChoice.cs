@@ -1,5 +1,6 @@
 using System.Globalization;
-using Velmorath.Game;
+using Velmorath.Game.Frame;
+using Velmorath.Game.Progress;
 
 namespace Velmorath.Desktop;
 

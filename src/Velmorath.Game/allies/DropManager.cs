@@ -1,6 +1,9 @@
 using Velmorath.Engine;
+using Velmorath.Game.Flow;
+using Velmorath.Game.Frame;
+using Velmorath.Game.Progress;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Allies;
 
 /// <summary>
 /// Decides whether an enemy's death leaves a supply package and what it holds, and creates it where the

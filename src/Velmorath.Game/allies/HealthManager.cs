@@ -1,6 +1,9 @@
 using Velmorath.Engine;
+using Velmorath.Game.Flow;
+using Velmorath.Game.Frame;
+using Velmorath.Game.Progress;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Allies;
 
 /// <summary>
 /// The player's and the fort's pools: sizes them (by rank, by level type), spends aid packs on them and

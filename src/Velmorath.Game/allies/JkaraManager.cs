@@ -1,7 +1,9 @@
 using System.Globalization;
 using Velmorath.Engine;
+using Velmorath.Game.Frame;
+using Velmorath.Game.Progress;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Allies;
 
 /// <summary>The war cry: 21 seconds of faster fire and fleeing walkers, then 40 seconds of refill.</summary>
 public sealed class JkaraManager : Behaviour

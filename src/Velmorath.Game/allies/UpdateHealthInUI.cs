@@ -1,6 +1,8 @@
 using Velmorath.Engine;
+using Velmorath.Game.Frame;
+using Velmorath.Game.Progress;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Allies;
 
 /// <summary>
 /// Binds one pool to one bar: a fixed bar (the player, the fort) or a small bar floating above a

@@ -1,6 +1,10 @@
 using Velmorath.Engine;
+using Velmorath.Game.Allies;
+using Velmorath.Game.Flow;
+using Velmorath.Game.Frame;
+using Velmorath.Game.Progress;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Enemies;
 
 /// <summary>
 /// A character's death sequence (score, death animation, colliders off, body removed, supply drop) and

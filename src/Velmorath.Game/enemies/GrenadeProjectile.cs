@@ -1,6 +1,8 @@
 using Velmorath.Engine;
+using Velmorath.Game.Flow;
+using Velmorath.Game.Frame;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Enemies;
 
 /// <summary>The villains' grenade: its first contact damages the fort.</summary>
 public sealed class GrenadeProjectile : Behaviour

@@ -1,6 +1,8 @@
 using Velmorath.Engine;
+using Velmorath.Game.Flow;
+using Velmorath.Game.Progress;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Enemies;
 
 /// <summary>A villager of the assassin level: walks past the post and must be let through; shooting villagers loses the battle.</summary>
 public class Villager : Villan

@@ -1,6 +1,12 @@
 using Velmorath.Engine;
+using Velmorath.Game.Frame;
+using Velmorath.Game.Loading;
+using Velmorath.Game.OutsideServices;
+using Velmorath.Game.Players;
+using Velmorath.Game.Progress;
+using Velmorath.Game.Replays;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Flow;
 
 /// <summary>
 /// The end of a battle: stops it on the first <see cref="endLevel"/>, fills and shows the end panel,

@@ -1,6 +1,10 @@
 using Velmorath.Engine;
+using Velmorath.Game.Frame;
+using Velmorath.Game.Loading;
+using Velmorath.Game.Players;
+using Velmorath.Game.Progress;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Flow;
 
 /// <summary>
 /// The training day: the commander's lines typed out letter by letter, a shooting lesson and a grenade lesson at

@@ -1,6 +1,7 @@
 using Velmorath.Engine;
+using Velmorath.Game.Enemies;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Frame;
 
 /// <summary>The counter of a character or the fort, linked to the death sequence and hit reaction of its object.</summary>
 public class Health : Destructable

@@ -1,6 +1,8 @@
 using Velmorath.Engine;
+using Velmorath.Game.Players;
+using Velmorath.Game.Progress;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Frame;
 
 /// <summary>
 /// The player's choices of sound, screen and reading aids: read from the stored settings once, when the level

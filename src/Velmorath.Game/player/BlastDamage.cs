@@ -1,6 +1,8 @@
 using Velmorath.Engine;
+using Velmorath.Game.Flow;
+using Velmorath.Game.Frame;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Players;
 
 /// <summary>What a blast does to the enemies of a group: every one within its reach takes the damage through its first collider.</summary>
 internal static class BlastDamage

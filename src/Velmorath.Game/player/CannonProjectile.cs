@@ -1,6 +1,8 @@
 using Velmorath.Engine;
+using Velmorath.Game.Flow;
+using Velmorath.Game.Frame;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Players;
 
 /// <summary>
 /// The player's grenade: it follows its launch curve until it touches a depth row, then bursts there,

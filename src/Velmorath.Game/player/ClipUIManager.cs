@@ -1,6 +1,6 @@
 using Velmorath.Engine;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Players;
 
 /// <summary>Shows the selected weapon's clip: one image as wide as the clip, one as wide as the rounds left.</summary>
 public sealed class ClipUIManager : Behaviour

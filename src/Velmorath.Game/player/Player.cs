@@ -1,6 +1,9 @@
 using Velmorath.Engine;
+using Velmorath.Game.Allies;
+using Velmorath.Game.Frame;
+using Velmorath.Game.Progress;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Players;
 
 /// <summary>The player character: its fire, throw, reload and swap animations, their speed factors and the gun sounds.</summary>
 public class Player : Human

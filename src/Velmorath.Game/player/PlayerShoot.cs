@@ -1,6 +1,8 @@
 using Velmorath.Engine;
+using Velmorath.Game.Frame;
+using Velmorath.Game.Progress;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Players;
 
 /// <summary>
 /// The firing loop on the player character: after every frame it turns the torso towards the aim, keeps

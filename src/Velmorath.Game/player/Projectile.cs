@@ -1,6 +1,8 @@
 using Velmorath.Engine;
+using Velmorath.Game.Flow;
+using Velmorath.Game.Frame;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Players;
 
 /// <summary>A straight shot: it flies along its forward axis, grows with depth and damages what it touches.</summary>
 public sealed class Projectile : Behaviour

@@ -1,6 +1,7 @@
 using Velmorath.Engine;
+using Velmorath.Game.Progress;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Players;
 
 /// <summary>The battle screen's weapon toggles and the wave progress bar, on the scene object "Manager".</summary>
 public sealed class UIManager : Behaviour

@@ -1,6 +1,9 @@
 using Velmorath.Engine;
+using Velmorath.Game.Allies;
+using Velmorath.Game.Players;
+using Velmorath.Game.Spawning;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Progress;
 
 /// <summary>
 /// Everything the player owns between battles, mirrored on the battle screen's item buttons, and the

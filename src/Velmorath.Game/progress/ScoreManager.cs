@@ -1,6 +1,8 @@
 using Velmorath.Engine;
+using Velmorath.Game.Flow;
+using Velmorath.Game.Frame;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Progress;
 
 /// <summary>
 /// The running battle's score, the total score, and how far the player has got through each level

@@ -1,6 +1,10 @@
 using Velmorath.Engine;
+using Velmorath.Game.Flow;
+using Velmorath.Game.Frame;
+using Velmorath.Game.Players;
+using Velmorath.Game.Progress;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Spawning;
 
 /// <summary>
 /// The wave controller of a battle: each tick of "spawn" sends walkers in waves and shooters one at a

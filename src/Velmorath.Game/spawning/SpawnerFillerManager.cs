@@ -1,6 +1,9 @@
 using Velmorath.Engine;
+using Velmorath.Game.Enemies;
+using Velmorath.Game.Frame;
+using Velmorath.Game.Progress;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Spawning;
 
 /// <summary>
 /// The level design: for each level type and level number, the quotas, wave sizes, tick length,
