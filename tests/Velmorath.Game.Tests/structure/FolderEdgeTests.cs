@@ -1,0 +1,38 @@
+using Velmorath.Engine;
+
+namespace Velmorath.Game.Tests.Structure;
+
+/// <summary>
+/// Folders depend on each other one way, so each can be read and changed knowing only those below it.
+/// A pair that uses each other both ways must be listed here, and the list is meant to shrink.
+/// </summary>
+public sealed class FolderEdgeTests
+{
+    private static readonly (string, string)[] GameTwoWayAllowed =
+    [
+        ("Allies", "Enemies"),
+        ("Allies", "Flow"),
+        ("Allies", "Players"),
+        ("Allies", "Progress"),
+        ("Enemies", "Flow"),
+        ("Enemies", "Frame"),
+        ("Flow", "Players"),
+        ("Flow", "Progress"),
+        ("Flow", "Replays"),
+        ("Frame", "Players"),
+        ("Frame", "Progress"),
+        ("Players", "Progress"),
+        ("Progress", "Spawning"),
+    ];
+
+    [Fact]
+    public void No_two_folders_of_the_game_use_each_other_but_the_listed_ones()
+    {
+        var graph = FolderGraph.Of(typeof(GameManager).Assembly, "Velmorath.Game");
+        var found = graph.TwoWay().ToList();
+        var unlisted = found.Where(pair => !GameTwoWayAllowed.Contains((pair.A, pair.B)))
+            .Select(pair => $"{pair.A} <-> {pair.B}: {pair.AUsesB}; {pair.BUsesA}").ToList();
+        Assert.True(unlisted.Count == 0, "Folders that use each other both ways:\n" + string.Join("\n", unlisted));
+        Assert.All(GameTwoWayAllowed, allowed => Assert.Contains(found, pair => (pair.A, pair.B) == allowed));
+    }
+}

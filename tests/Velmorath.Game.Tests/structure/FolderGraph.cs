@@ -1,0 +1,86 @@
+using System.Reflection;
+
+namespace Velmorath.Game.Tests.Structure;
+
+/// <summary>
+/// Which folders (namespaces below a root) of a compiled assembly use which, with one example of each use:
+/// from every type's base, interfaces, fields, properties, events, method signatures and the members its method bodies touch.
+/// </summary>
+public sealed class FolderGraph
+{
+    private const BindingFlags Declared =
+        BindingFlags.DeclaredOnly | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static;
+
+    private readonly string root;
+    private readonly SortedDictionary<(string From, string To), string> examples = new();
+
+    private FolderGraph(string root) => this.root = root;
+
+    /// <summary>Each use between two folders, with the first place found that makes it.</summary>
+    public IReadOnlyDictionary<(string From, string To), string> Edges => examples;
+
+    public static FolderGraph Of(Assembly assembly, string root)
+    {
+        var graph = new FolderGraph(root);
+        foreach (var type in assembly.GetTypes()) graph.Read(type);
+        return graph;
+    }
+
+    /// <summary>The pairs of folders that use each other, each with an example of both directions.</summary>
+    public IEnumerable<(string A, string B, string AUsesB, string BUsesA)> TwoWay() =>
+        from edge in examples
+        where string.CompareOrdinal(edge.Key.From, edge.Key.To) < 0 && examples.ContainsKey((edge.Key.To, edge.Key.From))
+        select (edge.Key.From, edge.Key.To, edge.Value, examples[(edge.Key.To, edge.Key.From)]);
+
+    private void Read(Type type)
+    {
+        if (FolderOf(type) is not { } from) return;
+        var owner = Outermost(type).Name;
+        Use(from, type.BaseType, owner);
+        foreach (var contract in type.GetInterfaces()) Use(from, contract, owner);
+        foreach (var field in type.GetFields(Declared)) Use(from, field.FieldType, $"{owner}.{field.Name}");
+        foreach (var property in type.GetProperties(Declared)) Use(from, property.PropertyType, $"{owner}.{property.Name}");
+        foreach (var handler in type.GetEvents(Declared)) Use(from, handler.EventHandlerType, $"{owner}.{handler.Name}");
+        foreach (var method in type.GetMethods(Declared).Cast<MethodBase>().Concat(type.GetConstructors(Declared)))
+        {
+            var place = $"{owner}.{method.Name}";
+            if (method is MethodInfo info) Use(from, info.ReturnType, place);
+            foreach (var parameter in method.GetParameters()) Use(from, parameter.ParameterType, place);
+            foreach (var member in MethodBodyReferences.Of(method))
+            {
+                Use(from, member as Type ?? member.DeclaringType, place);
+                if (member is MethodInfo { IsGenericMethod: true } generic)
+                    foreach (var argument in generic.GetGenericArguments()) Use(from, argument, place);
+            }
+        }
+    }
+
+    private void Use(string from, Type? used, string place)
+    {
+        if (used is null || used.IsGenericParameter) return;
+        if (used.HasElementType)
+        {
+            Use(from, used.GetElementType(), place);
+            return;
+        }
+        if (used.IsGenericType)
+        {
+            foreach (var argument in used.GetGenericArguments()) Use(from, argument, place);
+            if (!used.IsGenericTypeDefinition) used = used.GetGenericTypeDefinition();
+        }
+        if (FolderOf(used) is { } to && to != from) examples.TryAdd((from, to), $"{place} uses {Outermost(used).Name}");
+    }
+
+    private string? FolderOf(Type type)
+    {
+        var name = Outermost(type).Namespace;
+        if (name is null || !(name == root || name.StartsWith(root + ".", StringComparison.Ordinal))) return null;
+        return name == root ? "(root)" : name[(root.Length + 1)..];
+    }
+
+    private static Type Outermost(Type type)
+    {
+        while (type.DeclaringType is { } outer) type = outer;
+        return type;
+    }
+}
