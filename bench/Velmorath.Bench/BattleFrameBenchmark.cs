@@ -1,8 +1,8 @@
 using System.Diagnostics;
 using BenchmarkDotNet.Attributes;
 using Velmorath.Engine;
+using Velmorath.Game.Core;
 using Velmorath.Game.Flow;
-using Velmorath.Game.Frame;
 
 namespace Velmorath.Bench;
 

@@ -1,5 +1,6 @@
 using Velmorath.Content;
 using Velmorath.Engine;
+using Velmorath.Game.Core;
 using Velmorath.Game.Frame;
 
 namespace Velmorath.Bench;

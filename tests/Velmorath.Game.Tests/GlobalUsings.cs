@@ -1,5 +1,6 @@
 // Tests reach every folder of the game.
 global using Velmorath.Game.Allies;
+global using Velmorath.Game.Core;
 global using Velmorath.Game.Enemies;
 global using Velmorath.Game.Flow;
 global using Velmorath.Game.Frame;

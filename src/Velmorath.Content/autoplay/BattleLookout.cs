@@ -1,8 +1,8 @@
 using System.Globalization;
 using Velmorath.Engine;
+using Velmorath.Game.Core;
 using Velmorath.Game.Enemies;
 using Velmorath.Game.Flow;
-using Velmorath.Game.Frame;
 
 namespace Velmorath.Content;
 

@@ -1,5 +1,6 @@
 using Velmorath.Engine;
 using Velmorath.Game.Allies;
+using Velmorath.Game.Core;
 using Velmorath.Game.Flow;
 using Velmorath.Game.Frame;
 using Velmorath.Game.OutsideServices;
@@ -40,7 +41,7 @@ internal sealed record BattleManagers(
         var notices = root.Add(new NoticeBar());
         root.Add(new DropManager { dropObject = SupplyDrops.Package, dropUI = SupplyDrops.Icon });
         root.Add(new JkaraManager());
-        var ui = root.Add(new UIManager { gun = UIManager.GunType.gun });
+        var ui = root.Add(new UIManager { gun = GunType.gun });
         var clip = root.Add(new ClipUIManager());
         root.Add(new ObjectPoolManager
         {

@@ -1,6 +1,6 @@
 using Velmorath.Engine;
 using Velmorath.Game.Allies;
-using Velmorath.Game.Frame;
+using Velmorath.Game.Core;
 
 namespace Velmorath.Content;
 

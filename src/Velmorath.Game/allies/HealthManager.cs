@@ -1,4 +1,5 @@
 using Velmorath.Engine;
+using Velmorath.Game.Core;
 using Velmorath.Game.Flow;
 using Velmorath.Game.Frame;
 using Velmorath.Game.Progress;
@@ -75,7 +76,7 @@ public sealed class HealthManager : Behaviour
     {
         if (bar.health.HealthRatio == 1f)
         {
-            NoticeBar.Instance.ShowExplicitNotice(NoticeBar.NoticeType.NullEvent, fullText);
+            NoticeBar.Instance.ShowExplicitNotice(NoticeType.NullEvent, fullText);
             return false;
         }
         if (packs > 0)
@@ -83,7 +84,7 @@ public sealed class HealthManager : Behaviour
             bar.refreshHalfHealth(points);
             return true;
         }
-        NoticeBar.Instance.ShowExplicitNotice(NoticeBar.NoticeType.NullEvent, noneLeftText);
+        NoticeBar.Instance.ShowExplicitNotice(NoticeType.NullEvent, noneLeftText);
         return false;
     }
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Velmorath.Engine;
+using Velmorath.Game.Core;
 using Velmorath.Game.Frame;
 using Velmorath.Game.Progress;
 

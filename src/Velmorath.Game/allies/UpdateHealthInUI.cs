@@ -1,5 +1,5 @@
 using Velmorath.Engine;
-using Velmorath.Game.Frame;
+using Velmorath.Game.Core;
 using Velmorath.Game.Progress;
 
 namespace Velmorath.Game.Allies;
@@ -54,7 +54,7 @@ public sealed class UpdateHealthInUI : Behaviour
             Invoke(setUpdateFalse, 0.5f);
             var weak = ratio < 0.5f;
             animator?.SetBool("weak", weak);
-            if (weak) NoticeBar.Instance.ShowExplicitNotice(NoticeBar.NoticeType.NullEvent, "Low health!");
+            if (weak) NoticeBar.Instance.ShowExplicitNotice(NoticeType.NullEvent, "Low health!");
             return;
         }
 

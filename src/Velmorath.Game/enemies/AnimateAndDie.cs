@@ -1,7 +1,7 @@
 using Velmorath.Engine;
 using Velmorath.Game.Allies;
+using Velmorath.Game.Core;
 using Velmorath.Game.Flow;
-using Velmorath.Game.Frame;
 using Velmorath.Game.Progress;
 
 namespace Velmorath.Game.Enemies;
@@ -10,7 +10,7 @@ namespace Velmorath.Game.Enemies;
 /// A character's death sequence (score, death animation, colliders off, body removed, supply drop) and
 /// the relay of each hit to the character and its floating health bar.
 /// </summary>
-public sealed class AnimateAndDie : Behaviour
+public sealed class AnimateAndDie : Behaviour, IDeathSequence
 {
     /// <summary>How many death animations the character has.</summary>
     public int num = 1;

@@ -1,4 +1,5 @@
 using Velmorath.Engine;
+using Velmorath.Game.Core;
 using Velmorath.Game.Flow;
 using Velmorath.Game.Progress;
 
@@ -50,7 +51,7 @@ public class Villager : Villan
         base.getHit();
         dieCount++;
         if (dieCount > HitsForgiven) EndLevelManager.Instance.endLevel(false, false);
-        else NoticeBar.Instance.ShowExplicitNotice(NoticeBar.NoticeType.NullEvent, "Do not shoot vllagers!");
+        else NoticeBar.Instance.ShowExplicitNotice(NoticeType.NullEvent, "Do not shoot vllagers!");
     }
 
     protected override void Start()

@@ -1,7 +1,7 @@
 using Velmorath.Engine;
 using Velmorath.Game.Allies;
+using Velmorath.Game.Core;
 using Velmorath.Game.Enemies;
-using Velmorath.Game.Frame;
 using Velmorath.Game.OutsideServices;
 
 namespace Velmorath.Game.Flow;

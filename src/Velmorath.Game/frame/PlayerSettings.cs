@@ -1,6 +1,6 @@
 using Velmorath.Engine;
+using Velmorath.Game.Core;
 using Velmorath.Game.Players;
-using Velmorath.Game.Progress;
 
 namespace Velmorath.Game.Frame;
 

@@ -1,6 +1,6 @@
 using Velmorath.Engine;
+using Velmorath.Game.Core;
 using Velmorath.Game.Flow;
-using Velmorath.Game.Frame;
 
 namespace Velmorath.Game.Players;
 

@@ -1,4 +1,5 @@
 using Velmorath.Engine;
+using Velmorath.Game.Core;
 
 namespace Velmorath.Game.Players;
 
@@ -21,12 +22,12 @@ public sealed class ClipUIManager : Behaviour
     public static ClipUIManager Instance => instance ?? throw new InvalidOperationException("No ClipUIManager has been created.");
 
     /// <summary>Both images show one round of the selected gun; the grenade borrows the double gun's.</summary>
-    public void setGunType(UIManager.GunType gun)
+    public void setGunType(GunType gun)
     {
         var round = gun switch
         {
-            UIManager.GunType.shotGun => shotGun,
-            UIManager.GunType.gun => simpleGun,
+            GunType.shotGun => shotGun,
+            GunType.gun => simpleGun,
             _ => doubleGun,
         };
         ClipSize.Sprite = round;

@@ -1,5 +1,5 @@
 using Velmorath.Engine;
-using Velmorath.Game.Progress;
+using Velmorath.Game.Core;
 
 namespace Velmorath.Game.Players;
 

@@ -1,5 +1,6 @@
 using Velmorath.Engine;
 using Velmorath.Game.Allies;
+using Velmorath.Game.Core;
 using Velmorath.Game.Frame;
 using Velmorath.Game.Progress;
 
@@ -55,9 +56,9 @@ public class Player : Human
         var inventory = InventoryManager.Instance;
         var (gunFactor, reloadFactor) = UIManager.Instance.gun switch
         {
-            UIManager.GunType.gun => (1f, 1f + getGunOverloadFactor(inventory.SimpleGunLevel)),
-            UIManager.GunType.shotGun => (0.9f, 0.8f + getGunOverloadFactor(inventory.ShotGunLevel)),
-            UIManager.GunType.doubleGun => (0.9f, 0.8f + getGunOverloadFactor(inventory.DoubleGunLevel)),
+            GunType.gun => (1f, 1f + getGunOverloadFactor(inventory.SimpleGunLevel)),
+            GunType.shotGun => (0.9f, 0.8f + getGunOverloadFactor(inventory.ShotGunLevel)),
+            GunType.doubleGun => (0.9f, 0.8f + getGunOverloadFactor(inventory.DoubleGunLevel)),
             _ => (1f, 1f),
         };
         SetFactors(gunFactor, reloadFactor);

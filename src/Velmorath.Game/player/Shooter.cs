@@ -1,4 +1,5 @@
 using Velmorath.Engine;
+using Velmorath.Game.Core;
 using Velmorath.Game.Frame;
 using Velmorath.Game.Progress;
 
@@ -63,7 +64,7 @@ public class Shooter : Behaviour
         canFire = false;
         if (ammo <= 0)
         {
-            NoticeBar.Instance.ShowExplicitNotice(NoticeBar.NoticeType.NullEvent, "No Ammo");
+            NoticeBar.Instance.ShowExplicitNotice(NoticeType.NullEvent, "No Ammo");
             return;
         }
         if (RoundsRemainingInClip < 1) return;

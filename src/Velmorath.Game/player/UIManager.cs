@@ -1,4 +1,5 @@
 using Velmorath.Engine;
+using Velmorath.Game.Core;
 using Velmorath.Game.Progress;
 
 namespace Velmorath.Game.Players;
@@ -6,14 +7,6 @@ namespace Velmorath.Game.Players;
 /// <summary>The battle screen's weapon toggles and the wave progress bar, on the scene object "Manager".</summary>
 public sealed class UIManager : Behaviour
 {
-    public enum GunType
-    {
-        gun = 0,
-        shotGun = 1,
-        doubleGun = 2,
-        grenade = 3,
-    }
-
     private static UIManager? instance;
 
     /// <summary>The weapon toggles in <see cref="toggleList"/> order.</summary>

@@ -1,4 +1,5 @@
 using Velmorath.Engine;
+using Velmorath.Game.Core;
 using Velmorath.Game.Flow;
 using Velmorath.Game.Spawning;
 
@@ -11,15 +12,6 @@ namespace Velmorath.Game.Progress;
 /// </summary>
 public sealed class NoticeBar : Behaviour
 {
-    public enum NoticeType
-    {
-        Unklock = 0,
-        LevelUp = 1,
-        Promotion = 2,
-        NullEvent = 3,
-        LevelStartMessage = 4,
-    }
-
     public enum SpriteType
     {
         SimpleGun = 0,

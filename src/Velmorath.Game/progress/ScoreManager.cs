@@ -1,4 +1,5 @@
 using Velmorath.Engine;
+using Velmorath.Game.Core;
 using Velmorath.Game.Flow;
 using Velmorath.Game.Frame;
 
@@ -36,7 +37,7 @@ public sealed class ScoreManager : Behaviour
             if (scoreUI is not null) scoreUI.Value = value.ToString();
             if (!InEndlessLevel) return;
             // Told a little after the checkpoint, clear of what the same score may announce, and only of one this battle stored.
-            if (value % Checkpoint == 5 && value - 5 == storedCheckpoint) NoticeBar.Instance.ShowExplicitNotice(NoticeBar.NoticeType.NullEvent, "Game Auto Saved");
+            if (value % Checkpoint == 5 && value - 5 == storedCheckpoint) NoticeBar.Instance.ShowExplicitNotice(NoticeType.NullEvent, "Game Auto Saved");
             if (value % Checkpoint != 0) return;
             var before = UnLimitedLevel;
             UnLimitedLevel = value;

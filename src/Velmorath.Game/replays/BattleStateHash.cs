@@ -2,7 +2,7 @@ using System.Buffers.Binary;
 using System.Security.Cryptography;
 using System.Text;
 using Velmorath.Engine;
-using Velmorath.Game.Frame;
+using Velmorath.Game.Core;
 
 namespace Velmorath.Game.Replays;
 

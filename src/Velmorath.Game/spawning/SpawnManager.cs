@@ -1,4 +1,5 @@
 using Velmorath.Engine;
+using Velmorath.Game.Core;
 using Velmorath.Game.Flow;
 using Velmorath.Game.Frame;
 using Velmorath.Game.Players;

@@ -1,4 +1,5 @@
 using Velmorath.Engine;
+using Velmorath.Game.Core;
 using Velmorath.Game.Enemies;
 using Velmorath.Game.Frame;
 using Velmorath.Game.Progress;
@@ -63,7 +64,7 @@ public sealed class SpawnerFillerManager
     private static string Day(int level, string comment) => $"Day {level}: {comment}";
 
     private static void showStartNotice(string noticeText) =>
-        NoticeBar.Instance.ShowExplicitNotice(NoticeBar.NoticeType.LevelStartMessage, noticeText);
+        NoticeBar.Instance.ShowExplicitNotice(NoticeType.LevelStartMessage, noticeText);
 
     private static string getBorderComments(Rand rand) => Pick(rand, BorderComments);
 

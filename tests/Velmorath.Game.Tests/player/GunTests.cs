@@ -49,7 +49,7 @@ public class GunTests
         shotgun.Fire(Aim);
         Assert.False(shotgun.canFire);
         Assert.Equal("No Ammo", field.Notice.noticeText[0].Value);
-        Assert.Equal(NoticeBar.NoticeType.NullEvent, field.Notice.noticeType);
+        Assert.Equal(NoticeType.NullEvent, field.Notice.noticeType);
 
         field.Loop.Reload();
         Assert.Equal(0, shotgun.RoundsRemainingInClip);

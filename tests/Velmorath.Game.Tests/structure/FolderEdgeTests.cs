@@ -15,12 +15,10 @@ public sealed class FolderEdgeTests
         ("Allies", "Players"),
         ("Allies", "Progress"),
         ("Enemies", "Flow"),
-        ("Enemies", "Frame"),
         ("Flow", "Players"),
         ("Flow", "Progress"),
         ("Flow", "Replays"),
         ("Frame", "Players"),
-        ("Frame", "Progress"),
         ("Players", "Progress"),
         ("Progress", "Spawning"),
     ];
@@ -33,6 +31,7 @@ public sealed class FolderEdgeTests
         var unlisted = found.Where(pair => !GameTwoWayAllowed.Contains((pair.A, pair.B)))
             .Select(pair => $"{pair.A} <-> {pair.B}: {pair.AUsesB}; {pair.BUsesA}").ToList();
         Assert.True(unlisted.Count == 0, "Folders that use each other both ways:\n" + string.Join("\n", unlisted));
-        Assert.All(GameTwoWayAllowed, allowed => Assert.Contains(found, pair => (pair.A, pair.B) == allowed));
+        var gone = GameTwoWayAllowed.Where(allowed => !found.Any(pair => (pair.A, pair.B) == allowed)).ToList();
+        Assert.True(gone.Count == 0, "Listed, but no longer use each other both ways: " + string.Join(", ", gone));
     }
 }

@@ -1,6 +1,6 @@
 using Velmorath.Engine;
 
-namespace Velmorath.Game.Frame;
+namespace Velmorath.Game.Core;
 
 /// <summary>An instance slot per behaviour type: the last created <typeparamref name="T"/> is reached as <see cref="Instance"/>.</summary>
 public abstract class Singleton<T> : Behaviour where T : Singleton<T>
