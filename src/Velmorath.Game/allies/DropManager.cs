@@ -1,5 +1,5 @@
 using Velmorath.Engine;
-using Velmorath.Game.Flow;
+using Velmorath.Game.Core;
 using Velmorath.Game.Frame;
 using Velmorath.Game.Progress;
 
@@ -50,7 +50,7 @@ public sealed class DropManager : Behaviour
     public void DropPackage(float x, float y, float z)
     {
         // Nothing is left to collect once the battle is over.
-        if (!EndLevelManager.BattleOn) return;
+        if (!BattleEnd.BattleOn) return;
         setDrop();
         if (dropType == DropType.NoDrop) return;
         var package = Instantiate(dropObject, new Vec3(x, y, z), Quaternion.Identity);

@@ -1,6 +1,5 @@
 using Velmorath.Engine;
 using Velmorath.Game.Core;
-using Velmorath.Game.Flow;
 using Velmorath.Game.Frame;
 using Velmorath.Game.Progress;
 
@@ -54,7 +53,7 @@ public sealed class HealthManager : Behaviour
 
     public void endLevel() => Invoke(EndTheLevel, 0.4f);
 
-    public void EndTheLevel() => EndLevelManager.Instance.endLevel(false, true);
+    public void EndTheLevel() => BattleEnd.Instance.endLevel(false, true);
 
     /// <summary>Revives after a second chance: both pools full, the player back on his feet.</summary>
     public void ResetAllHealth()

@@ -1,7 +1,6 @@
 using Velmorath.Engine;
 using Velmorath.Game.Allies;
 using Velmorath.Game.Core;
-using Velmorath.Game.Flow;
 using Velmorath.Game.Progress;
 
 namespace Velmorath.Game.Enemies;
@@ -62,7 +61,7 @@ public sealed class AnimateAndDie : Behaviour, IDeathSequence
     /// <summary>Lets shots pass through the body; after the end of the battle bodies stay as they are.</summary>
     public void DisableColldiers()
     {
-        if (EndLevelManager.Instance.endLevelFlag || health.IsAlive) return;
+        if (BattleEnd.Instance.endLevelFlag || health.IsAlive) return;
         foreach (var component in Object.Components)
             if (component is Collider collider) collider.Enabled = false;
     }
@@ -76,7 +75,7 @@ public sealed class AnimateAndDie : Behaviour, IDeathSequence
 
     public void Dissolve()
     {
-        if (EndLevelManager.Instance.endLevelFlag || health.IsAlive) return;
+        if (BattleEnd.Instance.endLevelFlag || health.IsAlive) return;
         Destroy(destroyGameObject);
     }
 

@@ -1,6 +1,5 @@
 using Velmorath.Engine;
 using Velmorath.Game.Core;
-using Velmorath.Game.Flow;
 
 namespace Velmorath.Game.Enemies;
 
@@ -21,7 +20,7 @@ public sealed class HitTorvane : Behaviour
     {
         if (!destructable.Exists()) return;
         destructable!.TakeDamage(axeDamage);
-        EndLevelManager.Instance.endLevel(false, true);
+        BattleEnd.Instance.endLevel(false, true);
         villan.playSound(hitSounds[Rand.Range(0, hitSounds.Length)]);
     }
 

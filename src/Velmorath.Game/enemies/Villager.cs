@@ -1,6 +1,5 @@
 using Velmorath.Engine;
 using Velmorath.Game.Core;
-using Velmorath.Game.Flow;
 using Velmorath.Game.Progress;
 
 namespace Velmorath.Game.Enemies;
@@ -41,7 +40,7 @@ public class Villager : Villan
     /// <summary>Reached through the delayed call asked for once it has passed; after the end of the battle the field stays as it is.</summary>
     public void villagerPassed()
     {
-        if (!EndLevelManager.Instance.endLevelFlag) Destroy(Object);
+        if (!BattleEnd.Instance.endLevelFlag) Destroy(Object);
     }
 
     /// <summary>Every hit counts, not every death: the fatal hit and a second bullet in the same villager too.</summary>
@@ -50,7 +49,7 @@ public class Villager : Villan
         moving = false;
         base.getHit();
         dieCount++;
-        if (dieCount > HitsForgiven) EndLevelManager.Instance.endLevel(false, false);
+        if (dieCount > HitsForgiven) BattleEnd.Instance.endLevel(false, false);
         else NoticeBar.Instance.ShowExplicitNotice(NoticeType.NullEvent, "Do not shoot vllagers!");
     }
 

@@ -1,6 +1,5 @@
 using Velmorath.Engine;
 using Velmorath.Game.Core;
-using Velmorath.Game.Flow;
 
 namespace Velmorath.Game.Players;
 
@@ -16,7 +15,7 @@ internal static class BlastDamage
     /// <summary>Each child of <paramref name="group"/> within <paramref name="reach"/> in x and <paramref name="height"/> in y of the blast.</summary>
     public static void DamageWithin(SceneObject? group, Vec3 blast, float reach, float height)
     {
-        if (group is null || !EndLevelManager.BattleOn) return;
+        if (group is null || !BattleEnd.BattleOn) return;
         for (var i = 0; i < group.ChildCount; i++)
         {
             var c = group.GetChild(i).Transform.Position;

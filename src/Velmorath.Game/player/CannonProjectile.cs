@@ -1,6 +1,5 @@
 using Velmorath.Engine;
 using Velmorath.Game.Core;
-using Velmorath.Game.Flow;
 using Velmorath.Game.Frame;
 
 namespace Velmorath.Game.Players;
@@ -88,7 +87,7 @@ public sealed class CannonProjectile : Behaviour
 
     private void DamageFort(float x)
     {
-        if (!EndLevelManager.BattleOn || Scene.Find("FortCollider") is not { } fort) return;
+        if (!BattleEnd.BattleOn || Scene.Find("FortCollider") is not { } fort) return;
         var damage = FortDamage(x, fort.Transform.Position.X);
         if (damage > 0f) fort.Get<Destructable>()?.TakeDamage(damage);
     }

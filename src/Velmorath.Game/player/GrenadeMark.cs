@@ -1,6 +1,5 @@
 using Velmorath.Engine;
 using Velmorath.Game.Core;
-using Velmorath.Game.Flow;
 using Velmorath.Game.Frame;
 
 namespace Velmorath.Game.Players;
@@ -46,7 +45,7 @@ public sealed class GrenadeMark : Behaviour
     {
         burst = default;
         var input = GameManager.Instance.InputController;
-        if (UIManager.Instance.gun != GunType.grenade || !input.Enabled || !EndLevelManager.BattleOn) return false;
+        if (UIManager.Instance.gun != GunType.grenade || !input.Enabled || !BattleEnd.BattleOn) return false;
         var pointer = Input.PointerPosition;
         // A touch on a control throws nothing.
         if (!input.AimAt(pointer.X, pointer.Y, out var hit) || hit.Collider.Object.Tag == "NotShoot") return false;

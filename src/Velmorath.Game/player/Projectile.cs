@@ -1,6 +1,5 @@
 using Velmorath.Engine;
 using Velmorath.Game.Core;
-using Velmorath.Game.Flow;
 
 namespace Velmorath.Game.Players;
 
@@ -51,6 +50,6 @@ public sealed class Projectile : Behaviour
     /// <summary>Damages what it touches while the battle is on; the shot flies on, and its <see cref="Bullet"/> removes it.</summary>
     protected override void OnTriggerEnter(Collider other)
     {
-        if (EndLevelManager.BattleOn) other.Object.Get<Destructable>()?.TakeDamage(damage);
+        if (BattleEnd.BattleOn) other.Object.Get<Destructable>()?.TakeDamage(damage);
     }
 }

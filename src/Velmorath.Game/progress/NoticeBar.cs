@@ -1,6 +1,5 @@
 using Velmorath.Engine;
 using Velmorath.Game.Core;
-using Velmorath.Game.Flow;
 using Velmorath.Game.Spawning;
 
 namespace Velmorath.Game.Progress;
@@ -92,7 +91,7 @@ public sealed class NoticeBar : Behaviour
         // Still counted after the end: an unlock's notice must tell the wave controller, should a second chance come.
         pendingDown.Enqueue(type);
         Invoke(bringNoticeDown, 2f);
-        if (!EndLevelManager.BattleOn) return;
+        if (!BattleEnd.BattleOn) return;
         noticeAnimator[banner].Play("NoticeBarUp", -1, 0f);
         switch (type)
         {

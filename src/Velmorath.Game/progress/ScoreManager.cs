@@ -1,6 +1,5 @@
 using Velmorath.Engine;
 using Velmorath.Game.Core;
-using Velmorath.Game.Flow;
 using Velmorath.Game.Frame;
 
 namespace Velmorath.Game.Progress;
@@ -110,7 +109,7 @@ public sealed class ScoreManager : Behaviour
     /// <summary>Nothing scores after the end of the battle: the panel's score, this one and the total stay equal.</summary>
     public void updateScore(int value)
     {
-        if (EndLevelManager.BattleOn) Score += value;
+        if (BattleEnd.BattleOn) Score += value;
     }
 
     /// <summary>Opens the next level of a won battle's type, or after its sixth level the next type of the chain.</summary>

@@ -1,6 +1,5 @@
 using Velmorath.Engine;
 using Velmorath.Game.Core;
-using Velmorath.Game.Flow;
 using Velmorath.Game.Frame;
 using Velmorath.Game.Players;
 using Velmorath.Game.Progress;
@@ -69,7 +68,7 @@ public sealed class SpawnManager : Behaviour
     /// <summary>One tick; reached through the repeating call.</summary>
     public void spawn()
     {
-        if (EndLevelManager.Instance.endLevelFlag) return;
+        if (BattleEnd.Instance.endLevelFlag) return;
         if (villageLevel)
         {
             villageTick();
@@ -213,7 +212,7 @@ public sealed class SpawnManager : Behaviour
     {
         Enabled = false;
         CancelInvoke();
-        EndLevelManager.Instance.endLevel(true, true);
+        BattleEnd.Instance.endLevel(true, true);
     }
 
     protected override void Awake()

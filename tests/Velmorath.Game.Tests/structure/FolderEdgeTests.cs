@@ -11,12 +11,8 @@ public sealed class FolderEdgeTests
     private static readonly (string, string)[] GameTwoWayAllowed =
     [
         ("Allies", "Enemies"),
-        ("Allies", "Flow"),
         ("Allies", "Players"),
         ("Allies", "Progress"),
-        ("Enemies", "Flow"),
-        ("Flow", "Players"),
-        ("Flow", "Progress"),
         ("Flow", "Replays"),
         ("Frame", "Players"),
         ("Players", "Progress"),
