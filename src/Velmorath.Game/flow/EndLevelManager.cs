@@ -5,7 +5,6 @@ using Velmorath.Game.Loading;
 using Velmorath.Game.OutsideServices;
 using Velmorath.Game.Players;
 using Velmorath.Game.Progress;
-using Velmorath.Game.Replays;
 
 namespace Velmorath.Game.Flow;
 

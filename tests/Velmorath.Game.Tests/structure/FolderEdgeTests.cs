@@ -13,7 +13,6 @@ public sealed class FolderEdgeTests
         ("Allies", "Enemies"),
         ("Allies", "Players"),
         ("Allies", "Progress"),
-        ("Flow", "Replays"),
         ("Frame", "Players"),
         ("Players", "Progress"),
         ("Progress", "Spawning"),

@@ -2,9 +2,8 @@ using System.Buffers.Binary;
 using System.Security.Cryptography;
 using System.Text;
 using Velmorath.Engine;
-using Velmorath.Game.Core;
 
-namespace Velmorath.Game.Replays;
+namespace Velmorath.Game.Core;
 
 /// <summary>
 /// A fingerprint of a battle's state at its end: the score, every stored key and value, and the living
