@@ -1,5 +1,6 @@
 using Velmorath.Engine;
 using Velmorath.Game.Allies;
+using Velmorath.Game.Frame;
 using Velmorath.Game.Players;
 using Velmorath.Game.Progress;
 

@@ -1,6 +1,6 @@
 using Velmorath.Engine;
 using Velmorath.Game.Flow;
-using Velmorath.Game.Players;
+using Velmorath.Game.Frame;
 
 namespace Velmorath.Content;
 

@@ -1,5 +1,6 @@
 using Microsoft.Xna.Framework.Input;
 using Velmorath.Engine;
+using Velmorath.Game.Frame;
 using Velmorath.Game.Players;
 
 namespace Velmorath.Desktop;

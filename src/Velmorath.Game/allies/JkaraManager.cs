@@ -1,7 +1,7 @@
 using System.Globalization;
 using Velmorath.Engine;
 using Velmorath.Game.Core;
-using Velmorath.Game.Frame;
+using Velmorath.Game.Players;
 using Velmorath.Game.Progress;
 
 namespace Velmorath.Game.Allies;

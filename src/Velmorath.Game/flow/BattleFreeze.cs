@@ -1,6 +1,7 @@
 using Velmorath.Engine;
 using Velmorath.Game.Core;
 using Velmorath.Game.Frame;
+using Velmorath.Game.Players;
 
 namespace Velmorath.Game.Flow;
 

@@ -1,6 +1,5 @@
 using Velmorath.Engine;
 using Velmorath.Game.Frame;
-using Velmorath.Game.Players;
 
 namespace Velmorath.Game.Flow;
 

@@ -1,5 +1,4 @@
 using Velmorath.Engine;
-using Velmorath.Game.Frame;
 using Velmorath.Game.Progress;
 
 namespace Velmorath.Game.Players;

@@ -1,6 +1,5 @@
 using Velmorath.Engine;
 using Velmorath.Game.Core;
-using Velmorath.Game.Frame;
 
 namespace Velmorath.Game.Players;
 

@@ -1,7 +1,6 @@
 using Velmorath.Engine;
 using Velmorath.Game.Allies;
 using Velmorath.Game.Core;
-using Velmorath.Game.Frame;
 using Velmorath.Game.Progress;
 
 namespace Velmorath.Game.Players;

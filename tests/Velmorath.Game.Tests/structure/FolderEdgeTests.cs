@@ -13,7 +13,6 @@ public sealed class FolderEdgeTests
         ("Allies", "Enemies"),
         ("Allies", "Players"),
         ("Allies", "Progress"),
-        ("Frame", "Players"),
         ("Players", "Progress"),
         ("Progress", "Spawning"),
     ];

@@ -1,7 +1,6 @@
 using Velmorath.Engine;
-using Velmorath.Game.Players;
 
-namespace Velmorath.Game.Frame;
+namespace Velmorath.Game.Players;
 
 /// <summary>The root of a battle scene: reaches the local player and the scene's one input controller.</summary>
 public sealed class GameManager : Behaviour

@@ -1,7 +1,7 @@
 using Velmorath.Engine;
 using Velmorath.Game.Core;
 
-namespace Velmorath.Game.Players;
+namespace Velmorath.Game.Frame;
 
 /// <summary>
 /// The key chosen for each <see cref="ControlAction"/>, one each, stored under a key of its own and read once at
