@@ -1,5 +1,4 @@
 using Velmorath.Engine;
-using Velmorath.Game.Allies;
 using Velmorath.Game.Core;
 using Velmorath.Game.Enemies;
 

@@ -1,5 +1,5 @@
 using Velmorath.Engine;
-using Velmorath.Game.Allies;
+using Velmorath.Game.Progress;
 
 namespace Velmorath.Content;
 

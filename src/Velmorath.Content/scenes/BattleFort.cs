@@ -2,6 +2,7 @@ using Velmorath.Engine;
 using Velmorath.Game.Allies;
 using Velmorath.Game.Core;
 using Velmorath.Game.Enemies;
+using Velmorath.Game.Progress;
 
 namespace Velmorath.Content;
 

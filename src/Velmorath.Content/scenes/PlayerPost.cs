@@ -1,6 +1,6 @@
 using Velmorath.Engine;
-using Velmorath.Game.Allies;
 using Velmorath.Game.Core;
+using Velmorath.Game.Progress;
 
 namespace Velmorath.Content;
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Velmorath.Engine;
 using Velmorath.Game.Core;
+using Velmorath.Game.Enemies;
 using Velmorath.Game.Players;
 using Velmorath.Game.Progress;
 

@@ -1,5 +1,5 @@
 using Velmorath.Engine;
-using static Velmorath.Game.Allies.DropManager;
+using static Velmorath.Game.Progress.DropManager;
 using static Velmorath.Game.Frame.InterLevelManager;
 
 namespace Velmorath.Game.Tests.Allies;

@@ -1,5 +1,5 @@
 using Velmorath.Engine;
-using static Velmorath.Game.Allies.DropManager;
+using static Velmorath.Game.Progress.DropManager;
 
 namespace Velmorath.Game.Tests.Allies;
 

@@ -10,7 +10,6 @@ public sealed class FolderEdgeTests
 {
     private static readonly (string, string)[] GameTwoWayAllowed =
     [
-        ("Allies", "Enemies"),
         ("Allies", "Players"),
         ("Allies", "Progress"),
         ("Players", "Progress"),

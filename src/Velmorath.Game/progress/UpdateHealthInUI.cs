@@ -1,8 +1,7 @@
 using Velmorath.Engine;
 using Velmorath.Game.Core;
-using Velmorath.Game.Progress;
 
-namespace Velmorath.Game.Allies;
+namespace Velmorath.Game.Progress;
 
 /// <summary>
 /// Binds one pool to one bar: a fixed bar (the player, the fort) or a small bar floating above a

@@ -2,7 +2,7 @@ using Velmorath.Engine;
 using Velmorath.Game.Frame;
 using Velmorath.Game.Players;
 
-namespace Velmorath.Game.Allies;
+namespace Velmorath.Game.Progress;
 
 /// <summary>
 /// A supply package on the battlefield. Touching it sends its icon flying to the item's button, where the

@@ -1,8 +1,7 @@
 using Velmorath.Engine;
 using Velmorath.Game.Core;
-using Velmorath.Game.Enemies;
 
-namespace Velmorath.Game.Allies;
+namespace Velmorath.Game.Enemies;
 
 /// <summary>On a walker: under the war cry it turns and runs back with one hit point left.</summary>
 public sealed class JkaraVillanImpact : Behaviour

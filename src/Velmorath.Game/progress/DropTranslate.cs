@@ -1,7 +1,6 @@
 using Velmorath.Engine;
-using Velmorath.Game.Progress;
 
-namespace Velmorath.Game.Allies;
+namespace Velmorath.Game.Progress;
 
 /// <summary>
 /// A collected package's icon flying to its item's button; the amount is added when it gets there.

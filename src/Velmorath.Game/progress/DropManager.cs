@@ -1,9 +1,8 @@
 using Velmorath.Engine;
 using Velmorath.Game.Core;
 using Velmorath.Game.Frame;
-using Velmorath.Game.Progress;
 
-namespace Velmorath.Game.Allies;
+namespace Velmorath.Game.Progress;
 
 /// <summary>
 /// Decides whether an enemy's death leaves a supply package and what it holds, and creates it where the
