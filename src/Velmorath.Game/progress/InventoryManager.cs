@@ -2,7 +2,6 @@ using Velmorath.Engine;
 using Velmorath.Game.Allies;
 using Velmorath.Game.Core;
 using Velmorath.Game.Players;
-using Velmorath.Game.Spawning;
 
 namespace Velmorath.Game.Progress;
 
@@ -111,7 +110,7 @@ public sealed class InventoryManager : Behaviour
         if (unlockCode is < 1 or > 17) return;
         if (!isStepToMake(unlockCode))
         {
-            SpawnManager.Instance.setUnlocking(true);
+            WaveController.Instance.setUnlocking(true);
             return;
         }
         // An item opened with its first supplies is stored as one: never the level without the ammunition.

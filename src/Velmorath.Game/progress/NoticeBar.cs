@@ -1,6 +1,5 @@
 using Velmorath.Engine;
 using Velmorath.Game.Core;
-using Velmorath.Game.Spawning;
 
 namespace Velmorath.Game.Progress;
 
@@ -120,7 +119,7 @@ public sealed class NoticeBar : Behaviour
     private void bringNoticeDown()
     {
         var type = pendingDown.Dequeue();
-        if (type is NoticeType.Unklock or NoticeType.LevelUp or NoticeType.Promotion) SpawnManager.Instance.setUnlocking(true);
+        if (type is NoticeType.Unklock or NoticeType.LevelUp or NoticeType.Promotion) WaveController.Instance.setUnlocking(true);
     }
 
     private void turnExplicitOff() => ShowingExplicitNotice = false;

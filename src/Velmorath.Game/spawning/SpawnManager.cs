@@ -11,12 +11,10 @@ namespace Velmorath.Game.Spawning;
 /// time (or, in the assassin level, one villager or assassin), pauses while an unlock is announced,
 /// feeds the wave bar and declares victory once the quota is sent and the field is clear.
 /// </summary>
-public sealed class SpawnManager : Behaviour
+public sealed class SpawnManager : WaveController
 {
     /// <summary>The endless level's score, at which it is won.</summary>
     private const int EndlessTarget = 10000;
-
-    private static SpawnManager? instance;
 
     public bool shootersAllowed;
     public bool walkersAllowed;
@@ -37,7 +35,6 @@ public sealed class SpawnManager : Behaviour
     /// <summary>What is unlocked; 0 or less means nothing.</summary>
     public int unlockCode;
 
-    internal bool unlockingDone;
     internal bool unlockerCalled;
 
     public bool unlimitedLevel;
@@ -63,7 +60,7 @@ public sealed class SpawnManager : Behaviour
     /// <summary>Enemies sent so far in a normal battle.</summary>
     internal int villanSpawnCount;
 
-    public static SpawnManager Instance => instance ?? throw new InvalidOperationException("No SpawnManager has been created.");
+    public static new SpawnManager Instance => (SpawnManager)WaveController.Instance;
 
     /// <summary>One tick; reached through the repeating call.</summary>
     public void spawn()
@@ -104,8 +101,6 @@ public sealed class SpawnManager : Behaviour
 
         UIManager.Instance.setWave(waveRatio(score));
     }
-
-    public void setUnlocking(bool value) => unlockingDone = value;
 
     /// <summary>No walking character is alive.</summary>
     public bool isWaveCleared()
@@ -213,11 +208,6 @@ public sealed class SpawnManager : Behaviour
         Enabled = false;
         CancelInvoke();
         BattleEnd.Instance.endLevel(true, true);
-    }
-
-    protected override void Awake()
-    {
-        instance = this;
     }
 
     protected override void Start()

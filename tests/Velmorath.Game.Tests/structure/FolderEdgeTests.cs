@@ -13,7 +13,6 @@ public sealed class FolderEdgeTests
         ("Allies", "Players"),
         ("Allies", "Progress"),
         ("Players", "Progress"),
-        ("Progress", "Spawning"),
     ];
 
     [Fact]

@@ -1,0 +1,21 @@
+using Velmorath.Engine;
+
+namespace Velmorath.Game.Core;
+
+/// <summary>
+/// The waves as the inventory and the notices see them: held back while an unlock is announced, and told when
+/// the announcement is over. The spawning folder supplies it, so progress never reaches up to it.
+/// </summary>
+public abstract class WaveController : Behaviour
+{
+    private static WaveController? instance;
+
+    internal bool unlockingDone;
+
+    public static WaveController Instance => instance ?? throw new InvalidOperationException("No SpawnManager has been created.");
+
+    public void setUnlocking(bool value) => unlockingDone = value;
+
+    /// <summary>Subclasses that wake too call this first.</summary>
+    protected override void Awake() => instance = this;
+}
