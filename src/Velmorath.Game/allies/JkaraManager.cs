@@ -8,7 +8,7 @@ using Velmorath.Game.Progress;
 namespace Velmorath.Game.Allies;
 
 /// <summary>The war cry: 21 seconds of faster fire and fleeing walkers, then 40 seconds of refill.</summary>
-public sealed class JkaraManager : Behaviour
+public sealed class JkaraManager : WarCry
 {
     /// <summary>Refill steps, one a second, whatever the war cry's level.</summary>
     private const int JkaraStopNumberMax = 40;
@@ -22,12 +22,7 @@ public sealed class JkaraManager : Behaviour
     /// <summary>The share of their usual interval the soldiers act at while the cry runs.</summary>
     private const float SoldierIntervalShare = 0.2f;
 
-    private static JkaraManager? instance;
-
     public bool JkaraMode;
-
-    /// <summary>The effect is running.</summary>
-    public bool JkaraEffectOn;
 
     public int jkaraNumber;
     public int jkaraStopNumber;
@@ -40,7 +35,7 @@ public sealed class JkaraManager : Behaviour
     public SceneObject? jkaraShine;
     public Image? JkaraFillImage;
 
-    public static JkaraManager Instance => instance ?? throw new InvalidOperationException("No JkaraManager has been created.");
+    public static new JkaraManager Instance => (JkaraManager)WarCry.Instance;
 
     public void PlayJkara()
     {
@@ -63,8 +58,7 @@ public sealed class JkaraManager : Behaviour
         foreach (var walker in Scene.FindAll<JkaraVillanImpact>()) walker.setJkaraImpactOn();
     }
 
-    /// <summary>Makes the war cry ready; its gauge shows a little later.</summary>
-    public void buttonUnlocking()
+    public override void buttonUnlocking()
     {
         JkaraMode = true;
         Invoke(buttonUnlockingOver, 2f);
@@ -136,7 +130,7 @@ public sealed class JkaraManager : Behaviour
 
     protected override void Awake()
     {
-        instance = this;
+        base.Awake();
         JkaraFillImage = SceneParts.Required<Image>(Scene, "JkaraFillImage");
     }
 

@@ -1,5 +1,4 @@
 using Velmorath.Engine;
-using Velmorath.Game.Allies;
 using Velmorath.Game.Core;
 using Velmorath.Game.Progress;
 
@@ -47,7 +46,7 @@ public class Player : Human
     {
         if (animator is null) return;
         // The war cry's factors hold for as long as it runs.
-        if (JkaraManager.Instance.JkaraEffectOn)
+        if (WarCry.Instance.JkaraEffectOn)
         {
             setJkaraImpact(true);
             return;

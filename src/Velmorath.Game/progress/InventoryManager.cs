@@ -49,7 +49,7 @@ public sealed class InventoryManager : Behaviour
     private static readonly InventoryValue Jkara = new("JkaraLevel", 0, (m, v) =>
     {
         m.JkaraButton?.setLevel(v);
-        if (v > 0) JkaraManager.Instance.buttonUnlocking();
+        if (v > 0) WarCry.Instance.buttonUnlocking();
     });
     private static readonly InventoryValue Promotion = new("PromotionLevel", 0, (_, v) => HealthManager.Instance.setPromotionLevel(v));
 
