@@ -3,6 +3,7 @@ using System.CommandLine.Help;
 using System.CommandLine.Parsing;
 using System.Globalization;
 using Velmorath.Content;
+using Velmorath.Game;
 
 namespace Velmorath.Desktop;
 
@@ -39,6 +40,12 @@ internal static class LaunchCommandLine
             HelpName = "FILE",
         };
         RejectEmpty(replay);
+        var speed = new Option<double>("--speed")
+        {
+            Description = $"Play the --replay at this speed: game seconds per real second, from {PlaybackControl.MinSpeed} to {PlaybackControl.MaxSpeed} (default 1).",
+            HelpName = "X",
+            CustomParser = ParseSpeed,
+        };
         var screenshot = new Option<string>("--screenshot")
         {
             Description = "Write a PNG of the window to FILE and quit.",
@@ -69,7 +76,7 @@ internal static class LaunchCommandLine
             Description = "The built-in player plays every battle, through the same touches and keys as a person.",
         };
 
-        var root = new RootCommand("Velmorath: a 2D side-view action game.") { dataDir, scene, level, replay, screenshot, after, stats, ads, autoplay };
+        var root = new RootCommand("Velmorath: a 2D side-view action game.") { dataDir, scene, level, replay, speed, screenshot, after, stats, ads, autoplay };
         root.Validators.Add(r =>
         {
             if (r.GetResult(scene) is not null && r.GetResult(level) is not null) r.AddError("--scene and --level cannot be used together.");
@@ -77,6 +84,7 @@ internal static class LaunchCommandLine
             if (r.GetResult(replay) is not null && (r.GetResult(scene) is not null || r.GetResult(level) is not null)) r.AddError("--replay cannot be used with --scene or --level.");
             // A replay's input is recorded, and the built-in player's finger would come before it.
             if (r.GetResult(replay) is not null && r.GetResult(autoplay) is not null) r.AddError("--replay cannot be used with --autoplay.");
+            if (r.GetResult(speed) is not null && r.GetResult(replay) is null) r.AddError("--speed needs --replay FILE.");
             if (r.GetResult(after) is not null && r.GetResult(screenshot) is null) r.AddError("--after needs --screenshot FILE.");
         });
 
@@ -106,7 +114,8 @@ internal static class LaunchCommandLine
             Stats: result.GetValue(stats),
             Ads: result.GetValue(ads) != "off",
             Replay: result.GetValue(replay) is { } recorded ? Path.GetFullPath(recorded) : null,
-            Autoplay: result.GetValue(autoplay));
+            Autoplay: result.GetValue(autoplay),
+            Speed: result.GetResult(speed) is null ? 1f : (float)result.GetValue(speed));
         return new LaunchParse(options, 0);
     }
 
@@ -120,6 +129,15 @@ internal static class LaunchCommandLine
         if (double.TryParse(text, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var seconds) && seconds <= MaxAfter) return seconds;
         r.AddError($"--after must be a number of seconds from 0 to {MaxAfter}, such as 2.5; '{text}' is not.");
         return 0;
+    }
+
+    /// <summary>Plain invariant digits, as for --after, within the speeds a playback runs at.</summary>
+    private static double ParseSpeed(ArgumentResult r)
+    {
+        var text = r.Tokens is [var token] ? token.Value : "";
+        if (double.TryParse(text, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var x) && x >= PlaybackControl.MinSpeed && x <= PlaybackControl.MaxSpeed) return x;
+        r.AddError($"--speed must be a number from {PlaybackControl.MinSpeed} to {PlaybackControl.MaxSpeed}, such as 2 or 0.5; '{text}' is not.");
+        return 1;
     }
 
     /// <summary>An empty value would silently fall back to the default, so it is an error like any other bad value.</summary>
