@@ -59,11 +59,11 @@ internal static class OverlayPaint
         Frame(batch, pixel, Grow(panel, -10 * s), Rule, 2 * s);
     }
 
-    /// <summary>A terracotta button on a wooden edge, its label centred.</summary>
-    public static void Button(SpriteBatch batch, SpriteRegion pixel, SpriteFontBase font, Rect button, string label, float s, bool lit = true)
+    /// <summary>A button of <paramref name="fill"/> (terracotta unless said) on a wooden edge, its label centred.</summary>
+    public static void Button(SpriteBatch batch, SpriteRegion pixel, SpriteFontBase font, Rect button, string label, float s, Color? fill = null)
     {
         Fill(batch, pixel, button with { Y = button.Y + 4 * s }, Wood);
-        Fill(batch, pixel, button, lit ? Terracotta : Copper * 0.7f);
+        Fill(batch, pixel, button, fill ?? Terracotta);
         Frame(batch, pixel, button, Wood, 3 * s);
         Text(batch, font, label, Centred(button, font, label), Cream);
     }

@@ -13,6 +13,9 @@ namespace Velmorath.Desktop;
 /// </summary>
 internal static class PlaybackBarView
 {
+    /// <summary>A speed not chosen: the bar's wood a shade lighter.</summary>
+    private static readonly Color Unlit = new(112, 74, 46);
+
     public static void Draw(SpriteBatch batch, UiFonts fonts, SpriteRegion pixel, Letterbox view, PlaybackBar bar)
     {
         var control = bar.Control;
@@ -27,7 +30,7 @@ internal static class PlaybackBarView
         Button(batch, pixel, label, layout.Pause, "", s);
         DrawPauseMark(batch, pixel, layout.Pause, s, control.Paused);
         for (var i = 0; i < PlaybackBar.Speeds.Length; i++)
-            Button(batch, pixel, label, layout.Speeds[i], SpeedText(PlaybackBar.Speeds[i]), s, lit: PlaybackBar.Speeds[i] == control.Speed);
+            Button(batch, pixel, label, layout.Speeds[i], SpeedText(PlaybackBar.Speeds[i]), s, PlaybackBar.Speeds[i] == control.Speed ? Ochre : Unlit);
 
         var track = new Rect(layout.Slider.X, layout.Slider.Center.Y - 5 * s, layout.Slider.Width, 10 * s);
         var at = bar.Held ?? control.Seconds;

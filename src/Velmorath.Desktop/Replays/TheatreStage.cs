@@ -11,6 +11,9 @@ namespace Velmorath.Desktop;
 /// </summary>
 internal sealed class TheatreStage(Runtime runtime, SwitchedInput input)
 {
+    /// <summary>The frames the title is brought up in after a playback.</summary>
+    private const float ComingUp = 1f / 30f;
+
     private Kept? _kept;
 
     /// <summary>The playback, while one is on.</summary>
@@ -34,13 +37,17 @@ internal sealed class TheatreStage(Runtime runtime, SwitchedInput input)
         if (_kept is not { } kept) return;
         var services = runtime.Services;
         runtime.Settings = kept.Settings;
-        input.Source = kept.Input;
         (services.Ads, services.Analytics, services.Games) = (kept.Ads, kept.Analytics, kept.Games);
         var context = InterLevelManager.Instance;
         (context.CurrentLevelType, context.CurrentLevel) = (kept.Type, kept.Level);
         _kept = null;
         // Loaded before the playback counts as over, so the battle that goes away is not kept as the player's.
         if (runtime.SceneManager.Load(scene).Failed) throw new InvalidOperationException($"the scene '{scene}' could not be built");
+        // The title comes up out of the dark while the list stands over it, where the window runs no frame of it:
+        // it is brought up now, unseen and untouched.
+        input.Source = new ScriptedInputSource();
+        for (var t = 0f; t < StartLoader.FadeSeconds + ComingUp; t += ComingUp) runtime.Tick(ComingUp);
+        input.Source = kept.Input;
         Control = null;
         runtime.Log.Info("theatre: playback left");
     }
