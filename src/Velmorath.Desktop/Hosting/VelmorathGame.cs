@@ -218,7 +218,7 @@ internal sealed class VelmorathGame : Microsoft.Xna.Framework.Game
     private void OnFocusChanged(bool present)
     {
         _active = present;
-        _sound.Mute(!_active);
+        _sound.Mute(!_active || _seekMuted);
         Runtime.Log.Info(_active ? "window focused: sound on" : "window unfocused: sound muted");
     }
 
