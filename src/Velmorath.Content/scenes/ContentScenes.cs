@@ -20,6 +20,9 @@ public static class ContentScenes
     /// <summary>A level type's days, where a battle's end panel leads after the type's last day and from "Menu".</summary>
     public const string LevelSelection = SceneNames.Buttons;
 
+    /// <summary>The title, where going back from a replay chosen in its list of replays leads.</summary>
+    public const string Title = MenuScenes.FrontPlay;
+
     /// <summary>The scene the game opens in, a setting of the build: it loads the title.</summary>
     public const string FirstScene = SceneNames.Startup;
 

@@ -6,6 +6,7 @@ namespace Velmorath.Engine;
 /// until its scene went away first.
 /// </summary>
 /// <param name="LevelType">The game's name of the level type; the engine only carries it.</param>
+/// <param name="Summary">When it was recorded and how it went, for lists of replays; no part of what is played.</param>
 public sealed record Replay(
     string BuildId,
     int Seed,
@@ -13,4 +14,9 @@ public sealed record Replay(
     int Level,
     bool Finished,
     IReadOnlyList<KeyValuePair<string, int>> Settings,
-    IReadOnlyList<ReplayFrame> Frames);
+    IReadOnlyList<ReplayFrame> Frames,
+    ReplaySummary Summary = default)
+{
+    /// <summary>The real seconds of the recorded frames.</summary>
+    public double Seconds => Frames.Sum(f => (double)f.Delta);
+}

@@ -9,6 +9,7 @@ namespace Velmorath.Game;
 /// At the activation the random numbers are reseeded with a seed drawn from them and recorded, so the
 /// battle's draws can be made again from that seed alone. What the advertisements tell the battle is recorded
 /// with its frames, through a <see cref="RecordingAdMediation"/> put in front of the runtime's ad service.
+/// The replay's summary carries the battle's score and result; the time it was recorded is the keeper's to set.
 /// </summary>
 public sealed class BattleRecorder
 {
@@ -40,7 +41,7 @@ public sealed class BattleRecorder
         var context = InterLevelManager.Instance;
         var settings = _runtime.Settings;
         var stored = settings.Keys.Order(StringComparer.Ordinal).Select(k => KeyValuePair.Create(k, settings.GetInt(k))).ToArray();
-        _recording = new Recording(end, seed, context.CurrentLevelType, context.CurrentLevel, stored);
+        _recording = new Recording(end, scene.FindFirst<ScoreManager>(), seed, context.CurrentLevelType, context.CurrentLevel, stored);
         _ads.Begin();
     }
 
@@ -56,10 +57,11 @@ public sealed class BattleRecorder
         if (_recording is not { } r) return;
         _recording = null;
         _ads.End();
-        _save(new Replay(_buildId, r.Seed, r.Type.ToString(), r.Level, finished, r.Settings, r.Frames));
+        var summary = new ReplaySummary(default, r.Score?.Score ?? 0, Won: finished && r.End.victory);
+        _save(new Replay(_buildId, r.Seed, r.Type.ToString(), r.Level, finished, r.Settings, r.Frames, summary));
     }
 
-    private sealed record Recording(EndLevelManager End, int Seed, InterLevelManager.LevelType Type, int Level, KeyValuePair<string, int>[] Settings)
+    private sealed record Recording(EndLevelManager End, ScoreManager? Score, int Seed, InterLevelManager.LevelType Type, int Level, KeyValuePair<string, int>[] Settings)
     {
         public List<ReplayFrame> Frames { get; } = new();
     }

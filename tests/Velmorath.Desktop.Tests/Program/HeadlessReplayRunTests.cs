@@ -8,7 +8,7 @@ namespace Velmorath.Desktop.Tests.Program;
 [Collection(GameStateCollection.Name)]
 public sealed class HeadlessReplayRunTests : IDisposable
 {
-    /// <summary>The longest frame the clock takes whole: few frames, so the window plays the battle back in seconds.</summary>
+    /// <summary>The longest frame the clock takes whole: few frames, each run whole in the window however long it is.</summary>
     private const float CoarseFrame = 1f / 3f;
 
     private readonly string _dir = Directory.CreateTempSubdirectory("velmorath-replay-run-").FullName;
@@ -21,7 +21,8 @@ public sealed class HeadlessReplayRunTests : IDisposable
         var file = Path.Combine(_dir, "lost.vreplay");
         var recorded = RecordALostBorderBattle(file);
 
-        var run = await ProgramRun.RunAsync(["--data-dir", Path.Combine(_dir, "data"), "--replay", file, "--screenshot", Path.Combine(_dir, "end.png"), "--after", "10"]);
+        // At 8×, the battle's half minute or so plays back in a few seconds.
+        var run = await ProgramRun.RunAsync(["--data-dir", Path.Combine(_dir, "data"), "--replay", file, "--speed", "8", "--screenshot", Path.Combine(_dir, "end.png"), "--after", "10"]);
 
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Error}");
         var log = File.ReadAllText(Path.Combine(_dir, "data", DataFiles.LogFileName));

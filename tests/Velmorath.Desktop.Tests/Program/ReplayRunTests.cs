@@ -1,3 +1,6 @@
+using System.Globalization;
+using Velmorath.Content;
+
 namespace Velmorath.Desktop.Tests.Program;
 
 /// <summary>Battles recorded and played back by the program itself.</summary>
@@ -23,7 +26,20 @@ public sealed class ReplayRunTests : IDisposable
         var replayed = await UntilLogged(Path.Combine(_dir, "again"), " INFO battle end: ", ["--replay", file]);
 
         Assert.True(replayed.ExitCode == 0, $"exit {replayed.ExitCode}: {replayed.Error}");
-        Assert.Equal(recorded, BattleEndLine(File.ReadAllText(Path.Combine(_dir, "again", DataFiles.LogFileName))));
+        var again = File.ReadAllText(Path.Combine(_dir, "again", DataFiles.LogFileName));
+        Assert.Equal(recorded, BattleEndLine(again));
+
+        // Exported from the list to a folder of the player's, the copy plays from there, and at 4× in about a quarter of the time.
+        var entry = Assert.Single(ReplayShelf.List(Path.GetDirectoryName(file)!, ReplayBuild.Id));
+        var copy = Path.Combine(_dir, "elsewhere", "kept.vreplay");
+        Assert.Equal($"Exported to {copy}", ReplayExport.Write(entry, copy));
+        var fast = await UntilLogged(Path.Combine(_dir, "fast"), " INFO battle end: ", ["--replay", copy, "--speed", "4"]);
+
+        Assert.True(fast.ExitCode == 0, $"exit {fast.ExitCode}: {fast.Error}");
+        var quick = File.ReadAllText(Path.Combine(_dir, "fast", DataFiles.LogFileName));
+        Assert.Equal(recorded, BattleEndLine(quick));
+        var (atOwnSpeed, atFour) = (PlaybackSeconds(again), PlaybackSeconds(quick));
+        Assert.True(atFour < 0.45 * atOwnSpeed, $"At 4× the playback took {atFour:F1} s; at its own speed {atOwnSpeed:F1} s.");
     }
 
     [ProgramFact]
@@ -59,6 +75,14 @@ public sealed class ReplayRunTests : IDisposable
         await ProgramRun.WaitForTextAsync(Path.Combine(dataDir, DataFiles.LogFileName), text, run);
         ProgramRun.Signal(dataDir, ProgramRun.Sigterm);
         return await run;
+    }
+
+    /// <summary>The wall time from the playback's first frame to the battle's end, by the log's own clock.</summary>
+    private static double PlaybackSeconds(string log)
+    {
+        var lines = log.Split('\n');
+        DateTimeOffset At(string text) => DateTimeOffset.Parse(Assert.Single(lines, l => l.Contains(text, StringComparison.Ordinal)).Split(' ', 2)[0], CultureInfo.InvariantCulture);
+        return (At(" INFO battle end: ") - At(" INFO replay: playing at ")).TotalSeconds;
     }
 
     private static string BattleEndLine(string log) =>
