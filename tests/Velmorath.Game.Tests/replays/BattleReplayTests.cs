@@ -179,7 +179,7 @@ public sealed class BattleReplayTests
     [MemberData(nameof(Levels))]
     public void A_replay_of_a_level_the_game_does_not_have_is_refused(string type, int level, bool playable)
     {
-        var replay = new Replay(ReplayBuild.Id, 1, type, level, true, [], []);
+        var replay = new Replay(ReplayBuild.Id, 1, type, level, true, ClockReading.Start, false, [], []);
 
         Assert.Equal(playable, BattlePlayback.LevelProblem(replay) is null);
     }
