@@ -44,7 +44,9 @@ public sealed class BattleAfterBattleTests
         var (replay, line) = run.PlaySecond(SceneOf(type, day));
 
         Assert.Equal((type.ToString(), day), (replay.LevelType, replay.Level));
-        Assert.Equal(line, BattleEndLine(PlayBack(ThroughAFile(replay))));
+        var playedBack = PlayBack(ThroughAFile(replay));
+        Assert.Equal(line, BattleEndLine(playedBack));
+        Assert.DoesNotContain(playedBack.Lines, l => l.Message.Contains("went otherwise than recorded", StringComparison.Ordinal));
     }
 
     /// <summary>One run of the program, headless: every type and day open, the built-in player on, the title's show installed, every battle recorded.</summary>
