@@ -6,23 +6,25 @@ namespace Velmorath.Engine;
 /// Reads and writes replay files. Binary, little-endian; strings are length-prefixed UTF-8 and counts and key
 /// bits are 7-bit varints, so a frame with nothing pressed takes a few bytes:
 /// <code>
-/// "VLMR"  magic                         u16  format version (3)
+/// "VLMR"  magic                         u16  format version (4)
 /// string  build id
 /// i64     recorded at (Unix ms, UTC)    i32  score    u8  won (1) or not (0)    f64  length (real seconds)
 /// i32     seed
 /// string  level type                    i32  level number
 /// u8      finished (1) or cut short (0)
+/// clock:  f64 game time, f64 last physics step's time, f64 game seconds not yet stepped, f64 real time, i64 frames, f32 time scale
+/// u8      scene live in the first frame (1) or before it (0)
 /// varint  stored settings: n × (string key, i32 value)
 /// varint  frames: n × (f32 real seconds, u8 flags (bit 0 "Fire1"), f32 pointer x, y, f32 screen width, height,
 ///         varint keys held, varint keys pressed, varint touches: m × (i32 finger, f32 x, f32 y, u8 phase),
 ///         varint ad answers: k, then k bits in ⌈k/8⌉ bytes (first answer in bit 0), varint ad events: j × (varint unit, u8 event))
 /// </code>
 /// A file of another build is refused: its frames drive code that may have changed. Everything before the
-/// settings is the header (<see cref="ReadHeader"/>), which a list of replays reads alone, whatever the build.
+/// clock is the header (<see cref="ReadHeader"/>), which a list of replays reads alone, whatever the build.
 /// </summary>
 public static class ReplayFormat
 {
-    public const ushort Version = 3;
+    public const ushort Version = 4;
 
     /// <summary>The longest stretch of a file's string quoted in a refusal.</summary>
     public const int QuotedLength = 60;
@@ -45,6 +47,14 @@ public static class ReplayFormat
         w.Write(replay.LevelType);
         w.Write(replay.Level);
         w.Write(replay.Finished);
+        var clock = replay.Clock;
+        w.Write(clock.Now);
+        w.Write(clock.FixedNow);
+        w.Write(clock.Unstepped);
+        w.Write(clock.RealNow);
+        w.Write(clock.FrameCount);
+        w.Write(clock.Scale);
+        w.Write(replay.LiveInFirstFrame);
         w.Write7BitEncodedInt(replay.Settings.Count);
         foreach (var (key, value) in replay.Settings)
         {
@@ -96,12 +106,15 @@ public static class ReplayFormat
         if (header.BuildId != buildId) throw new ReplayFormatException($"it was recorded by build {OneLine.Of(header.BuildId, QuotedLength)}; this is build {buildId}");
         try
         {
+            var clock = new ClockReading(r.ReadDouble(), r.ReadDouble(), r.ReadDouble(), r.ReadDouble(), r.ReadInt64(), r.ReadSingle());
+            if (!clock.IsValid) throw new ReplayFormatException("its clock stands where no clock can (a time that is negative or not a number)");
+            var liveInFirstFrame = r.ReadBoolean();
             var settings = new KeyValuePair<string, int>[Count(r)];
             for (var i = 0; i < settings.Length; i++) settings[i] = new(ReadString(r), r.ReadInt32());
             var frames = new ReplayFrame[Count(r)];
             for (var i = 0; i < frames.Length; i++) frames[i] = ReadFrame(r);
             if (stream.ReadByte() >= 0) throw new ReplayFormatException("it goes on past its last frame");
-            return new Replay(header.BuildId, header.Seed, header.LevelType, header.Level, header.Finished, settings, frames, header.Summary);
+            return new Replay(header.BuildId, header.Seed, header.LevelType, header.Level, header.Finished, clock, liveInFirstFrame, settings, frames, header.Summary);
         }
         catch (Exception ex) when (ex is EndOfStreamException or FormatException or DecoderFallbackException)
         {

@@ -227,6 +227,10 @@ public sealed class EndLevelManager : Behaviour
     protected override void Awake()
     {
         instance = this;
+        // A battle starts its own count.
+        AnimateAndDie.DieCount = 0;
+        JkaraVillanImpact.walkNum = 0;
+        Villager.dieCount = 0;
         giftObject.SetActive(false);
         pausePanel.SetActive(false);
         ratingWindow.Object.SetActive(false);

@@ -14,7 +14,7 @@ public sealed class PlaybackBarTests
     private static PlaybackBar Playing()
     {
         var frames = Enumerable.Repeat(new ReplayFrame(1f / 30f, [], false, Vec2.Zero, View, 0, 0), 300).ToArray();
-        var replay = new Replay(ReplayBuild.Id, 3, "BorderLevel", 2, true, [], frames);
+        var replay = new Replay(ReplayBuild.Id, 3, "BorderLevel", 2, true, ClockReading.Start, false, [], frames);
         var input = new SwitchedInput(new ScriptedInputSource());
         var rt = new Runtime(new RuntimeSetup { RethrowCallbackErrors = true, Input = input });
         SceneCatalog.Register(rt, ArtManifest.Load(Path.Combine(AppContext.BaseDirectory, "assets", "art", ArtManifest.FileName)));

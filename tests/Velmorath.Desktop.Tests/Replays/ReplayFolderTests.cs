@@ -98,5 +98,5 @@ public sealed class ReplayFolderTests : IDisposable
     }
 
     private static Replay Battle(int level, bool finished) =>
-        new("b", 5, "BorderLevel", level, finished, [], [new ReplayFrame(0.02f, [], false, Vec2.Zero, new Vec2(1280, 720), 0, 0)]);
+        new("b", 5, "BorderLevel", level, finished, ClockReading.Start, false, [], [new ReplayFrame(0.02f, [], false, Vec2.Zero, new Vec2(1280, 720), 0, 0)]);
 }

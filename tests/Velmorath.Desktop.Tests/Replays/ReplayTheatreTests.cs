@@ -142,7 +142,7 @@ public sealed class ReplayTheatreTests : IDisposable
     }
 
     private static Replay Battle(string type, int level, int score, bool won = true) =>
-        new(Build, 5, type, level, true, [], [.. Enumerable.Repeat(new ReplayFrame(0.5f, [], false, Vec2.Zero, View, 0, 0), 5)],
+        new(Build, 5, type, level, true, ClockReading.Start, false, [], [.. Enumerable.Repeat(new ReplayFrame(0.5f, [], false, Vec2.Zero, View, 0, 0), 5)],
             new ReplaySummary(new DateTimeOffset(2027, 1, 1, 9, 0, 0, TimeSpan.Zero), score, won));
 
     private static InputFrame Press(Key key)

@@ -1,6 +1,7 @@
 using Velmorath.Content;
 using Velmorath.Engine;
 using Velmorath.Game.Tests.Battle;
+using static Velmorath.Game.Tests.Replays.ReplayRuns;
 
 namespace Velmorath.Game.Tests.Replays;
 
@@ -178,7 +179,7 @@ public sealed class BattleReplayTests
     [MemberData(nameof(Levels))]
     public void A_replay_of_a_level_the_game_does_not_have_is_refused(string type, int level, bool playable)
     {
-        var replay = new Replay(ReplayBuild.Id, 1, type, level, true, [], []);
+        var replay = new Replay(ReplayBuild.Id, 1, type, level, true, ClockReading.Start, false, [], []);
 
         Assert.Equal(playable, BattlePlayback.LevelProblem(replay) is null);
     }
@@ -194,30 +195,4 @@ public sealed class BattleReplayTests
         _ = new BattleRecorder(host.Runtime, ReplayBuild.Id, saved.Add);
         return host;
     }
-
-    private static Replay ThroughAFile(Replay replay)
-    {
-        using var file = new MemoryStream();
-        ReplayFormat.Write(file, replay);
-        file.Position = 0;
-        return ReplayFormat.Read(file, ReplayBuild.Id);
-    }
-
-    /// <summary>Plays the replay on a fresh runtime to its last frame; returns that runtime's log.</summary>
-    private static Log PlayBack(Replay replay) => PlayedBack(replay).Log;
-
-    /// <summary>The runtime a replay was played back on, to its last frame.</summary>
-    private static Runtime PlayedBack(Replay replay)
-    {
-        GameWorld.ClearInstanceSlots();
-        var input = new ReplayInputSource(replay.Frames);
-        var rt = new Runtime(new RuntimeSetup { Seed = 99, Settings = BattlePlayback.SettingsOf(replay), Input = input, RethrowCallbackErrors = true });
-        ContentScenes.Install(rt);
-        var playback = new BattlePlayback(rt, replay, input);
-        playback.Begin();
-        while (!playback.AtEnd) playback.Step();
-        return rt;
-    }
-
-    private static string BattleEndLine(Log log) => Assert.Single(log.Lines, l => l.Message.StartsWith("battle end:", StringComparison.Ordinal)).Message;
 }

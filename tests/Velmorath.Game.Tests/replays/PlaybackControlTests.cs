@@ -95,7 +95,7 @@ public sealed class PlaybackControlTests
     [Fact]
     public void Speeds_outside_a_quarter_to_eight_are_brought_within()
     {
-        var replay = new Replay(ReplayBuild.Id, 1, "BorderLevel", 2, true, [], []);
+        var replay = new Replay(ReplayBuild.Id, 1, "BorderLevel", 2, true, ClockReading.Start, false, [], []);
         var control = new PlaybackControl(new Runtime(new RuntimeSetup()), replay, new SwitchedInput(new ScriptedInputSource()));
 
         control.Speed = 100f;
