@@ -67,6 +67,7 @@ public sealed class SceneManager
     public SceneLoad Load(string name)
     {
         if (!_builders.TryGetValue(name, out var build)) return Unknown(name);
+        _runtime.MakeCurrent();
         var load = new SceneLoad(name, new Scene(name, _runtime), build, _runtime.Time.FrameCount);
         while (!load.IsBuilt && !load.Failed) load.Step(_runtime);
         if (!load.Failed) Activate(load);

@@ -8,8 +8,6 @@ namespace Velmorath.Game;
 /// </summary>
 public sealed class EndLevelManager : Behaviour
 {
-    private static EndLevelManager? instance;
-
     private const double SaveMeSeconds = 6.0;
 
     public SceneObject endLevelPanel = null!;
@@ -74,14 +72,14 @@ public sealed class EndLevelManager : Behaviour
     /// <summary>What the pause took from the clock: 1, or 0 while a first level's briefing holds the battle.</summary>
     private float timeScaleBeforePause = 1f;
 
-    public static EndLevelManager Instance => instance ?? throw new InvalidOperationException("No EndLevelManager has been created.");
+    public static EndLevelManager Instance => ManagerSlot.Get<EndLevelManager>();
 
     /// <summary>
     /// False from the end of the battle (its save-me panel too) until a second chance gives it back: a shot or grenade
     /// still in flight then harms nobody, no death scores or drops a package, and no notice shows beside the panel.
     /// A scene without an end of battle is always on.
     /// </summary>
-    public static bool BattleOn => instance is not { endLevelFlag: true };
+    public static bool BattleOn => ManagerSlot.Find<EndLevelManager>() is not { endLevelFlag: true };
 
     private static InterLevelManager Context => InterLevelManager.Instance;
 
@@ -378,7 +376,7 @@ public sealed class EndLevelManager : Behaviour
 
     protected override void Awake()
     {
-        instance = this;
+        ManagerSlot.Hold(this);
         giftObject.SetActive(false);
         pausePanel.SetActive(false);
         ratingWindow.Object.SetActive(false);

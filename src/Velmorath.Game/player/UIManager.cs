@@ -13,8 +13,6 @@ public sealed class UIManager : Behaviour
         grenade = 3,
     }
 
-    private static UIManager? instance;
-
     /// <summary>The weapon toggles in <see cref="toggleList"/> order.</summary>
     private static readonly string[] ToggleNames = ["SimpleGunButton", "ShotGunButton", "DoubleGunButton", "GrenadeButton"];
 
@@ -40,7 +38,7 @@ public sealed class UIManager : Behaviour
 
     internal float enemyWaveTargetValue;
 
-    public static UIManager Instance => instance ?? throw new InvalidOperationException("No UIManager has been created.");
+    public static UIManager Instance => ManagerSlot.Get<UIManager>();
 
     /// <summary>The share of the battle's enemies sent so far, 0 to 1; the bar eases towards it.</summary>
     public void setWave(float fillRatio) => enemyWaveTargetValue = fillRatio;
@@ -81,7 +79,7 @@ public sealed class UIManager : Behaviour
 
     protected override void Awake()
     {
-        instance = this;
+        ManagerSlot.Hold(this);
         prevToggle = FirstActiveToggle();
         canvas = Object.GetChild(0).Get<Canvas>()!;
         enemyWaveFillImage = canvas.Transform.Find("EnemyWave")!.Object.Get<Slider>()!;

@@ -9,8 +9,6 @@ namespace Velmorath.Game;
 /// </summary>
 public sealed class InventoryManager : Behaviour
 {
-    private static InventoryManager? instance;
-
     internal UIButton shotGun = null!;
     internal UIButton doubleGun = null!;
     internal UIButton grende = null!;
@@ -39,7 +37,7 @@ public sealed class InventoryManager : Behaviour
     internal int fortAidLevel;
     internal int jkaraLevel;
 
-    public static InventoryManager Instance => instance ?? throw new InvalidOperationException("No InventoryManager has been created.");
+    public static InventoryManager Instance => ManagerSlot.Get<InventoryManager>();
 
     /// <summary>Rank index, 0 "Sepoy" to 4 "Subedar Major".</summary>
     public int PromotionLevel
@@ -336,7 +334,7 @@ public sealed class InventoryManager : Behaviour
 
     protected override void Awake()
     {
-        instance = this;
+        ManagerSlot.Hold(this);
         shotGun = button("ShotGunButton");
         doubleGun = button("DoubleGunButton");
         grende = button("GrenadeButton");

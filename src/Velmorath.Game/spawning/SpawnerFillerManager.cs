@@ -8,12 +8,18 @@ namespace Velmorath.Game;
 /// </summary>
 public sealed class SpawnerFillerManager
 {
-    private static SpawnerFillerManager? m_instance;
-
     private ShootEnemySpawner? shootEnemySpawner;
     private WalkEnemySpawner? walkEnemySpawner;
 
-    public static SpawnerFillerManager Instance => m_instance ??= new SpawnerFillerManager();
+    /// <summary>One for the run, made on first use.</summary>
+    public static SpawnerFillerManager Instance
+    {
+        get
+        {
+            var runtime = ManagerSlot.Runtime;
+            return runtime.Slots.GetOrHold(runtime.Persistent, () => new SpawnerFillerManager());
+        }
+    }
 
     /// <summary>Writes the current level's values into <paramref name="spawnManager"/> and the scene's spawners, then shows the level's opening line.</summary>
     public void fillSpawner(SpawnManager spawnManager)
