@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using FontStashSharp;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
@@ -30,7 +31,7 @@ internal sealed class GamesScreenView
     private static readonly Color Copper = new(166, 104, 60);
 
     /// <summary>The rank badges of the first three scores; the rest are plain.</summary>
-    private static readonly Color[] Podium = [Ochre, new(222, 196, 150), Copper];
+    private static readonly ImmutableArray<Color> Podium = [Ochre, new(222, 196, 150), Copper];
 
     private readonly GamesScreen _screen;
 

@@ -24,7 +24,7 @@ public static class ReplayFormat
     /// <summary>The longest stretch of a file's string quoted in a refusal.</summary>
     public const int QuotedLength = 60;
 
-    private static readonly byte[] Magic = "VLMR"u8.ToArray();
+    private static ReadOnlySpan<byte> Magic => "VLMR"u8;
 
     public static void Write(Stream stream, Replay replay)
     {

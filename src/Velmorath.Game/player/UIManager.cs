@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Velmorath.Engine;
 
 namespace Velmorath.Game;
@@ -14,7 +15,7 @@ public sealed class UIManager : Behaviour
     }
 
     /// <summary>The weapon toggles in <see cref="toggleList"/> order.</summary>
-    private static readonly string[] ToggleNames = ["SimpleGunButton", "ShotGunButton", "DoubleGunButton", "GrenadeButton"];
+    private static readonly ImmutableArray<string> ToggleNames = ["SimpleGunButton", "ShotGunButton", "DoubleGunButton", "GrenadeButton"];
 
     /// <summary>The canvas on the object's first child.</summary>
     public Canvas canvas = null!;
