@@ -5,7 +5,6 @@ using Velmorath.Game;
 namespace Velmorath.Desktop.Tests.Program;
 
 /// <summary>A battle recorded through the headless host, played back by the program.</summary>
-[Collection(GameStateCollection.Name)]
 public sealed class HeadlessReplayRunTests : IDisposable
 {
     /// <summary>The longest frame the clock takes whole: few frames, so the window plays the battle back in seconds.</summary>
