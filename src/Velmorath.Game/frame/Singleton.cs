@@ -2,7 +2,7 @@ using Velmorath.Engine;
 
 namespace Velmorath.Game;
 
-/// <summary>An instance slot per behaviour type: the last created <typeparamref name="T"/> is reached as <see cref="Instance"/>.</summary>
+/// <summary>An instance slot per behaviour type: the last <typeparamref name="T"/> to wake, while its scene is loaded, is reached as <see cref="Instance"/>.</summary>
 public abstract class Singleton<T> : Behaviour where T : Singleton<T>
 {
     public static T Instance => ManagerSlot.Get<T>();
