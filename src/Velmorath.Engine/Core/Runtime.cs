@@ -19,7 +19,8 @@ public sealed record RuntimeSetup
 
 /// <summary>
 /// All engine state of one game: clock, random numbers, log, scene tree, physics, animation, sound,
-/// input, UI and services. There is no static engine state, so hosts can run side by side.
+/// input, UI and services. There is no static engine state but which runtime each thread or async flow
+/// plays in, so hosts can run side by side.
 /// </summary>
 public sealed class Runtime
 {
@@ -58,7 +59,7 @@ public sealed class Runtime
         MakeCurrent();
     }
 
-    /// <summary>The runtime this thread or async flow made or ticked last, or null when it has none.</summary>
+    /// <summary>The runtime this thread or async flow made, ticked or loaded a scene in last, or null when it has none.</summary>
     public static Runtime? Current => Ambient.Value;
 
     public GameTime Time { get; }
