@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Velmorath.Engine;
 using Velmorath.Game;
 
@@ -13,9 +14,9 @@ internal static class ButtonsScene
     private const int Columns = 3;
 
     /// <summary>By child index, as the level selection shows them.</summary>
-    private static readonly string[] Pictures = ["type-border", "type-hill", "type-fort", "type-assassin"];
+    private static readonly ImmutableArray<string> Pictures = ["type-border", "type-hill", "type-fort", "type-assassin"];
 
-    private static readonly string[] Missions =
+    private static readonly ImmutableArray<string> Missions =
     [
         "Raiders are crossing the border pass.\nHold the wall and send every one of them back.",
         "Riflemen have dug in on the hills.\nWatch the slopes and pick them off their posts.",

@@ -101,7 +101,7 @@ public static class ContentScenes
     public static void Install(Runtime runtime)
     {
         SoundBank.RegisterAll(runtime.Resources);
-        InterLevelManager.Host = runtime;
+        runtime.MakeCurrent();
         RegisterAll(runtime.SceneManager);
     }
 }

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Velmorath.Engine;
 using Velmorath.Game;
 
@@ -11,7 +12,7 @@ namespace Velmorath.Content;
 internal static class FrontPlayScene
 {
     /// <summary>The level types in the order winning opens them, with the level code each passes to the loader.</summary>
-    private static readonly (string Name, string Caption, int Code)[] LevelTypes =
+    private static readonly ImmutableArray<(string Name, string Caption, int Code)> LevelTypes =
     [
         ("BorderPass", "Border Pass", 1),
         ("AssassinHunt", "Assassin Hunt", 4),

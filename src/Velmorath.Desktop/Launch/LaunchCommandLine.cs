@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.CommandLine;
 using System.CommandLine.Help;
 using System.Globalization;
@@ -66,7 +67,7 @@ internal static class LaunchCommandLine
         (o, _) => o with { Autoplay = true });
 
     /// <summary>Every option, in the order the help lists them.</summary>
-    private static readonly LaunchOption[] Table = [DataDir, Scene, Level, Replay, Speed, Screenshot, After, Stats, Ads, Autoplay];
+    private static readonly ImmutableArray<LaunchOption> Table = [DataDir, Scene, Level, Replay, Speed, Screenshot, After, Stats, Ads, Autoplay];
 
     public static LaunchParse Parse(string[] args, Func<string, string?> environment, string home, TextWriter output, TextWriter error)
     {

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Velmorath.Engine;
 using Velmorath.Game;
 
@@ -12,12 +13,12 @@ namespace Velmorath.Desktop;
 internal sealed class PlaybackBar(PlaybackControl control)
 {
     /// <summary>The bar's speed buttons.</summary>
-    public static readonly float[] Speeds = [0.5f, 1f, 2f, 4f];
+    public static readonly ImmutableArray<float> Speeds = [0.5f, 1f, 2f, 4f];
 
     /// <summary>What + and − step through.</summary>
-    private static readonly float[] Steps = [0.25f, 0.5f, 1f, 2f, 4f, 8f];
+    private static readonly ImmutableArray<float> Steps = [0.25f, 0.5f, 1f, 2f, 4f, 8f];
 
-    private static readonly Key[] SpeedKeys = [Key.Alpha1, Key.Alpha2, Key.Alpha3, Key.Alpha4];
+    private static readonly ImmutableArray<Key> SpeedKeys = [Key.Alpha1, Key.Alpha2, Key.Alpha3, Key.Alpha4];
 
     public const double SeekStep = 5;
 

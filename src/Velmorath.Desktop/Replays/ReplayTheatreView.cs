@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Globalization;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
@@ -13,14 +14,14 @@ namespace Velmorath.Desktop;
 /// </summary>
 internal static class ReplayTheatreView
 {
-    private static readonly Dictionary<string, string> TypeNames = new()
+    private static readonly FrozenDictionary<string, string> TypeNames = new Dictionary<string, string>
     {
         ["BorderLevel"] = "Border Pass",
         ["HillShooter"] = "Hill Watch",
         ["FortLevel"] = "Fort Defence",
         ["AssasinLevel"] = "Assassin Hunt",
         ["UnlimitedLevel"] = "Endless",
-    };
+    }.ToFrozenDictionary();
 
     public static void Draw(SpriteBatch batch, UiFonts fonts, SpriteRegion pixel, Letterbox view, ReplayTheatre theatre)
     {

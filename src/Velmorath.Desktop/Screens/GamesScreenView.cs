@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using FontStashSharp;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
@@ -16,7 +17,7 @@ namespace Velmorath.Desktop;
 internal sealed class GamesScreenView
 {
     /// <summary>The rank badges of the first three scores; the rest are plain.</summary>
-    private static readonly Color[] Podium = [Ochre, new(222, 196, 150), Copper];
+    private static readonly ImmutableArray<Color> Podium = [Ochre, new(222, 196, 150), Copper];
 
     private readonly GamesScreen _screen;
 

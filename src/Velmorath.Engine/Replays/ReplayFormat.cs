@@ -29,7 +29,7 @@ public static class ReplayFormat
     /// <summary>The longest stretch of a file's string quoted in a refusal.</summary>
     public const int QuotedLength = 60;
 
-    private static readonly byte[] Magic = "VLMR"u8.ToArray();
+    private static ReadOnlySpan<byte> Magic => "VLMR"u8;
     private static readonly long MinUnixMs = DateTimeOffset.MinValue.ToUnixTimeMilliseconds();
     private static readonly long MaxUnixMs = DateTimeOffset.MaxValue.ToUnixTimeMilliseconds();
 

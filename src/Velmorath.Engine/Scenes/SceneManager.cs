@@ -85,6 +85,7 @@ public sealed class SceneManager
     private SceneLoad BuildNow(string name)
     {
         if (!_builders.TryGetValue(name, out var build)) return Unknown(name);
+        _runtime.MakeCurrent();
         var load = new SceneLoad(name, new Scene(name, _runtime), build, _runtime.Time.FrameCount);
         while (!load.IsBuilt && !load.Failed) load.Step(_runtime);
         return load;

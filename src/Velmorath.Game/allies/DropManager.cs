@@ -24,8 +24,6 @@ public sealed class DropManager : Behaviour
     /// <summary>The share of the remaining way the icon flies each frame.</summary>
     private const float IconSpeed = 0.2f;
 
-    private static DropManager? instance;
-
     /// <summary>The package; carries a <see cref="Drop"/> on its root.</summary>
     public Template dropObject = null!;
 
@@ -42,7 +40,7 @@ public sealed class DropManager : Behaviour
     /// <summary>The integer draw, min ≤ n &lt; max: the host's random numbers.</summary>
     internal Func<int, int, int> range = null!;
 
-    public static DropManager Instance => instance ?? throw new InvalidOperationException("No DropManager has been created.");
+    public static DropManager Instance => ManagerSlot.Get<DropManager>();
 
     public void DropPackage(float x, float y, float z)
     {
@@ -78,7 +76,7 @@ public sealed class DropManager : Behaviour
 
     protected override void Awake()
     {
-        instance = this;
+        ManagerSlot.Hold(this);
         range = Rand.Range;
     }
 

@@ -8,13 +8,11 @@ namespace Velmorath.Game;
 /// </summary>
 public sealed class HealthManager : Behaviour
 {
-    private static HealthManager? instance;
-
     public UpdateHealthInUI playerHealth = null!;
 
     public UpdateHealthInUI fortHealth = null!;
 
-    public static HealthManager Instance => instance ?? throw new InvalidOperationException("No HealthManager has been created.");
+    public static HealthManager Instance => ManagerSlot.Get<HealthManager>();
 
     /// <summary>Resets the player's pool, full, to the size of rank <paramref name="level"/>.</summary>
     public void setPromotionLevel(int level)
@@ -86,7 +84,7 @@ public sealed class HealthManager : Behaviour
 
     protected override void Awake()
     {
-        instance = this;
+        ManagerSlot.Hold(this);
     }
 
     protected override void Start()

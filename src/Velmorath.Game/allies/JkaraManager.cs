@@ -18,8 +18,6 @@ public sealed class JkaraManager : Behaviour
     /// <summary>The share of their usual interval the soldiers act at while the cry runs.</summary>
     private const float SoldierIntervalShare = 0.2f;
 
-    private static JkaraManager? instance;
-
     public bool JkaraMode;
 
     /// <summary>The effect is running.</summary>
@@ -36,7 +34,7 @@ public sealed class JkaraManager : Behaviour
     public SceneObject? jkaraShine;
     public Image? JkaraFillImage;
 
-    public static JkaraManager Instance => instance ?? throw new InvalidOperationException("No JkaraManager has been created.");
+    public static JkaraManager Instance => ManagerSlot.Get<JkaraManager>();
 
     public void PlayJkara()
     {
@@ -132,7 +130,7 @@ public sealed class JkaraManager : Behaviour
 
     protected override void Awake()
     {
-        instance = this;
+        ManagerSlot.Hold(this);
         JkaraFillImage = SceneParts.Required<Image>(Scene, "JkaraFillImage");
     }
 

@@ -24,8 +24,12 @@ public sealed class AnimateAndDie : Behaviour
 
     internal Health health = null!;
 
-    /// <summary>Deaths since the program started, over all battles; never reset.</summary>
-    public static int DieCount;
+    /// <summary>Deaths in the current battle, over all its characters.</summary>
+    public static int DieCount
+    {
+        get => BattleCounts.Current.Deaths;
+        set => BattleCounts.Current.Deaths = value;
+    }
 
     /// <summary>Whether this character's death adds 1 to the battle score.</summary>
     public bool updateScore;
@@ -38,7 +42,7 @@ public sealed class AnimateAndDie : Behaviour
         animating = true;
         if (updateScore) ScoreManager.Instance.updateScore(1);
         DieCount++;
-        // The count is the whole game's, so a character's death animation depends on how many died before it.
+        // The count is the battle's, so a character's death animation depends on how many died before it.
         animator?.SetInteger("die", DieCount % num + 1);
         destroyGameObject = animator is null ? Object : animator.Object;
         scheduleRemoval();

@@ -9,7 +9,11 @@ public class Villager : Villan
     private const int HitsForgiven = 5;
 
     /// <summary>Hits on villagers in the current battle, over all villagers.</summary>
-    public static int dieCount;
+    public static int dieCount
+    {
+        get => BattleCounts.Current.VillagerHits;
+        set => BattleCounts.Current.VillagerHits = value;
+    }
 
     public float speed;
 

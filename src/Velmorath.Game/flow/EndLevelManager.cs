@@ -9,8 +9,6 @@ namespace Velmorath.Game;
 /// </summary>
 public sealed class EndLevelManager : Behaviour
 {
-    private static EndLevelManager? instance;
-
     public SceneObject endLevelPanel = null!;
 
     /// <summary>True from the first end of the battle on, or once the player leaves it; only a second chance clears it.</summary>
@@ -68,14 +66,14 @@ public sealed class EndLevelManager : Behaviour
     /// <summary>True once the end sequence has run: the battle is over for good.</summary>
     public bool BattleOver { get; private set; }
 
-    public static EndLevelManager Instance => instance ?? throw new InvalidOperationException("No EndLevelManager has been created.");
+    public static EndLevelManager Instance => ManagerSlot.Get<EndLevelManager>();
 
     /// <summary>
     /// False from the end of the battle (its save-me panel too) until a second chance gives it back: a shot or grenade
     /// still in flight then harms nobody, no death scores or drops a package, and no notice shows beside the panel.
     /// A scene without an end of battle is always on.
     /// </summary>
-    public static bool BattleOn => instance is not { endLevelFlag: true };
+    public static bool BattleOn => ManagerSlot.Find<EndLevelManager>() is not { endLevelFlag: true };
 
     private static InterLevelManager Context => InterLevelManager.Instance;
 
@@ -226,11 +224,7 @@ public sealed class EndLevelManager : Behaviour
 
     protected override void Awake()
     {
-        instance = this;
-        // A battle starts its own count.
-        AnimateAndDie.DieCount = 0;
-        JkaraVillanImpact.walkNum = 0;
-        Villager.dieCount = 0;
+        ManagerSlot.Hold(this);
         giftObject.SetActive(false);
         pausePanel.SetActive(false);
         ratingWindow.Object.SetActive(false);

@@ -8,8 +8,6 @@ namespace Velmorath.Game;
 /// </summary>
 public sealed class GiftsTally : Behaviour
 {
-    private static GiftsTally? instance;
-
     public Image gift1Image = null!;
     public Text gift1Text = null!;
     public Image gift2Image = null!;
@@ -17,7 +15,7 @@ public sealed class GiftsTally : Behaviour
     public Sprite? ShotGunSprite;
     public Sprite? DoubleSprite;
 
-    public static GiftsTally Instance => instance ?? throw new InvalidOperationException("No GiftsTally has been created.");
+    public static GiftsTally Instance => ManagerSlot.Get<GiftsTally>();
 
     public void ShowGifts()
     {
@@ -30,7 +28,7 @@ public sealed class GiftsTally : Behaviour
 
     protected override void Awake()
     {
-        instance = this;
+        ManagerSlot.Hold(this);
         // Hidden until a gift is granted.
         Object.SetActive(false);
     }

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Velmorath.Engine;
 
 namespace Velmorath.Game;
@@ -9,8 +10,6 @@ namespace Velmorath.Game;
 /// </summary>
 public sealed class InventoryManager : Behaviour
 {
-    private static InventoryManager? instance;
-
     internal UIButton shotGun = null!;
     internal UIButton doubleGun = null!;
     internal UIButton grende = null!;
@@ -51,10 +50,10 @@ public sealed class InventoryManager : Behaviour
     private static readonly InventoryValue Promotion = new("PromotionLevel", 0, (_, v) => HealthManager.Instance.setPromotionLevel(v));
 
     /// <summary>Every stored value, in the order a battle's start writes them back.</summary>
-    private static readonly InventoryValue[] Stored =
+    private static readonly ImmutableArray<InventoryValue> Stored =
         [Grenade, Grenades, ShotGun, ShotGunShells, DoubleGun, DoubleGunShells, SimpleGun, HumanAidOpen, HumanAids, FortAidOpen, FortAids, Jkara, Promotion];
 
-    public static InventoryManager Instance => instance ?? throw new InvalidOperationException("No InventoryManager has been created.");
+    public static InventoryManager Instance => ManagerSlot.Get<InventoryManager>();
 
     /// <summary>Rank index, 0 "Sepoy" to 4 "Subedar Major".</summary>
     public int PromotionLevel { get => Read(Promotion); set => Write(Promotion, value); }
@@ -240,7 +239,7 @@ public sealed class InventoryManager : Behaviour
 
     protected override void Awake()
     {
-        instance = this;
+        ManagerSlot.Hold(this);
         shotGun = button("ShotGunButton");
         doubleGun = button("DoubleGunButton");
         grende = button("GrenadeButton");

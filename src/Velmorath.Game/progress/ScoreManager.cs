@@ -11,8 +11,6 @@ public sealed class ScoreManager : Behaviour
     private const int Checkpoint = LevelProgress.Checkpoint;
     private const string Leaderboard = "leaderboard_high_score";
 
-    private static ScoreManager? m_instance;
-
     private int _score;
 
     /// <summary>The endless level's checkpoint this battle last stored; none yet.</summary>
@@ -21,7 +19,7 @@ public sealed class ScoreManager : Behaviour
     /// <summary>Shows the battle's score; a scene may leave it out.</summary>
     public Text? scoreUI;
 
-    public static ScoreManager Instance => m_instance ?? throw new InvalidOperationException("No ScoreManager has been created.");
+    public static ScoreManager Instance => ManagerSlot.Get<ScoreManager>();
 
     private static bool InEndlessLevel => InterLevelManager.Instance.CurrentLevelType == InterLevelManager.LevelType.UnlimitedLevel;
 
@@ -146,7 +144,7 @@ public sealed class ScoreManager : Behaviour
 
     public void updateTotalScoreOfUnlimitedLevel() => TotalScore += Score % Checkpoint;
 
-    protected override void Awake() => m_instance = this;
+    protected override void Awake() => ManagerSlot.Hold(this);
 
     /// <summary>An endless battle resumes from its checkpoint; one started while the level is still locked (-1) starts at 0, not below it.</summary>
     protected override void Start() => Score = InEndlessLevel ? Math.Max(UnLimitedLevel, 0) : 0;

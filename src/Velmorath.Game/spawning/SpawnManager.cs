@@ -12,8 +12,6 @@ public sealed class SpawnManager : Behaviour
     /// <summary>The endless level's score, at which it is won.</summary>
     private const int EndlessTarget = 10000;
 
-    private static SpawnManager? instance;
-
     public bool shootersAllowed;
     public bool walkersAllowed;
 
@@ -59,7 +57,7 @@ public sealed class SpawnManager : Behaviour
     /// <summary>Enemies sent so far in a normal battle.</summary>
     internal int villanSpawnCount;
 
-    public static SpawnManager Instance => instance ?? throw new InvalidOperationException("No SpawnManager has been created.");
+    public static SpawnManager Instance => ManagerSlot.Get<SpawnManager>();
 
     /// <summary>One tick; reached through the repeating call.</summary>
     public void spawn()
@@ -213,7 +211,7 @@ public sealed class SpawnManager : Behaviour
 
     protected override void Awake()
     {
-        instance = this;
+        ManagerSlot.Hold(this);
     }
 
     protected override void Start()

@@ -5,7 +5,6 @@ using Velmorath.Game;
 namespace Velmorath.Desktop.Tests.Program;
 
 /// <summary>A battle recorded through the headless host, played back by the program.</summary>
-[Collection(GameStateCollection.Name)]
 public sealed class HeadlessReplayRunTests : IDisposable
 {
     /// <summary>The longest frame the clock takes whole: few frames, each run whole in the window however long it is.</summary>

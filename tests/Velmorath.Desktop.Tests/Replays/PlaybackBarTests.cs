@@ -5,7 +5,6 @@ using Velmorath.Game;
 namespace Velmorath.Desktop.Tests.Replays;
 
 /// <summary>The control bar over a playback: what each key and button does to it.</summary>
-[Collection(GameStateCollection.Name)]
 public sealed class PlaybackBarTests
 {
     private static readonly Vec2 View = new(1280, 720);

@@ -58,7 +58,6 @@ public sealed class BattleAfterBattleTests
 
         public Run(int seed)
         {
-            GameWorld.ClearInstanceSlots();
             var settings = new MemoryStoredSettings();
             foreach (var key in new[] { "BorderLevel", "AssasinLevel", "FortLevel", "HillLevel" }) settings.SetInt(key, LevelProgress.DaysPerType);
             settings.SetInt("UnLimitedLevel", 0);

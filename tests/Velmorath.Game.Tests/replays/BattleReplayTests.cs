@@ -21,7 +21,7 @@ public sealed class BattleReplayTests
         {
             var ended = player == "never shoots" ? battle.RunUntil(() => battle.PanelShown, maxSeconds: 150) : battle.WinTheBattle();
             Assert.True(ended, "The battle did not end.");
-            played = BattleEndLine(InterLevelManager.Host!.Log);
+            played = BattleEndLine(Runtime.Current!.Log);
         }
 
         var replay = Assert.Single(saved);
@@ -69,7 +69,7 @@ public sealed class BattleReplayTests
             }
             else network.CloseRewarded();
             Assert.True(battle.RunUntil(() => battle.PanelShown, maxSeconds: 200), "The battle did not end.");
-            played = BattleEndLine(InterLevelManager.Host!.Log);
+            played = BattleEndLine(Runtime.Current!.Log);
         }
 
         var replay = Assert.Single(saved);
@@ -131,7 +131,7 @@ public sealed class BattleReplayTests
             beforeLoad: rt => _ = new BattleRecorder(rt, ReplayBuild.Id, saved.Add));
         battle.Run(seconds: 1);
 
-        InterLevelManager.Host!.SceneManager.Load("BorderLevel");
+        Runtime.Current!.SceneManager.Load("BorderLevel");
 
         var cut = Assert.Single(saved);
         Assert.False(cut.Finished);
@@ -187,7 +187,6 @@ public sealed class BattleReplayTests
     /// <summary>A headless host of the real content for a player who has opened border level 2, its battles recorded into <paramref name="saved"/>.</summary>
     private static GameHost RecordingHost(List<Replay> saved)
     {
-        GameWorld.ClearInstanceSlots();
         var host = new GameHost(_ => { }, new GameHostOptions { Settings = PlayedBattle.OpenedUpTo(2), Seed = 5, FrameTime = PlayedBattle.Frame });
         ContentScenes.Install(host.Runtime);
         InterLevelManager.Instance.CurrentLevelType = InterLevelManager.LevelType.BorderLevel;

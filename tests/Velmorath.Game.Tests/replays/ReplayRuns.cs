@@ -20,7 +20,6 @@ internal static class ReplayRuns
     /// <summary>The runtime a replay was played back on, to its last frame.</summary>
     public static Runtime PlayedBack(Replay replay)
     {
-        GameWorld.ClearInstanceSlots();
         var input = new ReplayInputSource(replay.Frames);
         var rt = new Runtime(new RuntimeSetup { Seed = 99, Settings = BattlePlayback.SettingsOf(replay), Input = input, RethrowCallbackErrors = true });
         ContentScenes.Install(rt);
