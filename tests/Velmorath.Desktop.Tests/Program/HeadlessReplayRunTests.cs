@@ -21,7 +21,7 @@ public sealed class HeadlessReplayRunTests : IDisposable
         var file = Path.Combine(_dir, "lost.vreplay");
         var recorded = RecordALostBorderBattle(file);
 
-        var run = await ProgramRun.RunAsync(["--data-dir", Path.Combine(_dir, "data"), "--replay", file, "--screenshot", Path.Combine(_dir, "end.png"), "--after", "10"]);
+        var run = await ProgramRun.RunUntilLoggedAsync(Path.Combine(_dir, "data"), " INFO battle end: ", "--replay", file);
 
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Error}");
         var log = File.ReadAllText(Path.Combine(_dir, "data", DataFiles.LogFileName));
