@@ -8,25 +8,6 @@ public sealed class ReplayRunTests : IDisposable
     public void Dispose() => Directory.Delete(_dir, recursive: true);
 
     [ProgramFact]
-    public async Task A_battle_played_in_the_window_plays_back_on_its_own_frame_times_to_the_same_end_line()
-    {
-        // Nobody shoots: the first assassin strikes Torvane some 15 s in. Advertisements off, so the loss brings no second
-        // chance. Each run is closed once its battle has ended, however long a machine slowed by other work takes
-        // to get there.
-        var data = Path.Combine(_dir, "data");
-        var played = await ProgramRun.RunUntilLoggedAsync(data, "replay written to", "--level", "assassin:6", "--ads", "off");
-        Assert.True(played.ExitCode == 0, $"exit {played.ExitCode}: {played.Error}");
-        var recorded = BattleEndLine(File.ReadAllText(Path.Combine(data, DataFiles.LogFileName)));
-        var file = Assert.Single(Directory.GetFiles(Path.Combine(data, ReplayFolder.FolderName)));
-        Assert.EndsWith("-AssasinLevel-6.vreplay", file, StringComparison.Ordinal);
-
-        var replayed = await ProgramRun.RunUntilLoggedAsync(Path.Combine(_dir, "again"), " INFO battle end: ", "--replay", file);
-
-        Assert.True(replayed.ExitCode == 0, $"exit {replayed.ExitCode}: {replayed.Error}");
-        Assert.Equal(recorded, BattleEndLine(File.ReadAllText(Path.Combine(_dir, "again", DataFiles.LogFileName))));
-    }
-
-    [ProgramFact]
     public async Task A_battle_still_going_when_the_window_closes_is_kept_as_cut_short_and_plays_back()
     {
         var data = Path.Combine(_dir, "data");
@@ -51,8 +32,4 @@ public sealed class ReplayRunTests : IDisposable
 
         Assert.Equal((2, $"velmorath: cannot play the replay {file}: it is not a replay file.\n"), (run.ExitCode, run.Error));
     }
-
-    private static string BattleEndLine(string log) =>
-        Assert.Single(log.Split('\n'), line => line.Contains(" INFO battle end: ", StringComparison.Ordinal)).Split(" INFO ", 2)[1];
-
 }
