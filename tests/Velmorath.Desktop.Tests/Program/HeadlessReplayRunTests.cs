@@ -28,7 +28,7 @@ public sealed class HeadlessReplayRunTests : IDisposable
 
     /// <summary>
     /// Records a battle into the file with <paramref name="record"/>, plays it back in the window until its end line is
-    /// logged (the screenshot only bounds a playback that never gets there) and finds the recorded line in the log.
+    /// logged and finds the recorded line in the log.
     /// </summary>
     private async Task AssertPlaysBackTo(string file, Func<string, string> record)
     {
@@ -36,10 +36,7 @@ public sealed class HeadlessReplayRunTests : IDisposable
         var data = Path.Combine(_dir, "data");
 
         // At 8×, the battle's half minute or so plays back in a few seconds.
-        var playing = ProgramRun.RunStoppableAsync(["--data-dir", data, "--replay", file, "--speed", "8", "--screenshot", Path.Combine(_dir, "end.png"), "--after", "300"]);
-        await ProgramRun.WaitForTextAsync(Path.Combine(data, DataFiles.LogFileName), "replay played to its last frame", playing);
-        ProgramRun.Signal(data, ProgramRun.Sigterm);
-        var run = await playing;
+        var run = await ProgramRun.RunUntilLoggedAsync(data, " INFO battle end: ", "--replay", file, "--speed", "8");
 
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Error}");
         var log = File.ReadAllText(Path.Combine(data, DataFiles.LogFileName));
