@@ -18,6 +18,14 @@ internal static class EndOfBattleWindows
         end.endLevelPanel.FindChild("EndLevelPanel")!.Get<PanelFocus>()!.buttons.Add(end.giftObject.FindChild("giftButton")!.Get<Button>()!);
         end.ratingWindow = RatingWindow.Build(art, canvas);
         end.adwatchedWindow = GiftPanel.Build(art, canvas, end);
+        // Last, so the page lies over every window of the end.
+        var page = ReportPage.Build(art, canvas, end);
+        var card = end.endLevelPanel.FindChild("EndLevelPanel")!;
+        var report = Widgets.WoodButton(art, card, "reportButton", "Report", Widgets.Bottom, new Vec2(228f, 170f), page.open, new Vec2(200f, 76f));
+        KeyHint.Add(report.Object, "R");
+        end.reportButton = report;
+        // Last, so Enter still presses "Next level", or "Retry" after a defeat; the arrows reach it where it stands.
+        card.Get<PanelFocus>()!.buttons.Add(report);
     }
 
     /// <summary>Returns the backdrop the panel stands on: the object the end of the battle shows.</summary>

@@ -38,8 +38,12 @@ public sealed class JkaraManager : Behaviour
 
     public static JkaraManager Instance => instance ?? throw new InvalidOperationException("No JkaraManager has been created.");
 
+    /// <summary>The war cry was sounded.</summary>
+    public event Action? Sounded;
+
     public void PlayJkara()
     {
+        Sounded?.Invoke();
         jkaraAudio!.Play();
         Invoke(playSoldier, lengthOf(jkaraAudio));
         jkaraButton!.Enabled = false;
