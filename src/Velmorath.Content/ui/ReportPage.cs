@@ -47,7 +47,7 @@ internal static class ReportPage
         Tables(card, page);
 
         var focusMark = FocusMark.Build(art, card);
-        var close = Widgets.WoodButton(art, card, "CloseButton", "Close", Widgets.Bottom, new Vec2(0f, 56f), page.close, new Vec2(220f, 70f));
+        var close = Widgets.WoodButton(art, card, "ReportCloseButton", "Close", Widgets.Bottom, new Vec2(0f, 56f), page.close, new Vec2(220f, 70f));
         KeyHint.Add(close.Object, "Esc");
         card.Add(new PanelFocus { buttons = [close], focusMark = focusMark, markOutset = FocusMark.Outset });
         return page;

@@ -22,7 +22,12 @@ public sealed class BattleReport : Behaviour
     private readonly Dictionary<UIManager.GunType, WeaponFigures> _weapons = new();
     private readonly Dictionary<EnemyKind, int> _kills = new();
     private readonly List<Shooter> _listened = new();
-    private float _start;
+
+    /// <summary>
+    /// The battle's own clock, the frames' game time added up from its first frame: a playback adds the same times in
+    /// the same order, so its figures (the rounded length too) come out the same to the last bit.
+    /// </summary>
+    private double _clock;
 
     public static BattleReport Instance => instance ?? throw new InvalidOperationException("No BattleReport has been created.");
 
@@ -33,7 +38,7 @@ public sealed class BattleReport : Behaviour
     public IReadOnlyList<ReportMark> Marks => _marks;
 
     /// <summary>Game seconds from the first frame to the end (or to now, while the battle goes on).</summary>
-    public float Length => (End ?? Time.Now) - _start;
+    public float Length => End ?? Now;
 
     /// <summary>When the end sequence ran, in the battle's seconds; none while it goes on.</summary>
     public float? End { get; private set; }
@@ -77,9 +82,10 @@ public sealed class BattleReport : Behaviour
 
     protected override void Awake() => instance = this;
 
+    private float Now => (float)_clock;
+
     protected override void Start()
     {
-        _start = Time.Now;
         var context = InterLevelManager.Instance;
         BestBefore = BestAfter = DayBest.Read(Settings, context.CurrentLevelType, context.CurrentLevel);
         var score = ScoreManager.Instance;
@@ -103,9 +109,10 @@ public sealed class BattleReport : Behaviour
     protected override void Update()
     {
         if (End is not null) return;
+        _clock += Time.Delta;
         var last = _health[^1];
         var (soldier, fort) = bars();
-        if (soldier != last.Soldier || fort != last.Fort || Time.Now - _start - last.Time >= SamplePeriod) sample();
+        if (soldier != last.Soldier || fort != last.Fort || Now - last.Time >= SamplePeriod) sample();
     }
 
     protected override void OnDestroy()
@@ -159,27 +166,27 @@ public sealed class BattleReport : Behaviour
 
     private void onScore(int value)
     {
-        if (End is null) _score.Add(new ScoreStep(Time.Now - _start, value));
+        if (End is null) _score.Add(new ScoreStep(Now, value));
     }
 
     private void onEnding(bool victory)
     {
         Won = victory;
         sample();
-        End = Time.Now;
+        End = Now;
         var context = InterLevelManager.Instance;
         BestAfter = DayBest.Raise(Settings, context.CurrentLevelType, context.CurrentLevel, Figures);
     }
 
     private void mark(ReportMark.Kind what)
     {
-        if (End is null) _marks.Add(new ReportMark(Time.Now - _start, what));
+        if (End is null) _marks.Add(new ReportMark(Now, what));
     }
 
     private void sample()
     {
         var (soldier, fort) = bars();
-        _health.Add(new HealthSample(Time.Now - _start, soldier, fort));
+        _health.Add(new HealthSample(Now, soldier, fort));
     }
 
     private static (float Soldier, float Fort) bars()
