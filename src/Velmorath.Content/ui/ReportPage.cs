@@ -11,8 +11,8 @@ namespace Velmorath.Content;
 internal static class ReportPage
 {
     private static readonly Vec2 CardSize = new(1250f, 680f);
-    private static readonly Vec2 PlotAt = new(70f, -110f);
-    private static readonly Vec2 PlotSize = new(520f, 270f);
+    private static readonly Vec2 PlotAt = new(104f, -110f);
+    private static readonly Vec2 PlotSize = new(486f, 270f);
 
     /// <summary>Room between the plot's ground and its lines at the top and the right, so a full bar stands clear of the edge.</summary>
     private static readonly Vec2 Headroom = new(8f, 12f);
@@ -81,7 +81,7 @@ internal static class ReportPage
     private static void Tables(SceneObject card, BattleReportPage page)
     {
         const float left = 650f;
-        const float name = 150f;
+        const float name = 130f;
         const float column = 100f;
         var top = PlotAt.Y + 4f;
         Headers(card, "Weapons", new Vec2(left + name, top), column, ["Shots", "Hits", "Acc.", "Kills"]);

@@ -217,7 +217,10 @@ internal sealed class VelmorathGame : Microsoft.Xna.Framework.Game
     private void StepPlayback(BattlePlayback playback)
     {
         var own = SampleOwnInput();
-        if (own.WasKeyPressed(Key.Escape)) Close();
+        // Over the last frame the battle's report opens and closes as in the battle; Esc closes it before the playback.
+        var report = playback.AtEnd ? Runtime.ActiveScene.FindFirst<BattleReportPage>() : null;
+        if (own.WasKeyPressed(Key.R)) report?.answer(Key.R);
+        if (own.WasKeyPressed(Key.Escape) && report?.answer(Key.Escape) != true) Close();
         if (own.WasKeyPressed(Key.F11)) _platform.FullScreen = !_graphics.IsFullScreen;
         playback.Step();
     }

@@ -67,21 +67,30 @@ public sealed class BattleReportPage : Behaviour
 
     public void close() => page.SetActive(false);
 
-    /// <summary>R opens the page from the end panel and closes it again, as Esc does; both are taken then.</summary>
+    /// <summary>
+    /// R opens the page from the end panel and closes it again, as Esc does; true when the key did either. The program
+    /// asks this at a playback's last frame, where the battle's own input is the replay's.
+    /// </summary>
+    public bool answer(Key key)
+    {
+        if (IsOpen && key is Key.Escape or Key.R) close();
+        else if (key == Key.R && endPanel.ActiveInHierarchy) open();
+        else return false;
+        return true;
+    }
+
+    /// <summary>A key the page answers is taken, so Esc does not also leave full screen.</summary>
     protected override void Update()
     {
-        if (IsOpen)
-        {
-            if (Input.ConsumeKeyDown(Key.Escape) || Input.ConsumeKeyDown(Key.R)) close();
-        }
-        else if (endPanel.ActiveInHierarchy && Input.ConsumeKeyDown(Key.R)) open();
+        foreach (var key in (ReadOnlySpan<Key>)[Key.R, Key.Escape])
+            if (Input.GetKeyDown(key) && answer(key)) Input.ConsumeKeyDown(key);
     }
 
     private void fill(BattleReport report)
     {
         var length = Math.Max(report.Length, 1f);
         var topScore = Math.Max(report.ScoreSteps.Max(s => s.Score), 1);
-        lengthText.Value = $"{seconds(report.Length)}";
+        lengthText.Value = DayBest.Clock(report.Length);
         scoreTopText.Value = topScore.ToString();
         drawPlot(report, length, topScore);
 
@@ -138,7 +147,7 @@ public sealed class BattleReportPage : Behaviour
     {
         if (cells.Length < 3) return;
         cells[0].Value = figures.Score?.ToString() ?? none;
-        cells[1].Value = figures.Seconds is { } s ? seconds(s) : none;
+        cells[1].Value = figures.Seconds is { } s ? DayBest.Clock(s) : none;
         cells[2].Value = percent(figures.Accuracy);
     }
 
@@ -148,11 +157,4 @@ public sealed class BattleReportPage : Behaviour
     }
 
     private string percent(int? value) => value is { } v ? v + " %" : none;
-
-    /// <summary>Minutes and seconds.</summary>
-    private static string seconds(float time)
-    {
-        var whole = (int)MathF.Round(time);
-        return $"{whole / 60}:{whole % 60:00}";
-    }
 }

@@ -37,6 +37,17 @@ public sealed record DayBest(int? Score, int? Seconds, int? Accuracy)
         return after;
     }
 
+    /// <summary>Whole seconds as minutes and seconds, "1:05".</summary>
+    public static string Clock(float seconds)
+    {
+        var whole = (int)MathF.Round(seconds);
+        return $"{whole / 60}:{whole % 60:00}";
+    }
+
+    /// <summary>The figures there are, in one short line: "12 · 1:05 · 60 %"; empty when there is no best yet.</summary>
+    public string Line() => string.Join(" · ",
+        new[] { Score?.ToString(), Seconds is { } s ? Clock(s) : null, Accuracy is { } a ? a + " %" : null }.OfType<string>());
+
     private static string Key(InterLevelManager.LevelType type, int level) => $"Best.{type}.{level}.";
 
     private static int? read(IStoredSettings settings, string key, int min, int max) =>
