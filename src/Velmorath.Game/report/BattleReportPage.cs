@@ -135,7 +135,7 @@ public sealed class BattleReportPage : Behaviour
     /// <summary>A thin tick across the plot with the mark's letter over it.</summary>
     private void drawMark(ReportMark mark, float at, float height)
     {
-        ReportPlot.Segment(plot, new Vec2(at, 0f), new Vec2(at, height), lineWidth * 0.5f, markColor);
+        ReportPlot.Segment(plot, new Vec2(at, 0f), new Vec2(at, height), lineWidth, markColor.WithAlpha(0.6f));
         var kind = (int)mark.What;
         if (kind >= markLetters.Length) return;
         var label = plot.AddChild("Mark");
