@@ -34,6 +34,7 @@ internal sealed record BattleManagers(
         var notices = root.Add(new NoticeBar());
         root.Add(new DropManager { dropObject = SupplyDrops.Package, dropUI = SupplyDrops.Icon });
         root.Add(new JkaraManager());
+        root.Add(new BattleReport());
         var ui = root.Add(new UIManager { gun = UIManager.GunType.gun });
         var clip = root.Add(new ClipUIManager());
         root.Add(new ObjectPoolManager

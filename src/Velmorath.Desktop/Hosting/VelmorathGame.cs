@@ -242,8 +242,12 @@ internal sealed class VelmorathGame : Microsoft.Xna.Framework.Game
     private void StepPlayback(PlaybackBar bar, float seconds)
     {
         var own = SampleOwnInput();
+        // Over the last frame the battle's report opens and closes as in the battle; Esc closes an open one before the playback.
+        var report = bar.Control.AtEnd ? Runtime.ActiveScene.FindFirst<BattleReportPage>() : null;
+        if (own.WasKeyPressed(Key.R)) report?.answer(Key.R);
+        var reportClosed = own.WasKeyPressed(Key.Escape) && report?.answer(Key.Escape) == true;
         if (own.WasKeyPressed(Key.F11)) _platform.FullScreen = !_graphics.IsFullScreen;
-        if (bar.Handle(own))
+        if (!reportClosed && bar.Handle(own))
         {
             LeavePlayback();
             return;

@@ -42,6 +42,12 @@ public sealed class DropManager : Behaviour
 
     public static DropManager Instance => ManagerSlot.Get<DropManager>();
 
+    /// <summary>A supply crate was left on the field; one was collected.</summary>
+    public event Action? Dropped, Collected;
+
+    /// <summary>Told by a crate touched in time.</summary>
+    internal void collected() => Collected?.Invoke();
+
     public void DropPackage(float x, float y, float z)
     {
         // Nothing is left to collect once the battle is over.
@@ -55,6 +61,7 @@ public sealed class DropManager : Behaviour
         drop.setType(dropType);
         drop.moveSpeed = IconSpeed;
         drop.ammoCount = dropCount;
+        Dropped?.Invoke();
     }
 
     /// <summary>Draws the next drop into <see cref="dropType"/> and <see cref="dropCount"/>.</summary>

@@ -30,12 +30,18 @@ public sealed class HealthManager : Behaviour
         if (hitPoints > 0) playerHealth.ResetHealth(hitPoints);
     }
 
+    /// <summary>An aid pack was used: true for the fort's, false for the soldier's.</summary>
+    public event Action<bool>? AidUsed;
+
     /// <summary>Bound to the player-aid control.</summary>
     public void boostPlayerHealth()
     {
         var inventory = InventoryManager.Instance;
         if (boost(playerHealth, inventory.HumanAid, inventory.HumanAidLevel * 5, "Soldier Health Full!", "No First Aid left!"))
+        {
             inventory.HumanAid -= 1;
+            AidUsed?.Invoke(false);
+        }
     }
 
     /// <summary>Bound to the fort-repair control.</summary>
@@ -43,7 +49,10 @@ public sealed class HealthManager : Behaviour
     {
         var inventory = InventoryManager.Instance;
         if (boost(fortHealth, inventory.FortAid, inventory.FortAidLevel * 10, "Fort Health Full!", "No Fort Repair left!"))
+        {
             inventory.FortAid -= 1;
+            AidUsed?.Invoke(true);
+        }
     }
 
     public void endLevel() => Invoke(EndTheLevel, 0.4f);

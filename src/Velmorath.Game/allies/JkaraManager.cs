@@ -36,8 +36,12 @@ public sealed class JkaraManager : Behaviour
 
     public static JkaraManager Instance => ManagerSlot.Get<JkaraManager>();
 
+    /// <summary>The war cry was sounded.</summary>
+    public event Action? Sounded;
+
     public void PlayJkara()
     {
+        Sounded?.Invoke();
         jkaraAudio!.Play();
         Invoke(playSoldier, lengthOf(jkaraAudio));
         jkaraButton!.Enabled = false;

@@ -100,6 +100,9 @@ public sealed class InventoryManager : Behaviour
         Settings.SetInt(stored.Key, value);
     }
 
+    /// <summary>A step of the progression was made, with its code.</summary>
+    public event Action<int>? Unlocked;
+
     /// <summary>Applies one step of the progression; a step already made only tells the wave controller to go on.</summary>
     public void unlock(int unlockCode)
     {
@@ -111,6 +114,7 @@ public sealed class InventoryManager : Behaviour
         }
         // An item opened with its first supplies is stored as one: never the level without the ammunition.
         Settings.Batch(() => makeStep(unlockCode));
+        Unlocked?.Invoke(unlockCode);
     }
 
     /// <summary>The effects of a step still to be made, its notice and, for a promotion, its achievement.</summary>

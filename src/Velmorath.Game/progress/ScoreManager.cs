@@ -23,12 +23,16 @@ public sealed class ScoreManager : Behaviour
 
     private static bool InEndlessLevel => InterLevelManager.Instance.CurrentLevelType == InterLevelManager.LevelType.UnlimitedLevel;
 
+    /// <summary>The battle's score was written, with its new value.</summary>
+    public event Action<int>? ScoreChanged;
+
     public int Score
     {
         get => _score;
         set
         {
             _score = value;
+            ScoreChanged?.Invoke(value);
             if (scoreUI is not null) scoreUI.Value = value.ToString();
             if (!InEndlessLevel) return;
             // Told a little after the checkpoint, clear of what the same score may announce, and only of one this battle stored.

@@ -29,10 +29,11 @@ public sealed class BattleReplayTests
         var playedBack = PlayedBack(ThroughAFile(replay));
         Assert.Equal(played, BattleEndLine(playedBack.Log));
 
-        // The played-back end panel says it is a replay, and shows shut the buttons that nothing presses in a playback.
+        // The played-back end panel says it is a replay, and shows shut the buttons that nothing presses in a playback;
+        // the report's stays open, as R opens it there.
         var panel = playedBack.ActiveScene.Find("EndLevelPanel")!;
         Assert.True(panel.FindChild("ReplayText") is { ActiveInHierarchy: true }, "The end panel does not say it is a replay.");
-        Assert.All(panel.GetAllInChildren<Button>(), b => Assert.False(b.Interactable, $"'{b.Object.Name}' looks pressable."));
+        Assert.All(panel.GetAllInChildren<Button>(), b => Assert.Equal(b.Object.Name == "reportButton", b.Interactable));
         Assert.False(panel.FindChild("nextLevelButton")!.GetChild(0).ActiveSelf);
     }
 
