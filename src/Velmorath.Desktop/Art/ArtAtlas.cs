@@ -8,6 +8,7 @@ namespace Velmorath.Desktop;
 /// sampling at its border sees what a texture of its own (clamped) would show. Canvas art (keys under
 /// "ui/") and world art go on separate pages, so each pass draws from one page; each group also holds a
 /// white pixel for plain rectangles, and the last canvas page keeps rows below its sprites free for glyphs.
+/// Within a group, pages follow the drawing order (<see cref="DrawBands"/>), so a frame changes page only a few times.
 /// </summary>
 internal sealed class ArtAtlas
 {
@@ -50,7 +51,7 @@ internal sealed class ArtAtlas
     /// <summary>Packs one group onto new pages after <paramref name="pages"/>; returns where its white pixel went.</summary>
     private (int Page, Rectangle Source) Place(List<RasterImage> group, List<AtlasPage> pages, int extraRowsOnLast)
     {
-        var layout = AtlasPacker.Pack(group.Select(i => (i.Width, i.Height)).ToList(), PageSize, Padding);
+        var layout = AtlasPacker.Pack(group.Select(i => (i.Width, i.Height)).ToList(), group.Select(i => DrawBands.Of(i.Key)).ToList(), PageSize, Padding);
         var first = pages.Count;
         for (var p = 0; p < layout.Pages.Count; p++)
         {
