@@ -5,7 +5,8 @@ namespace Velmorath.Desktop;
 
 /// <summary>
 /// The sprites' regions on the uploaded atlas pages, by art key, made on the draw thread; the pages'
-/// bytes are let go once uploaded. A key without art draws nothing and is reported once.
+/// bytes are let go once uploaded. A key without art draws nothing and is reported once. Each region
+/// handed out is one the caller draws, so its texture is counted among the frame's (<see cref="Drawn"/>).
 /// </summary>
 internal sealed class TextureStore : IDisposable
 {
@@ -30,6 +31,9 @@ internal sealed class TextureStore : IDisposable
     public Texture2D? GlyphPage { get; private set; }
 
     public int GlyphTop { get; private set; }
+
+    /// <summary>The textures drawn from since the stats last took them.</summary>
+    public FrameTextures Drawn { get; } = new();
 
     public int Count => _regions.Count;
 
@@ -68,7 +72,18 @@ internal sealed class TextureStore : IDisposable
         return false;
     }
 
-    private SpriteRegion Seen(SpriteRegion region) => _only is null ? region : region with { Texture = _only };
+    /// <summary>Text is about to be drawn: its glyphs come from the glyph page.</summary>
+    public void DrawsText()
+    {
+        if (GlyphPage is not null) Drawn.Add(GlyphPage);
+    }
+
+    private SpriteRegion Seen(SpriteRegion region)
+    {
+        var seen = _only is null ? region : region with { Texture = _only };
+        Drawn.Add(seen.Texture);
+        return seen;
+    }
 
     public void Dispose()
     {

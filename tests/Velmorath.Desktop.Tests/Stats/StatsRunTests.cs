@@ -24,7 +24,7 @@ public class StatsRunTests
                 .ToList();
             // Three seconds of running from the first frame: a line after each whole second before the screenshot.
             Assert.InRange(lines.Count, 2, 3);
-            Assert.All(lines, l => Assert.Matches(@"^stats: \d+\.\d ms, [1-9]\d* draw calls, \d+ textures, \d+ B/frame$", l.Text));
+            Assert.All(lines, l => Assert.Matches(@"^stats: \d+\.\d ms, max \d+\.\d ms, [1-9]\d* draw calls, [1-9]\d* textures, \d+ B/frame$", l.Text));
             Assert.All(lines.Zip(lines.Skip(1)), pair => Assert.True((pair.Second.At - pair.First.At).TotalSeconds >= 0.95, $"two stats lines {pair.First.At:O} and {pair.Second.At:O}"));
         }
         finally
