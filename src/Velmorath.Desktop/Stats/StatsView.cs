@@ -9,8 +9,9 @@ namespace Velmorath.Desktop;
 
 /// <summary>
 /// The stats view: frame time, draw calls, textures drawn from and bytes allocated per frame, averaged
-/// over the last second, and the second's longest frame, in the view's bottom-right corner, clear of the HUD. F3 shows or hides it; with
-/// --stats it is shown from the start and each second's figures also go to the log.
+/// over the last second, and that second's longest frame, in the view's bottom-right corner, clear of
+/// the HUD. F3 shows or hides it; with --stats it is shown from the start and each second's figures
+/// also go to the log.
 /// </summary>
 internal sealed class StatsView
 {
