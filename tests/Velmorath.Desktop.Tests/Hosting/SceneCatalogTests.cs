@@ -2,6 +2,7 @@ using Velmorath.Engine;
 
 namespace Velmorath.Desktop.Tests.Hosting;
 
+[Collection(GameStateCollection.Name)]
 public class SceneCatalogTests
 {
     private static SceneManager Registered()

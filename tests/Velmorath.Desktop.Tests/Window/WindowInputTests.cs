@@ -8,6 +8,7 @@ namespace Velmorath.Desktop.Tests.Window;
 /// The program under a virtual screen, played with a virtual mouse and keyboard that press and let go
 /// at once, as a quick hand or a touchpad tap does.
 /// </summary>
+[Collection(GameStateCollection.Name)]
 public class WindowInputTests
 {
     private const string Battle = "--level border:2";
