@@ -11,6 +11,7 @@ namespace Velmorath.Desktop;
 internal sealed class TextureStore : IDisposable
 {
     private readonly Dictionary<string, SpriteRegion> _regions = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, SpriteRegion> _copies = new(StringComparer.Ordinal);
     private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
     private readonly List<Texture2D> _pages = new();
     private readonly Log _log;
@@ -52,6 +53,7 @@ internal sealed class TextureStore : IDisposable
             _pages.Add(texture);
         }
         foreach (var (key, (page, source)) in atlas.Regions) _regions.Add(key, new SpriteRegion(_pages[page], source));
+        foreach (var (key, (page, source)) in atlas.Copies) _copies.Add(key, new SpriteRegion(_pages[page], source));
         _worldPixel = new SpriteRegion(_pages[atlas.WorldPixel.Page], atlas.WorldPixel.Source);
         _canvasPixel = new SpriteRegion(_pages[atlas.CanvasPixel.Page], atlas.CanvasPixel.Source);
         GlyphPage = _pages[atlas.GlyphPage];
@@ -72,6 +74,14 @@ internal sealed class TextureStore : IDisposable
         return false;
     }
 
+    /// <summary>The sprite's region for the world pass (<paramref name="world"/>) or the canvases': its copy on that pass's pages where it has one.</summary>
+    public bool TryGet(string key, bool world, out SpriteRegion region)
+    {
+        if (ArtAtlas.IsCanvas(key) != world || !_copies.TryGetValue(key, out region)) return TryGet(key, out region);
+        region = Seen(region);
+        return true;
+    }
+
     /// <summary>Text is about to be drawn: its glyphs come from the glyph page.</summary>
     public void DrawsText()
     {
@@ -90,5 +100,6 @@ internal sealed class TextureStore : IDisposable
         foreach (var t in _pages) t.Dispose();
         _pages.Clear();
         _regions.Clear();
+        _copies.Clear();
     }
 }

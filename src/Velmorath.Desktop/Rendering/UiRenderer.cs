@@ -72,7 +72,7 @@ internal sealed class UiRenderer
         var rect = Drawn(rt);
         SpriteRegion region;
         if (image.Sprite is null) region = _textures.CanvasPixel;
-        else if (!_textures.TryGet(image.Sprite.Key, out region)) return;
+        else if (!_textures.TryGet(image.Sprite.Key, world: false, out region)) return;
         if (image.Tiled && image.Sprite is { } tile)
         {
             DrawTiles(batch, region, rect, tile.Size.X / tile.Size.Y, ButtonTint(image.Object.Get<Button>(), image.Color));

@@ -24,6 +24,10 @@ public class AtlasDrawOrderTests
             return new RasterImage(e.Key, w, h, new byte[w * h * 4]);
         }).ToList(), 2 * UiFonts.BandRows);
 
+    /// <summary>The page a pass draws the sprite from, as the program's texture store hands it out: its copy on that pass's pages where it has one.</summary>
+    private static int PageOf(ArtAtlas atlas, string key, bool world) =>
+        (ArtAtlas.IsCanvas(key) == world && atlas.Copies.TryGetValue(key, out var copy) ? copy : atlas.Regions[key]).Page;
+
     /// <summary>How many runs of one page the world pass takes: the background from the world's white pixel, then every item in order.</summary>
     private static int PageRuns(ArtAtlas atlas, DrawList list)
     {
@@ -37,8 +41,8 @@ public class AtlasDrawOrderTests
                 ParticleSystem p => p.Sprite!.Key,
                 _ => null,
             };
-            if (key is null || !atlas.Regions.TryGetValue(key, out var region) || region.Page == page) continue;
-            page = region.Page;
+            if (key is null || PageOf(atlas, key, world: true) == page) continue;
+            page = PageOf(atlas, key, world: true);
             runs++;
         }
         return runs;
@@ -51,7 +55,7 @@ public class AtlasDrawOrderTests
     [InlineData(InterLevelManager.LevelType.UnlimitedLevel, 1)]
     [InlineData(InterLevelManager.LevelType.AssasinLevel, 3)]
     [InlineData(InterLevelManager.LevelType.HillShooter, 3)]
-    public void A_battle_frame_draws_its_backdrop_and_world_from_at_most_three_runs_of_pages_and_its_canvases_from_one(InterLevelManager.LevelType type, int day)
+    public void A_battle_frame_draws_its_world_from_at_most_three_runs_of_pages_and_its_canvases_from_the_glyph_page(InterLevelManager.LevelType type, int day)
     {
         var manifest = Manifest;
         var input = new ScriptedInputSource { ScreenSize = new Vec2(1280, ViewHeight) };
@@ -69,9 +73,13 @@ public class AtlasDrawOrderTests
         Assert.All(backdrop, b => Assert.Equal(b.Behind, BackdropArt.Keys.Contains(b.Key)));
         var atlas = PackedFor(scene, manifest, SvgRasterizer.PixelsPerUnit(rt.MainCamera!.OrthographicSize, ViewHeight));
 
-        // The canvases' art and the glyphs below it share one page, so the UI pass is one draw call.
+        // The canvases' plain rectangles and text come from the glyph page, as their pictures must, so the UI pass is one draw call.
         Assert.Equal(atlas.GlyphPage, atlas.CanvasPixel.Page);
-        Assert.All(atlas.Regions.Where(r => r.Key.StartsWith(ArtAtlas.CanvasPrefix, StringComparison.Ordinal)), r => Assert.Equal(atlas.GlyphPage, r.Value.Page));
+        var offGlyphPage = new HashSet<string>();
+        void CheckImage(SceneObject o)
+        {
+            if (o.ActiveInHierarchy && o.Get<Image>() is { IsActiveAndEnabled: true, Sprite: { } sprite } && PageOf(atlas, sprite.Key, world: false) != atlas.GlyphPage) offGlyphPage.Add(sprite.Key);
+        }
 
         var list = new DrawList();
         var most = 0;
@@ -83,7 +91,9 @@ public class AtlasDrawOrderTests
             rt.Tick(0.05f);
             list.Collect(rt);
             most = Math.Max(most, PageRuns(atlas, list));
+            rt.ActiveScene.Walk(CheckImage);
         }
         Assert.InRange(most, 1, 3);
+        Assert.Empty(offGlyphPage);
     }
 }
