@@ -325,7 +325,7 @@ internal sealed class VelmorathGame : Microsoft.Xna.Framework.Game
             var sinceLaunch = DateTime.Now - Process.GetCurrentProcess().StartTime;
             Runtime.Log.Info($"start-up: first frame drawn {sinceLaunch.TotalMilliseconds:F0} ms after launch ({_sinceMain.Elapsed.TotalMilliseconds:F0} ms after Main began)");
         }
-        _stats.EndFrame(device, _batch!, _art.Fonts, _art.Textures.CanvasPixel, _view);
+        _stats.EndFrame(device, _batch!, _art.Fonts, _art.Textures, _view);
         _art.AfterFrame();
         if (_options.Screenshot is { } path && !_screenshotTaken && _running.Elapsed.TotalSeconds >= _options.ScreenshotAfter) TakeScreenshot(path);
         base.Draw(gameTime);
@@ -338,7 +338,7 @@ internal sealed class VelmorathGame : Microsoft.Xna.Framework.Game
         {
             if (Runtime.MainCamera is { } camera) _world!.Draw(_batch!, _drawList, camera, _view);
             _ui!.Draw(_batch!, Runtime.EventSystem, _view);
-            _gamesScreen.Draw(_batch!, _art.Fonts, _art.Textures.CanvasPixel, _view);
+            _gamesScreen.Draw(_batch!, _art.Fonts, _art.Textures, _view);
             if (_theatre is not null) ReplayTheatreView.Draw(_batch!, _art.Fonts, _art.Textures.CanvasPixel, _view, _theatre);
             if (_bar is not null) PlaybackBarView.Draw(_batch!, _art.Fonts, _art.Textures.CanvasPixel, _view, _bar);
         }

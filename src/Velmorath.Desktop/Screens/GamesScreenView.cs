@@ -24,9 +24,11 @@ internal sealed class GamesScreenView
     public GamesScreenView(GamesScreen screen) => _screen = screen;
 
     /// <summary>Draws the screen when it is open, into the batch of the view (view pixels, y down).</summary>
-    public void Draw(SpriteBatch batch, UiFonts fonts, SpriteRegion pixel, Letterbox view)
+    public void Draw(SpriteBatch batch, UiFonts fonts, TextureStore textures, Letterbox view)
     {
         if (_screen.Shown is not { } shown) return;
+        var pixel = textures.CanvasPixel;
+        textures.DrawsText();
         var layout = GamesScreenLayout.For(view.Size, shown.Kind);
         var s = layout.Scale;
         var panel = layout.Panel;

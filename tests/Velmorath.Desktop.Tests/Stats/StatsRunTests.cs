@@ -20,7 +20,7 @@ public class StatsRunTests
             Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Error}");
 
             var lines = StatsLines(File.ReadAllText(Path.Combine(data.FullName, "velmorath.log")));
-            Assert.All(lines, l => Assert.Matches(@"^stats: \d+\.\d ms, [1-9]\d* draw calls, \d+ textures, \d+ B/frame$", l.Text));
+            Assert.All(lines, l => Assert.Matches(@"^stats: \d+\.\d ms, max \d+\.\d ms, [1-9]\d* draw calls, [1-9]\d* textures, \d+ B/frame$", l.Text));
             Assert.All(lines.Zip(lines.Skip(1)), pair => Assert.True((pair.Second.At - pair.First.At).TotalSeconds >= 0.95, $"two stats lines {pair.First.At:O} and {pair.Second.At:O}"));
         }
         finally
