@@ -9,7 +9,6 @@ internal static class GameWorld
         InterLevelManager.LevelType type = InterLevelManager.LevelType.BorderLevel, int level = 5, Services? services = null, bool withMenuSounds = false,
         IInputSource? input = null, IStoredSettings? settings = null)
     {
-        ClearInstanceSlots();
         var rt = new Runtime(new RuntimeSetup { RethrowCallbackErrors = true, Settings = settings ?? new MemoryStoredSettings(), Services = services, Input = input });
         if (withMenuSounds)
         {
@@ -17,33 +16,10 @@ internal static class GameWorld
             rt.Resources.RegisterAudio("sounds/openingMusic", Clip("openingMusic", seconds: 3f));
             rt.Resources.RegisterAudio("sounds/button", Clip("button", seconds: 0.5f));
         }
-        InterLevelManager.Host = rt;
+        rt.MakeCurrent();
         InterLevelManager.Instance.CurrentLevelType = type;
         InterLevelManager.Instance.CurrentLevel = level;
         return rt;
-    }
-
-    /// <summary>
-    /// Empties every manager's instance slot, so no test sees a manager left by an earlier one: in a
-    /// game the next scene's managers overwrite them, here a test may build only some of them. The
-    /// game-wide death count and the walkers' turns at the war cry's running clips start over too, so which
-    /// clip plays does not hang on the tests run before.
-    /// </summary>
-    public static void ClearInstanceSlots()
-    {
-        AnimateAndDie.DieCount = 0;
-        JkaraVillanImpact.walkNum = 0;
-        foreach (var type in typeof(InterLevelManager).Assembly.GetTypes())
-        {
-            if (type.ContainsGenericParameters) continue;
-            foreach (var field in type.GetFields(System.Reflection.BindingFlags.Static | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic))
-                if (typeof(Behaviour).IsAssignableFrom(field.FieldType) && !field.IsInitOnly) field.SetValue(null, null);
-        }
-        foreach (var slot in typeof(Singleton<>).Assembly.GetTypes())
-        {
-            if (slot.BaseType is { IsGenericType: true } b && b.GetGenericTypeDefinition() == typeof(Singleton<>))
-                b.GetField("m_Instance", System.Reflection.BindingFlags.Static | System.Reflection.BindingFlags.NonPublic)?.SetValue(null, null);
-        }
     }
 
     public static AudioClip Clip(string name, float seconds, int sampleRate = 8000) =>

@@ -9,4 +9,5 @@ global using Velmorath.Game.OutsideServices;
 global using Velmorath.Game.Players;
 global using Velmorath.Game.Progress;
 global using Velmorath.Game.Replays;
+global using Velmorath.Game.Report;
 global using Velmorath.Game.Spawning;

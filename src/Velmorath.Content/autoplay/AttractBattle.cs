@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Velmorath.Engine;
 using Velmorath.Game.Frame;
 using Velmorath.Game.Progress;
@@ -8,7 +9,7 @@ namespace Velmorath.Content;
 public static class AttractBattle
 {
     /// <summary>The types played by day; the border's day 1 is the tutorial, a lesson that ends by loading day 2 rather than on an end panel, so it is never shown.</summary>
-    private static readonly InterLevelManager.LevelType[] Numbered =
+    private static readonly ImmutableArray<InterLevelManager.LevelType> Numbered =
     [
         InterLevelManager.LevelType.BorderLevel,
         InterLevelManager.LevelType.HillShooter,

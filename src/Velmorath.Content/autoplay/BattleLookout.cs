@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Globalization;
 using Velmorath.Engine;
 using Velmorath.Game.Core;
@@ -17,7 +18,7 @@ public sealed class BattleLookout
     /// <summary>Pixels a rifleman's body must stand above the lowest it has shown before he counts as risen.</summary>
     private const float RiseSeen = 12f;
 
-    private static readonly string[] Weapons = ["SimpleGunButton", "ShotGunButton", "DoubleGunButton", "GrenadeButton"];
+    private static readonly ImmutableArray<string> Weapons = ["SimpleGunButton", "ShotGunButton", "DoubleGunButton", "GrenadeButton"];
 
     private readonly Dictionary<SceneObject, (int Id, FoeKind Kind)> _known = new();
     private readonly Dictionary<SceneObject, float> _lowest = new();
@@ -121,7 +122,7 @@ public sealed class BattleLookout
                     Shooters = scene.Find("Shooters"),
                     SoldierBar = Bar.Of(scene.Find("PlayerHealthBar")),
                     FortBar = Bar.Of(scene.Find("FortHealthBar")),
-                    WeaponsSelected = Array.ConvertAll(Weapons, name => scene.Find(name)?.FindChild("Selected")),
+                    WeaponsSelected = [.. Weapons.Select(name => scene.Find(name)?.FindChild("Selected"))],
                     ShotGun = Control.Of(scene.Find("ShotGunButton")),
                     DoubleGun = Control.Of(scene.Find("DoubleGunButton")),
                     Grenade = Control.Of(scene.Find("GrenadeButton")),

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 namespace Velmorath.Content;
 
 /// <summary>
@@ -18,7 +19,7 @@ internal static class VillageKinds
     /// The assassins' pace on each day of the hunt (day 1 first), against their kind's speed: each day's come on a
     /// little quicker than the day before's, so no two days play alike and the later ones leave less time to pick them out.
     /// </summary>
-    private static readonly float[] AssassinPaces = [0.9f, 0.98f, 1.06f, 1.1f, 1.16f, 1.3f];
+    private static readonly ImmutableArray<float> AssassinPaces = [0.9f, 0.98f, 1.06f, 1.1f, 1.16f, 1.3f];
 
     /// <summary>The assassins' pace on <paramref name="day"/>, a share of their kind's speed; days past the sixth keep the sixth's.</summary>
     public static float AssassinPace(int day) => ByDay.Of(AssassinPaces, day);

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Velmorath.Engine;
 using Velmorath.Game.Enemies;
 using Velmorath.Game.Frame;
@@ -12,7 +13,7 @@ namespace Velmorath.Content;
 internal static class VillageTemplates
 {
     /// <summary>The parts a villager's look dresses; the limbs are everyone's.</summary>
-    private static readonly string[] DressedParts = ["head", "torso", "weapon"];
+    private static readonly ImmutableArray<string> DressedParts = ["head", "torso", "weapon"];
 
     /// <summary>A villager dressed, copy by copy, in one of <paramref name="looks"/> (art folders, the kind's own first).</summary>
     public static Template Villager(WalkerKind kind, IReadOnlyList<string> looks)

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Velmorath.Engine;
 using Velmorath.Game.Enemies;
 
@@ -38,9 +39,9 @@ internal sealed class WalkerClips
     private const float WalkReach = 0.03f;
 
     // Leg angles through one run cycle of the front rifleman's sidestep, in eighths, for the near leg; the far leg is half a cycle behind.
-    private static readonly float[] RunThigh = [-25f, -2f, 28f, 15f, -10f, -40f, -45f, -35f];
-    private static readonly float[] RunShin = [10f, 25f, 35f, 95f, 110f, 80f, 45f, 15f];
-    private static readonly float[] RunBob = [-0.038f, -0.027f, -0.01f, 0.01f, -0.038f, -0.027f, -0.01f, 0.01f];
+    private static readonly ImmutableArray<float> RunThigh = [-25f, -2f, 28f, 15f, -10f, -40f, -45f, -35f];
+    private static readonly ImmutableArray<float> RunShin = [10f, 25f, 35f, 95f, 110f, 80f, 45f, 15f];
+    private static readonly ImmutableArray<float> RunBob = [-0.038f, -0.027f, -0.01f, 0.01f, -0.038f, -0.027f, -0.01f, 0.01f];
 
     private static readonly WalkerPose Stance = new()
     {

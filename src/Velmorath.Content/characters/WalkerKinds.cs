@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Velmorath.Game.Frame;
 
 namespace Velmorath.Content;
@@ -115,7 +116,7 @@ internal static class WalkerKinds
     /// The border's walkers' pace on each day of the pass (day 1 first), against their kind's speed and blows: the
     /// pass's last day's come on and strike quicker, so it is its hardest fight even for a soldier well armed by then.
     /// </summary>
-    private static readonly float[] BorderPaces = [1f, 1f, 1f, 1f, 1f, 1.15f];
+    private static readonly ImmutableArray<float> BorderPaces = [1f, 1f, 1f, 1f, 1f, 1.15f];
 
     /// <summary>The walkers' pace in the battle now being fought: the border's day's, every other battle's 1.</summary>
     public static float PaceNow()

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 namespace Velmorath.Content;
 
 /// <summary>
@@ -13,7 +14,7 @@ internal sealed class WalkerStride
     private const float Stretch = 0.985f;
 
     // Points of a swing, as (share of the swing, share back past the lift-off point or ahead of the landing, share of the lift).
-    private static readonly (float At, float Back, float Up)[] Swing = [(0f, 0f, 0f), (0.3f, 1f, 0.7f), (0.65f, -0.5f, 1f), (0.88f, -1f, 0.4f), (1f, 0f, 0f)];
+    private static readonly ImmutableArray<(float At, float Back, float Up)> Swing = [(0f, 0f, 0f), (0.3f, 1f, 0.7f), (0.65f, -0.5f, 1f), (0.88f, -1f, 0.4f), (1f, 0f, 0f)];
 
     private readonly float _hip;
     private readonly float _thigh;

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Velmorath.Engine;
 using Velmorath.Game.Frame;
 
@@ -20,11 +21,11 @@ internal static class CloudTemplates
     private const float Travel = 110f;
 
     // (height above the ground line, drift speed) of the three drifts, in the cloud's own units.
-    private static readonly (float Height, float Speed)[] Drifts = [(3.0f, 0.9f), (2.6f, 0.7f), (2.8f, 0.5f)];
+    private static readonly ImmutableArray<(float Height, float Speed)> Drifts = [(3.0f, 0.9f), (2.6f, 0.7f), (2.8f, 0.5f)];
 
     private static readonly Lazy<AnimatorController> Controller = new(Build);
 
-    public static readonly Template[] All = [For("cloud-1"), For("cloud-2"), For("cloud-3")];
+    public static readonly ImmutableArray<Template> All = [For("cloud-1"), For("cloud-2"), For("cloud-3")];
 
     private static Template For(string art) => new(art, root =>
     {

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Velmorath.Engine;
 using Velmorath.Game.Frame;
 using Velmorath.Game.Players;
@@ -50,7 +51,7 @@ public static class Effects
     });
 
     /// <summary>The drifting clouds, one per cloud picture; each drifts along the path its "cloud" number picks.</summary>
-    public static Template[] Clouds => CloudTemplates.All;
+    public static ImmutableArray<Template> Clouds => CloudTemplates.All;
 
     /// <summary>The four pools every battle scene keeps, each of <paramref name="size"/> copies.</summary>
     public static List<ObjectPoolManager.Pool> Pools(int size) =>

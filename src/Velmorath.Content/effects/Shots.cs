@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Velmorath.Engine;
 using Velmorath.Game.Frame;
 using Velmorath.Game.Players;
@@ -29,7 +30,7 @@ public static class Shots
     /// so; each later day's hillmen carry heavier rifles, as the soldier they meet has risen in rank, and the sixth
     /// day's most of all, as its promotion heals him halfway through.
     /// </summary>
-    private static readonly float[] EnemyDamages = [0.25f, 0.3f, 0.35f, 0.4f, 0.45f, 1.2f];
+    private static readonly ImmutableArray<float> EnemyDamages = [0.25f, 0.3f, 0.35f, 0.4f, 0.45f, 1.2f];
 
     /// <summary>
     /// An enemy rifleman's bullet by day of the hill watch. Shots grow with depth by their scale factor; this one shrinks

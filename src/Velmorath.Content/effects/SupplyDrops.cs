@@ -21,6 +21,15 @@ public static class SupplyDrops
 
     private const float IconWorldSize = 0.36f;
 
+    private const string ShotGunIcon = "ui/battle/icon-shotgun";
+    private const string DoubleGunIcon = "ui/battle/icon-double-gun";
+    private const string GrenadeIcon = "ui/battle/icon-grenade";
+    private const string HumanAidIcon = "ui/battle/icon-human-aid";
+    private const string FortAidIcon = "ui/battle/icon-fort-aid";
+
+    /// <summary>The items' icons: canvas art that a package's label also draws in the world.</summary>
+    internal static IReadOnlyList<string> LabelArt { get; } = [ShotGunIcon, DoubleGunIcon, GrenadeIcon, HumanAidIcon, FortAidIcon];
+
     /// <summary>
     /// Wider than the crate, so a hurried finger still finds it, but no taller: until it is placed the
     /// package lies at the fallen walker's feet, and a finger held on his body must not take it.
@@ -64,11 +73,11 @@ public static class SupplyDrops
         image.SortingOrder = SortingOrder + 1;
         root.Add(new Drop
         {
-            ShotGunAmmo = Icon("ui/battle/icon-shotgun"),
-            DoubleGunAmmo = Icon("ui/battle/icon-double-gun"),
-            GrenadeSprite = Icon("ui/battle/icon-grenade"),
-            HumanAidsprite = Icon("ui/battle/icon-human-aid"),
-            FortAidsprite = Icon("ui/battle/icon-fort-aid"),
+            ShotGunAmmo = Icon(ShotGunIcon),
+            DoubleGunAmmo = Icon(DoubleGunIcon),
+            GrenadeSprite = Icon(GrenadeIcon),
+            HumanAidsprite = Icon(HumanAidIcon),
+            FortAidsprite = Icon(FortAidIcon),
             DropImage = image,
         });
 

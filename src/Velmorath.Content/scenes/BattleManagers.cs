@@ -6,6 +6,7 @@ using Velmorath.Game.Frame;
 using Velmorath.Game.OutsideServices;
 using Velmorath.Game.Players;
 using Velmorath.Game.Progress;
+using Velmorath.Game.Report;
 using Velmorath.Game.Spawning;
 
 namespace Velmorath.Content;
@@ -41,6 +42,7 @@ internal sealed record BattleManagers(
         var notices = root.Add(new NoticeBar());
         root.Add(new DropManager { dropObject = SupplyDrops.Package, dropUI = SupplyDrops.Icon });
         root.Add(new JkaraManager());
+        root.Add(new BattleReport());
         var ui = root.Add(new UIManager { gun = GunType.gun });
         var clip = root.Add(new ClipUIManager());
         root.Add(new ObjectPoolManager

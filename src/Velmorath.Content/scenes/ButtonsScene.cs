@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Velmorath.Engine;
 using Velmorath.Game.Flow;
 using Velmorath.Game.Loading;
@@ -15,9 +16,9 @@ internal static class ButtonsScene
     private const int Columns = 3;
 
     /// <summary>By child index, as the level selection shows them.</summary>
-    private static readonly string[] Pictures = ["type-border", "type-hill", "type-fort", "type-assassin"];
+    private static readonly ImmutableArray<string> Pictures = ["type-border", "type-hill", "type-fort", "type-assassin"];
 
-    private static readonly string[] Missions =
+    private static readonly ImmutableArray<string> Missions =
     [
         "Raiders are crossing the border pass.\nHold the wall and send every one of them back.",
         "Riflemen have dug in on the hills.\nWatch the slopes and pick them off their posts.",
@@ -28,6 +29,9 @@ internal static class ButtonsScene
     ];
 
     private static readonly Vec2 DaySize = new(130f, 130f);
+    private const float RowStep = 210f;
+    private const float BestSize = 15f;
+    private const float BestHeight = 18f;
 
     public static void Build(ArtCatalog art, Scene scene)
     {
@@ -62,6 +66,8 @@ internal static class ButtonsScene
             selection.playButtonSound, () => loader.loadCurrentLevel(1));
         Widgets.Label(Widgets.Fill(endless.Object, "Label"), "Hold out to 10000", 36f, Widgets.Parchment, outline: true);
         selection.unlimitedlevelButton = endless.Object;
+        var endlessBest = Widgets.Place(endless.Object, "UnlimitedBest", Widgets.Bottom, Widgets.Top, new Vec2(0f, -4f), new Vec2(440f, 24f));
+        selection.unlimitedBestLabel = Widgets.Label(endlessBest, "", 20f);
         focusOrder.Add(endless);
 
         // In the board's top left corner, inside its wooden frame.
@@ -96,7 +102,8 @@ internal static class ButtonsScene
         holder.Add(new Animator { Controller = MenuAnimations.LevelButton });
         var column = (day - 1) % Columns;
         var row = (day - 1) / Columns;
-        var position = new Vec2(-150f + column * 150f, 30f - row * 190f);
+        // Rows far enough apart for the best line under the upper row to stand clear of the lower row's "Next" tag.
+        var position = new Vec2(-150f + column * 150f, 30f - row * RowStep);
         var anchor = new Vec2(0.75f, 0.5f);
 
         Widgets.Picture(Widgets.Place(holder, MenuAnimations.Glow, anchor, Widgets.Middle, position, new Vec2(180f, 180f)), art.Sprite("ui/menus/level-glow"));
@@ -109,6 +116,8 @@ internal static class ButtonsScene
         var shut = Widgets.Place(button.Object, "Shut", new Vec2(1f, 0f), new Vec2(-26f, 28f), new Vec2(34f, 40f));
         Widgets.Picture(shut, art.Sprite("ui/battle/lock"));
         button.DisabledGraphic = shut;
+        var best = Widgets.Place(holder, "Day" + day + "Best", anchor, Widgets.Middle, position - new Vec2(0f, DaySize.Y / 2f + BestHeight / 2f + 1f), new Vec2(DaySize.X + 16f, BestHeight));
+        selection.bestLabels = [.. selection.bestLabels, Widgets.Label(best, "", BestSize)];
         return button;
     }
 }

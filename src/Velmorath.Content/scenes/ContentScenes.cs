@@ -1,5 +1,4 @@
 using Velmorath.Engine;
-using Velmorath.Game.Frame;
 using Velmorath.Game.Loading;
 
 namespace Velmorath.Content;
@@ -20,6 +19,9 @@ public static class ContentScenes
 
     /// <summary>A level type's days, where a battle's end panel leads after the type's last day and from "Menu".</summary>
     public const string LevelSelection = SceneNames.Buttons;
+
+    /// <summary>The title, where going back from a replay chosen in its list of replays leads.</summary>
+    public const string Title = SceneNames.FrontPlay;
 
     /// <summary>The scene the game opens in, a setting of the build: it loads the title.</summary>
     public const string FirstScene = SceneNames.Startup;
@@ -99,7 +101,7 @@ public static class ContentScenes
     public static void Install(Runtime runtime)
     {
         SoundBank.RegisterAll(runtime.Resources);
-        InterLevelManager.Host = runtime;
+        runtime.MakeCurrent();
         RegisterAll(runtime.SceneManager);
     }
 }

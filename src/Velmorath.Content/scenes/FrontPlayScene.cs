@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Velmorath.Engine;
 using Velmorath.Game.Flow;
 using Velmorath.Game.Loading;
@@ -6,13 +7,13 @@ namespace Velmorath.Content;
 
 /// <summary>
 /// The title screen: the name over the painted frontier, the level types down the right in the order they
-/// open, the games service's, the outside pages' and the settings' round buttons along the bottom, quit in the
-/// corner, and the privacy notice or the settings over it all when asked for.
+/// open, the games service's, the outside pages' and the settings' round buttons along the bottom, the recorded
+/// battles' and quit in the corner, and the privacy notice or the settings over it all when asked for.
 /// </summary>
 internal static class FrontPlayScene
 {
     /// <summary>The level types in the order winning opens them, with the level code each passes to the loader.</summary>
-    private static readonly (string Name, string Caption, int Code)[] LevelTypes =
+    private static readonly ImmutableArray<(string Name, string Caption, int Code)> LevelTypes =
     [
         ("BorderPass", "Border Pass", 1),
         ("AssassinHunt", "Assassin Hunt", 4),
@@ -63,6 +64,7 @@ internal static class FrontPlayScene
             Round("News", "ui/menus/icon-news", "News", 3, title.handleTwitterButtonPressed),
             Round("Privacy", "ui/menus/icon-privacy", "Privacy", 4, title.handlePrivacyButtonPressed),
             Round("Settings", SettingsPanel.Icon, "Settings", 5, settings.Screen.open),
+            RoundButton(art, menu, "Replays", "ui/menus/icon-replays", "Replays", Widgets.TopRight, new Vec2(-198f, -66f), title.playButtonSound, title.handleReplaysButtonPressed),
             RoundButton(art, menu, "Quit", "ui/menus/icon-quit", "Quit", Widgets.TopRight, new Vec2(-70f, -66f), title.playButtonSound, title.handleCrossButtonPressed),
         ]);
 

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Velmorath.Engine;
 using Velmorath.Game.Spawning;
 
@@ -39,10 +40,10 @@ internal static class ShooterPosts
     /// larger than their rows' dressing, so that on the farthest one he still stands tall enough to show his rifle
     /// come up; each row's stay smaller than the row's before, and the haze pales them.
     /// </summary>
-    private static readonly float[] RiflemanSizes = [1f, 0.8f, 0.65f];
+    private static readonly ImmutableArray<float> RiflemanSizes = [1f, 0.8f, 0.65f];
 
     /// <summary>x and the slope's rise above the row's ground of each post, by layer index 1 to 3 (the nearest row first).</summary>
-    private static readonly (float X, float Lift)[][] RowPosts =
+    private static readonly IReadOnlyList<IReadOnlyList<(float X, float Lift)>> RowPosts =
     [
         [(-2.3f, 0.35f), (-0.6f, 0.25f), (1.1f, 0.4f), (2.8f, 0.3f), (4.5f, 0.45f)],
         [(-2.2f, 0.1f), (-0.5f, -0.1f), (1.2f, 0.15f), (2.6f, 0f), (4.0f, 0.2f), (5.4f, -0.05f)],
@@ -50,7 +51,7 @@ internal static class ShooterPosts
     ];
 
     /// <summary>Where the riflemen of the nearest posts set out, out of sight below and right, each to stop at his own place along the row.</summary>
-    private static readonly Vec3[] RunInStarts = [new(6.4f, -4.5f, -0.5f), new(7.5f, -4.4f, -0.6f), new(8.6f, -4.6f, -0.55f), new(9.7f, -4.5f, -0.65f)];
+    private static readonly ImmutableArray<Vec3> RunInStarts = [new(6.4f, -4.5f, -0.5f), new(7.5f, -4.4f, -0.6f), new(8.6f, -4.6f, -0.55f), new(9.7f, -4.5f, -0.65f)];
 
     /// <summary>The grenadier's post, up the nearest row's slope at the right, hidden until he rises.</summary>
     public static readonly Vec3 SpecialPost = Hidden(5.75f, BattleLayout.Rows[0].GroundY + 0.9f, BattleLayout.Rows[0].Z, 1f, ShooterKinds.Grenadier);
@@ -96,9 +97,9 @@ internal static class ShooterPosts
             special = [.. cast.SpecialShooters],
             LayerProperties = [.. Enumerable.Range(0, 4).Select(Properties)],
             layer0Points = RunInStarts.Length,
-            layer1Points = RowPosts[0].Length,
-            layer2Points = RowPosts[1].Length,
-            layer3Points = RowPosts[2].Length,
+            layer1Points = RowPosts[0].Count,
+            layer2Points = RowPosts[1].Count,
+            layer3Points = RowPosts[2].Count,
         });
     }
 

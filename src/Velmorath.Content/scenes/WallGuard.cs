@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Velmorath.Engine;
 using Velmorath.Game.Allies;
 
@@ -17,7 +18,7 @@ internal static class WallGuard
     /// clear of the player's body, and a step further back each. The first stands behind a merlon; the
     /// second at the left edge of the view, under the bars.
     /// </summary>
-    private static readonly Vec3[] Posts = [new(-0.85f, 0f, 0.3f), new(-1.5f, 0f, 0.6f)];
+    private static readonly ImmutableArray<Vec3> Posts = [new(-0.85f, 0f, 0.3f), new(-1.5f, 0f, 0.6f)];
 
     /// <summary>The view's half width on the widest screen the battle is laid out for.</summary>
     private const float ViewHalfWidth = BattleLayout.OrthographicSize * 16f / 9f;

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 namespace Velmorath.Content;
 
 /// <summary>
@@ -15,7 +16,7 @@ internal static class MenuMusic
     public const float Loop = Bars * 4 * Beat;
 
     // (key, eighths): two bars of call, two of answer, a climb to the high tonic and the way home.
-    private static readonly (int Key, int Eighths)[] Tune =
+    private static readonly ImmutableArray<(int Key, int Eighths)> Tune =
     [
         (62, 1), (63, 1), (66, 1), (67, 1), (69, 2), (69, 1), (70, 1),
         (69, 1), (67, 1), (66, 1), (67, 1), (69, 4),
@@ -28,11 +29,11 @@ internal static class MenuMusic
     ];
 
     // Sixteenths of a bar: 'X' a full stroke, 'x' a light one. The last bar rolls back into the first.
-    private static readonly string[] BassSide = ["X..x..X...X..x..", "X..x..X...X.X.X."];
-    private static readonly string[] TrebleSide = ["x.x.X.x.x.x.X.xx", "x.x.X.x.XxXxXXXX"];
+    private static readonly ImmutableArray<string> BassSide = ["X..x..X...X..x..", "X..x..X...X.X.X."];
+    private static readonly ImmutableArray<string> TrebleSide = ["x.x.X.x.x.x.X.xx", "x.x.X.x.XxXxXXXX"];
 
     // Reed drone: D2, D3 and A3, each a stack of harmonics that slowly breathe in and out.
-    private static readonly (int Key, float Level)[] DroneNotes = [(38, 0.5f), (50, 1f), (57, 0.6f)];
+    private static readonly ImmutableArray<(int Key, float Level)> DroneNotes = [(38, 0.5f), (50, 1f), (57, 0.6f)];
     private const int Harmonics = 10;
     private const float DroneLevel = 0.035f;
 

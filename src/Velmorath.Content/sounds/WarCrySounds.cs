@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 namespace Velmorath.Content;
 
 /// <summary>
@@ -10,7 +11,7 @@ internal static class WarCrySounds
     private readonly record struct Syllable(float At, float Seconds, float FromPitch, float ToPitch, Vowel From, Vowel To);
 
     // "Jo bo-le so ni-haal": the last syllable is held and rises, which is what rouses.
-    private static readonly Syllable[] Call =
+    private static readonly ImmutableArray<Syllable> Call =
     [
         new(0f, 0.26f, 200f, 235f, Vowel.Oh, Vowel.Oh),
         new(0.32f, 0.2f, 225f, 245f, Vowel.Oh, Vowel.Uh),
@@ -20,7 +21,7 @@ internal static class WarCrySounds
     ];
 
     // "Sat sri a-kaal", answered as one: two short strokes, then the long roar.
-    private static readonly Syllable[] Answer =
+    private static readonly ImmutableArray<Syllable> Answer =
     [
         new(0f, 0.28f, 1f, 1.08f, Vowel.Ah, Vowel.Uh),
         new(0.38f, 0.26f, 1.04f, 1.1f, Vowel.Eh, Vowel.Eh),
@@ -58,7 +59,7 @@ internal static class WarCrySounds
     }
 
     /// <summary>Mixes <paramref name="syllables"/> from <paramref name="start"/>, their pitches scaled by <paramref name="pitch"/>.</summary>
-    private static void Shout(Tape tape, Syllable[] syllables, float start, float pitch, float breath, float gain, Noise noise)
+    private static void Shout(Tape tape, ImmutableArray<Syllable> syllables, float start, float pitch, float breath, float gain, Noise noise)
     {
         foreach (var s in syllables)
         {

@@ -25,6 +25,7 @@ internal sealed record BattleHud(SceneObject PlayerBar, SceneObject FortBar, IRe
         SaveMePanel.Build(art, canvas, managers.EndLevel);
         PausePanel.Build(art, canvas, managers.EndLevel);
         ReplayEndedLine.Build(canvas, managers.EndLevel);
+        EndOfBattleWindows.AddReport(art, canvas, managers.EndLevel);
 
         LoadingScreen.Build(art, managers.Root);
         managers.Root.AddChild("NotificationSound").Add(new AudioSource { PlayOnAwake = false });

@@ -5,7 +5,8 @@ namespace Velmorath.Content;
 
 /// <summary>
 /// What the end of a battle shows, all hidden until then: the result panel with its named labels and
-/// buttons, the gift offer, the rating window and the window after the gift's advertisement.
+/// buttons, the gift offer, the rating window and the window after the gift's advertisement; and, made last, the
+/// battle's report with the panel's button that opens it.
 /// </summary>
 internal static class EndOfBattleWindows
 {
@@ -18,6 +19,18 @@ internal static class EndOfBattleWindows
         end.endLevelPanel.FindChild("EndLevelPanel")!.Get<PanelFocus>()!.buttons.Add(end.giftObject.FindChild("giftButton")!.Get<Button>()!);
         end.ratingWindow = RatingWindow.Build(art, canvas);
         end.adwatchedWindow = GiftPanel.Build(art, canvas, end);
+    }
+
+    /// <summary>The report's page and the end panel's button that opens it; made last on the canvas, so the page lies over everything.</summary>
+    public static void AddReport(ArtCatalog art, SceneObject canvas, EndLevelManager end)
+    {
+        var page = ReportPage.Build(art, canvas, end);
+        var card = end.endLevelPanel.FindChild("EndLevelPanel")!;
+        var report = Widgets.WoodButton(art, card, "reportButton", "Report", Widgets.Bottom, new Vec2(228f, 170f), page.open, new Vec2(200f, 76f));
+        KeyHint.Add(report.Object, "R");
+        end.reportButton = report;
+        // Last, so Enter still presses "Next level", or "Retry" after a defeat; the arrows reach it where it stands.
+        card.Get<PanelFocus>()!.buttons.Add(report);
     }
 
     /// <summary>Returns the backdrop the panel stands on: the object the end of the battle shows.</summary>

@@ -12,6 +12,9 @@ namespace Velmorath.Content;
 /// </summary>
 internal static class NoticeBanners
 {
+    /// <summary>World art the banner shows beside an alert.</summary>
+    internal const string AlertArt = "effects/spark";
+
     /// <summary>Clear space above each banner: more than its entrance overshoot of 4 % of its height.</summary>
     private const float Gap = 10f;
 
@@ -39,7 +42,7 @@ internal static class NoticeBanners
         notices.JkaraSprite = art.Sprite("ui/battle/icon-jkara");
         notices.PromotionSprite = art.Sprite("ui/battle/icon-promotion");
         // A spark reads as an alert beside "Low health!" and "No Ammo".
-        notices.nullSprite = art.Sprite("effects/spark");
+        notices.nullSprite = art.Sprite(AlertArt);
         notices.normlSound = SoundBank.Notice;
         notices.nullSound = SoundBank.Warning;
     }

@@ -1,5 +1,7 @@
+using System.Collections.Frozen;
 using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework;
+using Velmorath.Content;
 
 namespace Velmorath.Desktop;
 
@@ -8,6 +10,8 @@ namespace Velmorath.Desktop;
 /// sampling at its border sees what a texture of its own (clamped) would show. Canvas art (keys under
 /// "ui/") and world art go on separate pages, so each pass draws from one page; each group also holds a
 /// white pixel for plain rectangles, and the last canvas page keeps rows below its sprites free for glyphs.
+/// Within a group, pages follow the drawing order (<see cref="DrawBands"/>), so a frame changes page only a few times.
+/// Art both passes draw (<see cref="TwoPassArt"/>) goes in both groups: its own, and a copy in the other's.
 /// </summary>
 internal sealed class ArtAtlas
 {
@@ -16,16 +20,18 @@ internal sealed class ArtAtlas
     public const string CanvasPrefix = "ui/";
 
     private static readonly RasterImage WhitePixel = new("", 1, 1, [255, 255, 255, 255]);
+    private static readonly FrozenSet<string> DrawnByBoth = TwoPassArt.Keys.ToFrozenSet(StringComparer.Ordinal);
 
     private readonly Dictionary<string, (int Page, Rectangle Source)> _regions = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, (int Page, Rectangle Source)> _copies = new(StringComparer.Ordinal);
 
     private ArtAtlas(IReadOnlyList<RasterImage> images, int glyphRows)
     {
-        var world = images.Where(i => !i.Key.StartsWith(CanvasPrefix, StringComparison.Ordinal)).Prepend(WhitePixel).ToList();
-        var canvas = images.Where(i => i.Key.StartsWith(CanvasPrefix, StringComparison.Ordinal)).Prepend(WhitePixel).ToList();
+        var world = images.Where(i => !IsCanvas(i.Key) || DrawnByBoth.Contains(i.Key)).Prepend(WhitePixel).ToList();
+        var canvas = images.Where(i => IsCanvas(i.Key) || DrawnByBoth.Contains(i.Key)).Prepend(WhitePixel).ToList();
         var pages = new List<AtlasPage>();
-        WorldPixel = Place(world, pages, 0);
-        CanvasPixel = Place(canvas, pages, glyphRows);
+        WorldPixel = Place(world, pages, 0, canvasArt: false);
+        CanvasPixel = Place(canvas, pages, glyphRows, canvasArt: true);
         GlyphPage = pages.Count - 1;
         GlyphTop = pages[^1].Height - glyphRows;
         Pages = pages;
@@ -45,12 +51,20 @@ internal sealed class ArtAtlas
 
     public IReadOnlyDictionary<string, (int Page, Rectangle Source)> Regions => _regions;
 
+    /// <summary>The copies of art both passes draw, each on the pages of the pass it is not at home in.</summary>
+    public IReadOnlyDictionary<string, (int Page, Rectangle Source)> Copies => _copies;
+
     public static ArtAtlas Pack(IReadOnlyList<RasterImage> images, int glyphRows) => new(images, glyphRows);
 
-    /// <summary>Packs one group onto new pages after <paramref name="pages"/>; returns where its white pixel went.</summary>
-    private (int Page, Rectangle Source) Place(List<RasterImage> group, List<AtlasPage> pages, int extraRowsOnLast)
+    public static bool IsCanvas(string key) => key.StartsWith(CanvasPrefix, StringComparison.Ordinal);
+
+    /// <summary>
+    /// Packs one group (the canvases' art, else the world's) onto new pages after <paramref name="pages"/>,
+    /// the other group's art in it as copies; returns where its white pixel went.
+    /// </summary>
+    private (int Page, Rectangle Source) Place(List<RasterImage> group, List<AtlasPage> pages, int extraRowsOnLast, bool canvasArt)
     {
-        var layout = AtlasPacker.Pack(group.Select(i => (i.Width, i.Height)).ToList(), PageSize, Padding);
+        var layout = AtlasPacker.Pack(group.Select(i => (i.Width, i.Height)).ToList(), group.Select(i => DrawBands.Of(i.Key)).ToList(), PageSize, Padding);
         var first = pages.Count;
         for (var p = 0; p < layout.Pages.Count; p++)
         {
@@ -64,7 +78,9 @@ internal sealed class ArtAtlas
             var at = layout.Placements[i];
             var page = pages[first + at.Page];
             Blit(group[i], page, at.X, at.Y);
-            if (i > 0) _regions[group[i].Key] = (first + at.Page, new Rectangle(at.X, at.Y, group[i].Width, group[i].Height));
+            if (i == 0) continue;
+            var regions = IsCanvas(group[i].Key) == canvasArt ? _regions : _copies;
+            regions[group[i].Key] = (first + at.Page, new Rectangle(at.X, at.Y, group[i].Width, group[i].Height));
         }
         var pixel = layout.Placements[0];
         return (first + pixel.Page, new Rectangle(pixel.X, pixel.Y, 1, 1));

@@ -1,24 +1,31 @@
 namespace Velmorath.Desktop;
 
 /// <summary>
-/// Packs sprites onto pages by the skyline rule: longest side first (so full-width strips stack at the
-/// top instead of going under everything), each where its top comes lowest (then
-/// leftmost) on the first page with room, a new page when none has; pages are trimmed to what they hold.
+/// Packs sprites onto pages band by band, in the bands' order, so what draws later never lies on an
+/// earlier page than what drew before it: a band goes on from the last page of the band before, onto new
+/// pages as it fills them, never back onto the pages before. Within a band, by the skyline rule: longest
+/// side first (so full-width strips stack at the top instead of going under everything), each where its
+/// top comes lowest (then leftmost) on the band's first page with room, a new page when none has; pages
+/// are trimmed to what they hold.
 /// Each sprite keeps <c>padding</c> pixels of its own on every side, so linear sampling at its edge never
 /// reaches a neighbour. A sprite too big for a page gets a page of its own size. Equal input gives equal output.
 /// </summary>
 internal static class AtlasPacker
 {
-    public static AtlasLayout Pack(IReadOnlyList<(int Width, int Height)> sizes, int pageSize, int padding)
+    /// <param name="bands">Each sprite's band, in drawing order: sprites drawn together share one.</param>
+    public static AtlasLayout Pack(IReadOnlyList<(int Width, int Height)> sizes, IReadOnlyList<int> bands, int pageSize, int padding)
     {
         var order = Enumerable.Range(0, sizes.Count)
-            .OrderByDescending(i => Math.Max(sizes[i].Width, sizes[i].Height)).ThenByDescending(i => Math.Min(sizes[i].Width, sizes[i].Height)).ThenBy(i => i)
+            .OrderBy(i => bands[i]).ThenByDescending(i => Math.Max(sizes[i].Width, sizes[i].Height)).ThenByDescending(i => Math.Min(sizes[i].Width, sizes[i].Height)).ThenBy(i => i)
             .ToArray();
         var placements = new AtlasPlacement[sizes.Count];
         var pages = new List<(int Width, int Height)>();
         var skylines = new List<Skyline?>();
-        foreach (var i in order)
+        var firstOpen = 0;
+        for (var k = 0; k < order.Length; k++)
         {
+            var i = order[k];
+            if (k > 0 && bands[i] != bands[order[k - 1]]) firstOpen = Math.Max(0, pages.Count - 1);
             var (w, h) = (sizes[i].Width + 2 * padding, sizes[i].Height + 2 * padding);
             if (w > pageSize || h > pageSize)
             {
@@ -27,7 +34,7 @@ internal static class AtlasPacker
                 placements[i] = new AtlasPlacement(pages.Count - 1, padding, padding);
                 continue;
             }
-            var page = skylines.FindIndex(s => s is not null && s.Fits(w, h));
+            var page = skylines.FindIndex(firstOpen, s => s is not null && s.Fits(w, h));
             if (page < 0)
             {
                 pages.Add((0, 0));

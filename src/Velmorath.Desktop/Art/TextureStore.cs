@@ -5,11 +5,13 @@ namespace Velmorath.Desktop;
 
 /// <summary>
 /// The sprites' regions on the uploaded atlas pages, by art key, made on the draw thread; the pages'
-/// bytes are let go once uploaded. A key without art draws nothing and is reported once.
+/// bytes are let go once uploaded. A key without art draws nothing and is reported once. Each region
+/// handed out is one the caller draws, so its texture is counted among the frame's (<see cref="Drawn"/>).
 /// </summary>
 internal sealed class TextureStore : IDisposable
 {
     private readonly Dictionary<string, SpriteRegion> _regions = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, SpriteRegion> _copies = new(StringComparer.Ordinal);
     private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
     private readonly List<Texture2D> _pages = new();
     private readonly Log _log;
@@ -31,6 +33,9 @@ internal sealed class TextureStore : IDisposable
 
     public int GlyphTop { get; private set; }
 
+    /// <summary>The textures drawn from since the stats last took them.</summary>
+    public FrameTextures Drawn { get; } = new();
+
     public int Count => _regions.Count;
 
     public long Bytes => _pages.Sum(p => 4L * p.Width * p.Height);
@@ -48,6 +53,7 @@ internal sealed class TextureStore : IDisposable
             _pages.Add(texture);
         }
         foreach (var (key, (page, source)) in atlas.Regions) _regions.Add(key, new SpriteRegion(_pages[page], source));
+        foreach (var (key, (page, source)) in atlas.Copies) _copies.Add(key, new SpriteRegion(_pages[page], source));
         _worldPixel = new SpriteRegion(_pages[atlas.WorldPixel.Page], atlas.WorldPixel.Source);
         _canvasPixel = new SpriteRegion(_pages[atlas.CanvasPixel.Page], atlas.CanvasPixel.Source);
         GlyphPage = _pages[atlas.GlyphPage];
@@ -68,12 +74,32 @@ internal sealed class TextureStore : IDisposable
         return false;
     }
 
-    private SpriteRegion Seen(SpriteRegion region) => _only is null ? region : region with { Texture = _only };
+    /// <summary>The sprite's region for the world pass (<paramref name="world"/>) or the canvases': its copy on that pass's pages where it has one.</summary>
+    public bool TryGet(string key, bool world, out SpriteRegion region)
+    {
+        if (ArtAtlas.IsCanvas(key) != world || !_copies.TryGetValue(key, out region)) return TryGet(key, out region);
+        region = Seen(region);
+        return true;
+    }
+
+    /// <summary>Text is about to be drawn: its glyphs come from the glyph page.</summary>
+    public void DrawsText()
+    {
+        if (GlyphPage is not null) Drawn.Add(GlyphPage);
+    }
+
+    private SpriteRegion Seen(SpriteRegion region)
+    {
+        var seen = _only is null ? region : region with { Texture = _only };
+        Drawn.Add(seen.Texture);
+        return seen;
+    }
 
     public void Dispose()
     {
         foreach (var t in _pages) t.Dispose();
         _pages.Clear();
         _regions.Clear();
+        _copies.Clear();
     }
 }

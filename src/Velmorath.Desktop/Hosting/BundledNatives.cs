@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Runtime.InteropServices;
 
 namespace Velmorath.Desktop;
@@ -10,7 +11,7 @@ namespace Velmorath.Desktop;
 internal static class BundledNatives
 {
     // The file names MonoGame opens on Linux, Windows and macOS.
-    private static readonly string[] MonoGameLibraries =
+    private static readonly ImmutableArray<string> MonoGameLibraries =
         ["libSDL2-2.0.so.0", "SDL2.dll", "libSDL2-2.0.0.dylib", "libopenal.so", "openal.dll", "libopenal.dylib"];
 
     public static void Preload()

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Runtime.InteropServices;
 
 namespace Velmorath.Desktop;
@@ -13,7 +14,7 @@ internal static class DisplayCheck
     /// <summary>The process exit code when there is no display to show the window on.</summary>
     public const int NoDisplayExitCode = 3;
 
-    private static readonly string[] WindowlessDrivers = ["offscreen", "dummy"];
+    private static readonly ImmutableArray<string> WindowlessDrivers = ["offscreen", "dummy"];
 
     /// <summary>Why the window cannot be seen, or null when it can; always null on macOS and Windows, whose own video driver is always there.</summary>
     public static string? Problem(Func<string, string?> environment)

@@ -34,11 +34,11 @@ internal sealed class GameSession
         Platform = new DesktopPlatform(files.Log, DesktopPlatform.StartOpener, build.DesktopStorePage);
         var push = new LocalPushMessaging();
         var seed = replay?.Seed ?? Environment.TickCount;
-        var played = replay is null ? null : new ReplayInputSource(replay.Frames);
         // The keyboard's aim, then the built-in player, go around the input that reaches the game, so a recorder
-        // sees their touches too; a replay already holds them.
+        // sees their touches too; a replay played instead already holds them.
         KeyAim = new KeyAim(Input);
-        Autoplay = new AutoplayInput((IInputSource?)played ?? KeyAim, seed) { Playing = autoplay };
+        Autoplay = new AutoplayInput(KeyAim, seed) { Playing = autoplay };
+        var played = new SwitchedInput(Autoplay);
         var services = new Services { Identifiers = build.ForGame(), Platform = Platform, Push = push };
         if (replay is null)
         {
@@ -53,19 +53,22 @@ internal sealed class GameSession
             Log = files.Log,
             Settings = replay is null ? files.Settings : BattlePlayback.SettingsOf(replay),
             Audio = new MonoGameAudioBackend(Sound, files.Log),
-            Input = Autoplay,
+            Input = played,
             Services = services,
         });
         Autoplay.Watch(Runtime);
         KeyAim.Watch(Runtime);
         SceneCatalog.Register(Runtime, art);
-        if (played is not null) Playback = new BattlePlayback(Runtime, replay!, played);
+        if (replay is not null) Playback = new PlaybackControl(Runtime, replay, played);
         else
         {
             var attract = Attract = AttractMode.Install(Runtime, Autoplay);
-            var replays = new ReplayFolder(files.ReplaysPath, files.Log, TimeProvider.System);
-            // A battle played for show is no battle of the player's, so it leaves no replay either.
-            Recorder = new BattleRecorder(Runtime, ReplayBuild.Id, recorded => { if (!attract.Showing) replays.Save(recorded); });
+            var replays = new ReplayFolder(files.ReplaysPath, ReplayBuild.Id, files.Log, TimeProvider.System);
+            var stage = Stage = new TheatreStage(Runtime, played);
+            Theatre = new ReplayTheatre(files.ReplaysPath, ReplayBuild.Id,
+                DocumentsFolder.Default(Environment.GetEnvironmentVariable, Environment.GetFolderPath(Environment.SpecialFolder.UserProfile)), files.Log);
+            // A battle played for show, or again in the theatre, is no battle of the player's, so it leaves no replay either.
+            Recorder = new BattleRecorder(Runtime, ReplayBuild.Id, recorded => { if (!attract.Showing && stage.Control is null) replays.Save(recorded); });
         }
     }
 
@@ -83,8 +86,14 @@ internal sealed class GameSession
     /// <summary>The program's sound device, under the engine's audio.</summary>
     public MonoGameSound Sound { get; }
 
-    /// <summary>The replay being played, when the session plays one.</summary>
-    public BattlePlayback? Playback { get; }
+    /// <summary>The replay being played, when the session plays one from the command line.</summary>
+    public PlaybackControl? Playback { get; }
+
+    /// <summary>Where the replays chosen from the list are played, when the session does not play one from the command line.</summary>
+    public TheatreStage? Stage { get; }
+
+    /// <summary>The list of recorded battles the title opens, when the session does not play one from the command line.</summary>
+    public ReplayTheatre? Theatre { get; }
 
     /// <summary>The title's battles played for show, when the session does not play a replay.</summary>
     public AttractMode? Attract { get; }

@@ -6,7 +6,7 @@ using Velmorath.Content;
 using Velmorath.Engine;
 using Velmorath.Game.Frame;
 using Velmorath.Game.Players;
-using Velmorath.Game.Replays;
+using Velmorath.Game.Report;
 using GameTime = Microsoft.Xna.Framework.GameTime;
 using Color = Microsoft.Xna.Framework.Color;
 
@@ -16,8 +16,10 @@ namespace Velmorath.Desktop;
 /// The game window: owns the runtime, runs one engine frame per MonoGame update and draws the active
 /// scene into a 16:9 view letterboxed in the window. F11 toggles (borderless) full screen, as the game's settings do; Esc
 /// leaves it when the game has not taken that press. While an advertisement is up the game runs no frame: its
-/// clock stands still and the advertisement takes the input. Playing a replay, each frame runs for its
-/// recorded time on its recorded input; of the devices only Esc (ending the playback) and F11 count.
+/// clock stands still and the advertisement takes the input. Playing a replay, its recorded frames run for their
+/// recorded times at the chosen speed under a control bar, which takes the devices' input (F11 still counts). The
+/// title's list of replays is drawn over the title, which stands still beneath it; a replay chosen there plays on
+/// the same runtime, and going back from it opens the title and the list again.
 /// </summary>
 internal sealed class VelmorathGame : Microsoft.Xna.Framework.Game
 {
@@ -38,7 +40,12 @@ internal sealed class VelmorathGame : Microsoft.Xna.Framework.Game
     private readonly InputFrame _ownInput = new();
     private readonly GamesScreenView _gamesScreen;
     private readonly StartupAssets _assets;
-    private readonly BattlePlayback? _playback;
+    private readonly TheatreStage? _stage;
+    private readonly ReplayTheatre? _theatre;
+
+    /// <summary>The control bar of the playback on, from the command line or the list.</summary>
+    private PlaybackBar? _bar;
+    private bool _seekMuted;
     private readonly DrawList _drawList = new();
     private readonly Stopwatch _running = new();
     private readonly Stopwatch _sinceMain;
@@ -93,22 +100,34 @@ internal sealed class VelmorathGame : Microsoft.Xna.Framework.Game
         _gamesScreen = new GamesScreenView(session.GamesScreen);
         _assets = assets;
         Runtime = session.Runtime;
-        _playback = session.Playback;
+        _stage = session.Stage;
+        _theatre = session.Theatre;
+        if (session.Playback is { } playback)
+        {
+            playback.Speed = options.Speed;
+            _bar = new PlaybackBar(playback);
+        }
         _attract = session.Attract;
         _mouseButtons = SdlMouseButtons.TryWatch(_input.RecordMouseButton, out var whyNot);
         _input.RecordsMouseButtons = _mouseButtons is not null;
         if (whyNot is not null) Runtime.Log.Warning($"mouse: {whyNot}; a click shorter than a frame may be missed");
         Window.KeyDown += (_, e) => _input.RecordKey(e.Key, down: true);
         Window.KeyUp += (_, e) => _input.RecordKey(e.Key, down: false);
+        // The path of an export being typed in the list of replays takes the characters typed, as the keyboard makes them.
+        Window.TextInput += (_, e) => _theatre?.Type(e.Character);
         Runtime.Log.Info($"Velmorath starting: scene '{options.Scene}', data folder {options.DataDir}");
-        if (_playback is not null) _playback.Begin();
+        if (_bar is not null)
+        {
+            _bar.Control.Begin();
+            Runtime.Log.Info($"replay: playing at {PlaybackBarView.SpeedText(_bar.Control.Speed)}");
+        }
         else if (options.Level is { } battle)
         {
             // A battle scene reads which level it plays from the level context, as if chosen in the menus.
             InterLevelManager.Instance.CurrentLevelType = battle.Type;
             InterLevelManager.Instance.CurrentLevel = battle.Number;
         }
-        if (_playback is null && Runtime.SceneManager.Load(options.Scene).Failed) throw new InvalidOperationException($"the scene '{options.Scene}' could not be built");
+        if (_bar is null && Runtime.SceneManager.Load(options.Scene).Failed) throw new InvalidOperationException($"the scene '{options.Scene}' could not be built");
 
         // The art is rasterised while the graphics device comes up; textures are made on the draw thread.
         _art = new ArtLoader(assets, Runtime, _view.Height);
@@ -165,10 +184,16 @@ internal sealed class VelmorathGame : Microsoft.Xna.Framework.Game
         if (!_running.IsRunning) _running.Start();
         var seconds = (float)gameTime.ElapsedGameTime.TotalSeconds;
         if (_adScreen.Current is not null) _adScreen.Update(seconds, SampleOwnInput(), _view.Size);
-        else if (_playback is not null) StepPlayback(_playback);
+        else if (_bar is not null) StepPlayback(_bar, seconds);
+        else if (_theatre is { IsOpen: true } theatre) ShowTheatre(theatre);
         else
         {
             Runtime.Tick(seconds);
+            if (_platform.ReplaysRequested)
+            {
+                _platform.ReplaysRequested = false;
+                _theatre?.Open();
+            }
             // After the frame, so a key the game answers is not also the window's.
             if (Runtime.Input.ConsumeKeyDown(Key.F3)) _stats.Toggle();
             if (Runtime.Input.ConsumeKeyDown(Key.F11) || (_graphics.IsFullScreen && Runtime.Input.ConsumeKeyDown(Key.Escape))) _platform.FullScreen = !_graphics.IsFullScreen;
@@ -182,7 +207,7 @@ internal sealed class VelmorathGame : Microsoft.Xna.Framework.Game
         }
         ApplyFrameRate();
         // In a battle taking aim the game draws its crosshair where the arrow would be.
-        IsMouseVisible = !_keyAim.Aiming;
+        IsMouseVisible = _bar is not null || _theatre is { IsOpen: true } || !_keyAim.Aiming;
         // The game's settings ask for it too, so the window follows the platform's wish rather than the key alone.
         if (_platform.FullScreen != _graphics.IsFullScreen) ToggleFullScreen();
         base.Update(gameTime);
@@ -195,7 +220,7 @@ internal sealed class VelmorathGame : Microsoft.Xna.Framework.Game
     private void OnFocusChanged(bool present)
     {
         _active = present;
-        _sound.Mute(!_active);
+        _sound.Mute(!_active || _seekMuted);
         Runtime.Log.Info(_active ? "window focused: sound on" : "window unfocused: sound muted");
     }
 
@@ -208,7 +233,7 @@ internal sealed class VelmorathGame : Microsoft.Xna.Framework.Game
     /// <summary>A close of the window's own in the middle of the player's battle is held while the battle asks.</summary>
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
-        if (!_closingByGame && WindowClose.Held(Runtime, playersOwn: _playback is null && _attract is not { Showing: true }))
+        if (!_closingByGame && WindowClose.Held(Runtime, playersOwn: _bar is null && _attract is not { Showing: true }))
         {
             args.Cancel = true;
             return;
@@ -216,12 +241,56 @@ internal sealed class VelmorathGame : Microsoft.Xna.Framework.Game
         base.OnExiting(sender, args);
     }
 
-    private void StepPlayback(BattlePlayback playback)
+    private void StepPlayback(PlaybackBar bar, float seconds)
     {
         var own = SampleOwnInput();
-        if (own.WasKeyPressed(Key.Escape)) Close();
+        // Over the last frame the battle's report opens and closes as in the battle; Esc closes an open one before the playback.
+        var report = bar.Control.AtEnd ? Runtime.ActiveScene.FindFirst<BattleReportPage>() : null;
+        if (own.WasKeyPressed(Key.R)) report?.answer(Key.R);
+        var reportClosed = own.WasKeyPressed(Key.Escape) && report?.answer(Key.Escape) == true;
         if (own.WasKeyPressed(Key.F11)) _platform.FullScreen = !_graphics.IsFullScreen;
-        playback.Step();
+        if (!reportClosed && bar.Handle(own))
+        {
+            LeavePlayback();
+            return;
+        }
+        bar.Control.Advance(seconds);
+        // A seek runs the battle many times faster than it was played: its sounds would come as one din.
+        var seeking = bar.Control.SeekTarget is not null;
+        if (seeking == _seekMuted) return;
+        _seekMuted = seeking;
+        _sound.Mute(seeking || !_active);
+    }
+
+    /// <summary>Back from a playback: to the list it was chosen from, or out of the program when the command line chose it.</summary>
+    private void LeavePlayback()
+    {
+        _bar = null;
+        if (_seekMuted) _sound.Mute(!_active);
+        _seekMuted = false;
+        if (_stage is not { Control: not null } stage)
+        {
+            Close();
+            return;
+        }
+        stage.Leave(ContentScenes.Title);
+        _theatre?.Open(_theatre.Played);
+    }
+
+    private void ShowTheatre(ReplayTheatre theatre)
+    {
+        var own = SampleOwnInput();
+        if (own.WasKeyPressed(Key.F11)) _platform.FullScreen = !_graphics.IsFullScreen;
+        if (theatre.Handle(own) is not { } chosen || _stage is null) return;
+        var why = new StringWriter();
+        if (ReplayOpening.Open(chosen.Path, ReplayBuild.Id, why) is not { } replay)
+        {
+            theatre.Refuse(why.ToString().Trim());
+            return;
+        }
+        theatre.Close();
+        _stage.Enter(replay);
+        _bar = new PlaybackBar(_stage.Control!);
     }
 
     /// <summary>The devices' input of a frame the game does not see, in the one frame kept for it.</summary>
@@ -258,7 +327,7 @@ internal sealed class VelmorathGame : Microsoft.Xna.Framework.Game
             var sinceLaunch = DateTime.Now - Process.GetCurrentProcess().StartTime;
             Runtime.Log.Info($"start-up: first frame drawn {sinceLaunch.TotalMilliseconds:F0} ms after launch ({_sinceMain.Elapsed.TotalMilliseconds:F0} ms after Main began)");
         }
-        _stats.EndFrame(device, _batch!, _art.Fonts, _art.Textures.CanvasPixel, _view);
+        _stats.EndFrame(device, _batch!, _art.Fonts, _art.Textures, _view);
         _art.AfterFrame();
         if (_options.Screenshot is { } path && !_screenshotTaken && _running.Elapsed.TotalSeconds >= _options.ScreenshotAfter) TakeScreenshot(path);
         base.Draw(gameTime);
@@ -271,7 +340,9 @@ internal sealed class VelmorathGame : Microsoft.Xna.Framework.Game
         {
             if (Runtime.MainCamera is { } camera) _world!.Draw(_batch!, _drawList, camera, _view);
             _ui!.Draw(_batch!, Runtime.EventSystem, _view);
-            _gamesScreen.Draw(_batch!, _art.Fonts, _art.Textures.CanvasPixel, _view);
+            _gamesScreen.Draw(_batch!, _art.Fonts, _art.Textures, _view);
+            if (_theatre is not null) ReplayTheatreView.Draw(_batch!, _art.Fonts, _art.Textures.CanvasPixel, _view, _theatre);
+            if (_bar is not null) PlaybackBarView.Draw(_batch!, _art.Fonts, _art.Textures.CanvasPixel, _view, _bar);
         }
         _adOverlay!.Draw(_batch!, _adScreen.Current, _view, Runtime.SceneManager.Loading);
     }

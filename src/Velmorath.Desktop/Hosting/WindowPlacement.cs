@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Microsoft.Xna.Framework;
 using Velmorath.Engine;
 
@@ -20,7 +21,7 @@ internal readonly record struct WindowPlacement(int X, int Y, int Width, int Hei
     public const string HeightKey = "Settings.WindowHeight";
     public const string DisplayKey = "Settings.WindowDisplay";
 
-    private static readonly string[] Keys = [XKey, YKey, WidthKey, HeightKey, DisplayKey];
+    private static readonly ImmutableArray<string> Keys = [XKey, YKey, WidthKey, HeightKey, DisplayKey];
 
     public override string ToString() => $"{X},{Y}, {Width}x{Height} on display {Display}";
 

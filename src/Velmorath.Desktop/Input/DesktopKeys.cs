@@ -32,6 +32,10 @@ internal static class DesktopKeys
         Keys.LeftShift => Key.LeftShift,
         Keys.RightShift => Key.RightShift,
         Keys.Back => Key.Backspace,
+        Keys.Home => Key.Home,
+        Keys.End => Key.End,
+        Keys.OemPlus or Keys.Add => Key.Plus,
+        Keys.OemMinus or Keys.Subtract => Key.Minus,
         _ => Key.Other,
     };
 

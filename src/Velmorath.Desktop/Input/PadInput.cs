@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Microsoft.Xna.Framework.Input;
 using Velmorath.Engine;
 using Velmorath.Game.Frame;
@@ -14,7 +15,7 @@ internal sealed class PadInput
     /// <summary>A trigger pulled this far is down.</summary>
     public const float TriggerDown = 0.5f;
 
-    private static readonly (Buttons Pad, PadButtons Game)[] Faces =
+    private static readonly ImmutableArray<(Buttons Pad, PadButtons Game)> Faces =
     [
         (Buttons.A, PadButtons.A),
         (Buttons.B, PadButtons.B),

@@ -1,7 +1,9 @@
+using System.Collections.Immutable;
 using System.CommandLine;
 using System.CommandLine.Help;
 using System.Globalization;
 using Velmorath.Content;
+using Velmorath.Game.Replays;
 
 namespace Velmorath.Desktop;
 
@@ -34,6 +36,13 @@ internal static class LaunchCommandLine
         "--replay", "FILE", "Play a recorded battle again, as it was played (Esc ends the playback).",
         (o, file) => o with { Replay = Path.GetFullPath(file) }) { NotEmpty = true };
 
+    private static readonly LaunchOption Speed = new(
+        "--speed", "X", $"Play the --replay at this speed: game seconds per real second, from {PlaybackControl.MinSpeed} to {PlaybackControl.MaxSpeed} (default 1).",
+        (o, x) => o with { Speed = (float)SpeedOf(x)!.Value })
+    {
+        Check = x => SpeedOf(x) is null ? $"--speed must be a number from {PlaybackControl.MinSpeed} to {PlaybackControl.MaxSpeed}, such as 2 or 0.5; '{x}' is not." : null,
+    };
+
     private static readonly LaunchOption Screenshot = new(
         "--screenshot", "FILE", "Write a PNG of the window to FILE and quit.",
         (o, file) => o with { Screenshot = Path.GetFullPath(file) }) { NotEmpty = true };
@@ -58,7 +67,7 @@ internal static class LaunchCommandLine
         (o, _) => o with { Autoplay = true });
 
     /// <summary>Every option, in the order the help lists them.</summary>
-    private static readonly LaunchOption[] Table = [DataDir, Scene, Level, Replay, Screenshot, After, Stats, Ads, Autoplay];
+    private static readonly ImmutableArray<LaunchOption> Table = [DataDir, Scene, Level, Replay, Speed, Screenshot, After, Stats, Ads, Autoplay];
 
     public static LaunchParse Parse(string[] args, Func<string, string?> environment, string home, TextWriter output, TextWriter error)
     {
@@ -73,6 +82,7 @@ internal static class LaunchCommandLine
             if (given(Replay) && (given(Scene) || given(Level))) r.AddError("--replay cannot be used with --scene or --level.");
             // A replay's input is recorded, and the built-in player's finger would come before it.
             if (given(Replay) && given(Autoplay)) r.AddError("--replay cannot be used with --autoplay.");
+            if (given(Speed) && !given(Replay)) r.AddError("--speed needs --replay FILE.");
             if (given(After) && !given(Screenshot)) r.AddError("--after needs --screenshot FILE.");
         });
 
@@ -104,6 +114,10 @@ internal static class LaunchCommandLine
     /// </summary>
     private static double? Seconds(string text) =>
         double.TryParse(text, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var seconds) && seconds <= MaxAfter ? seconds : null;
+
+    /// <summary>Plain invariant digits, as for --after, within the speeds a playback runs at.</summary>
+    private static double? SpeedOf(string text) =>
+        double.TryParse(text, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var x) && x >= PlaybackControl.MinSpeed && x <= PlaybackControl.MaxSpeed ? x : null;
 
     /// <summary>
     /// The chosen scene checked against the registered ones, which are known only once the scenes are

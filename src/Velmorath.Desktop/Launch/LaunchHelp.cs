@@ -19,12 +19,18 @@ internal static class LaunchHelp
           F11, Alt+Enter     full screen on or off
           F3                 show or hide the stats view
 
+        Keys of a replay's control bar (--replay, or the title's Replays), which the battle does not see:
+          Space              pause or play on
+          1 2 3 4            0.5x, 1x, 2x, 4x; + and - step from 0.25x to 8x
+          Left / Right       seek 5 seconds back or on; Home and End go to the start and the end
+          Esc                back to the list of replays (with --replay, end the playback)
+
         Files and folders, in the data folder ($XDG_DATA_HOME/velmorath, else ~/.local/share/velmorath, or --data-dir):
           {DataFiles.SettingsFileName,-18} the stored settings and progress
           {DataFiles.LogFileName,-18} the log (the one before in {DataFiles.LogFileName}.1)
           {DataFiles.GamesFileName,-18} the leaderboard and achievements
           {DataFiles.AnalyticsFileName,-18} the analytics events
-          {ReplayFolder.FolderName + "/",-18} the newest battles played, for --replay
+          {ReplayFolder.FolderName + "/",-18} the newest battles played and each day's best, for --replay and the title's Replays
           {DataFolderLock.FileName,-18} held while a copy of the game runs on the folder
 
         Exit codes:

@@ -10,4 +10,5 @@ namespace Velmorath.Desktop;
 /// <param name="Ads">Whether advertisements are on; off, the ad network never starts.</param>
 /// <param name="Replay">A recorded battle to play again; <paramref name="Scene"/> is then its battle's.</param>
 /// <param name="Autoplay">Whether the built-in player plays every battle.</param>
-internal sealed record LaunchOptions(string DataDir, string Scene, string? Screenshot, double ScreenshotAfter, LevelChoice? Level = null, bool Stats = false, bool Ads = true, string? Replay = null, bool Autoplay = false);
+/// <param name="Speed">The speed <paramref name="Replay"/> plays at: recorded seconds per real second.</param>
+internal sealed record LaunchOptions(string DataDir, string Scene, string? Screenshot, double ScreenshotAfter, LevelChoice? Level = null, bool Stats = false, bool Ads = true, string? Replay = null, bool Autoplay = false, float Speed = 1f);

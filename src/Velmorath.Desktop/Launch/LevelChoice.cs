@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Globalization;
 using Velmorath.Game.Frame;
 using Velmorath.Game.Progress;
@@ -11,13 +12,13 @@ internal sealed record LevelChoice(InterLevelManager.LevelType Type, int Number)
         "--level must be border:N, hill:N, fort:N or assassin:N (N from 1 to 6; border:1 is the tutorial), or endless (for example --level hill:3).";
 
     /// <summary>The types played by number, 1 to 6 (border 1 is the tutorial).</summary>
-    private static readonly Dictionary<string, InterLevelManager.LevelType> Numbered = new(StringComparer.OrdinalIgnoreCase)
+    private static readonly FrozenDictionary<string, InterLevelManager.LevelType> Numbered = new Dictionary<string, InterLevelManager.LevelType>
     {
         ["border"] = InterLevelManager.LevelType.BorderLevel,
         ["hill"] = InterLevelManager.LevelType.HillShooter,
         ["fort"] = InterLevelManager.LevelType.FortLevel,
         ["assassin"] = InterLevelManager.LevelType.AssasinLevel,
-    };
+    }.ToFrozenDictionary(StringComparer.OrdinalIgnoreCase);
 
     private const int First = 1;
 

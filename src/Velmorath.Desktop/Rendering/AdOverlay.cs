@@ -51,7 +51,11 @@ internal sealed class AdOverlay : IDisposable
         var layout = AdLayout.For(view.Size);
         var u = layout.Unit;
         Fill(batch, view, layout.View, new Color(0.1f, 0.07f, 0.05f, 1f));
-        if (_poster is not null) batch.Draw(_poster, Drawn(view, layout.View), Microsoft.Xna.Framework.Color.White);
+        if (_poster is not null)
+        {
+            batch.Draw(_poster, Drawn(view, layout.View), Microsoft.Xna.Framework.Color.White);
+            _textures.Drawn.Add(_poster);
+        }
 
         Fill(batch, view, layout.Tag, Ink);
         Label(batch, view, layout.Tag, "Advertisement", 18f * u, Brass, bold: true);
@@ -142,6 +146,7 @@ internal sealed class AdOverlay : IDisposable
     private void Label(SpriteBatch batch, Letterbox view, Rect rect, string text, float pixelSize, Color color, bool bold)
     {
         var font = _fonts.Get(bold, pixelSize);
+        _textures.DrawsText();
         var drawn = view.ScreenToDrawing(rect);
         var size = font.MeasureString(text);
         var at = new Vector2(MathF.Round(drawn.X + (drawn.Width - size.X) / 2f), MathF.Round(drawn.Y + (drawn.Height - font.LineHeight) / 2f));

@@ -70,8 +70,9 @@ internal sealed class UiRenderer
     private void DrawImage(SpriteBatch batch, Image image, RectTransform rt)
     {
         var rect = Drawn(rt);
-        var region = _textures.CanvasPixel;
-        if (image.Sprite is { } sprite && !_textures.TryGet(sprite.Key, out region)) return;
+        SpriteRegion region;
+        if (image.Sprite is null) region = _textures.CanvasPixel;
+        else if (!_textures.TryGet(image.Sprite.Key, world: false, out region)) return;
         if (image.Tiled && image.Sprite is { } tile)
         {
             DrawTiles(batch, region, rect, tile.Size.X / tile.Size.Y, ButtonTint(image.Object.Get<Button>(), image.Color));
@@ -131,6 +132,7 @@ internal sealed class UiRenderer
         var rect = Drawn(rt);
         var pixelSize = text.FontSize * _fit.Scale;
         var font = _fonts.Get(text.Outline, pixelSize);
+        _textures.DrawsText();
         var value = text.Wrap ? Wrapped(text, rect.Width, font) : text.Value;
         var measured = font.MeasureString(value);
         var x = text.Alignment switch

@@ -48,7 +48,7 @@ internal sealed class WorldRenderer
     private void DrawSprite(SpriteBatch batch, SpriteRenderer r)
     {
         var sprite = r.Sprite!;
-        if (!_textures.TryGet(sprite.Key, out var region)) return;
+        if (!_textures.TryGet(sprite.Key, world: true, out var region)) return;
         var affine = SpriteAffine.Of(r);
         var size = new Vector2(
             sprite.Size.X * MathF.Abs(affine.ScaleX) * _pixelsPerUnit / region.Source.Width,
@@ -60,7 +60,7 @@ internal sealed class WorldRenderer
     private void DrawParticles(SpriteBatch batch, ParticleSystem p)
     {
         var sprite = p.Sprite!;
-        if (!_textures.TryGet(sprite.Key, out var region)) return;
+        if (!_textures.TryGet(sprite.Key, world: true, out var region)) return;
         var particles = p.Particles;
         var aspect = sprite.Size.X / sprite.Size.Y;
         // Particles grow with their system's object, so an effect scaled for a far row draws smaller.

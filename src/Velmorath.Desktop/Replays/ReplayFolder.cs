@@ -5,11 +5,12 @@ namespace Velmorath.Desktop;
 
 /// <summary>
 /// The replays folder of the data folder: each battle's replay is a file named by the time it was written
-/// (and "-unfinished" when the battle was cut short), and only the newest <see cref="Kept"/> stay: older ones
+/// (and "-unfinished" when the battle was cut short), stamped in its header with that time. The best battle of
+/// each day stays (<see cref="ReplayShelf"/>); of the others only the newest <see cref="Kept"/> stay: older ones
 /// are deleted as a new one is written. A folder that cannot be written is said once in the log; the rest of
 /// the run's replays are dropped, and the game plays on.
 /// </summary>
-internal sealed class ReplayFolder(string path, Log log, TimeProvider clock)
+internal sealed class ReplayFolder(string path, string buildId, Log log, TimeProvider clock)
 {
     public const string FolderName = "replays";
     public const string Extension = ".vreplay";
@@ -30,10 +31,11 @@ internal sealed class ReplayFolder(string path, Log log, TimeProvider clock)
         try
         {
             Directory.CreateDirectory(path);
-            var file = FreeName(replay);
+            var now = clock.GetUtcNow();
+            var file = FreeName(replay, now);
             // Written aside and then moved in, so the folder never holds half a replay under a replay's name.
             var part = file + PartExtension;
-            using (var stream = File.Create(part)) ReplayFormat.Write(stream, replay);
+            using (var stream = File.Create(part)) ReplayFormat.Write(stream, replay with { Summary = replay.Summary with { RecordedAt = now } });
             File.Move(part, file);
             DeleteOld();
             log.Info($"replay written to {file}");
@@ -50,9 +52,9 @@ internal sealed class ReplayFolder(string path, Log log, TimeProvider clock)
         log.Warning($"battle replays of this run are not kept: {why}");
     }
 
-    private string FreeName(Replay replay)
+    private string FreeName(Replay replay, DateTimeOffset now)
     {
-        var stamp = clock.GetUtcNow().ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture);
+        var stamp = now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture);
         var name = $"{stamp}-{replay.LevelType}-{replay.Level}{(replay.Finished ? "" : "-unfinished")}";
         var file = Path.Combine(path, name + Extension);
         for (var n = 2; File.Exists(file); n++) file = Path.Combine(path, $"{name}-{n}{Extension}");
@@ -65,7 +67,7 @@ internal sealed class ReplayFolder(string path, Log log, TimeProvider clock)
     /// </summary>
     private void DeleteOld()
     {
-        var files = Directory.GetFiles(path, "*" + Extension).Order(StringComparer.Ordinal).ToArray();
-        foreach (var old in files.Take(files.Length - Kept).Concat(Directory.GetFiles(path, "*" + Extension + PartExtension))) File.Delete(old);
+        var others = ReplayShelf.List(path, buildId).Where(e => !e.Best).Select(e => e.Path);
+        foreach (var old in others.Skip(Kept).Concat(Directory.GetFiles(path, "*" + Extension + PartExtension))) File.Delete(old);
     }
 }

@@ -1,8 +1,10 @@
+using System.Collections.Immutable;
 using FontStashSharp;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Color = Microsoft.Xna.Framework.Color;
 using Rect = Velmorath.Engine.Rect;
+using static Velmorath.Desktop.OverlayPaint;
 
 namespace Velmorath.Desktop;
 
@@ -14,41 +16,23 @@ namespace Velmorath.Desktop;
 /// </summary>
 internal sealed class GamesScreenView
 {
-    private static readonly Color Dim = new Color(20, 12, 6) * 0.6f;
-    private static readonly Color Shadow = new Color(20, 12, 6) * 0.45f;
-    private static readonly Color Wood = new(74, 46, 26);
-    private static readonly Color Parchment = new(243, 226, 190);
-    private static readonly Color Stripe = new(232, 208, 163);
-    private static readonly Color Rule = new(196, 160, 106);
-    private static readonly Color Terracotta = new(168, 72, 42);
-    private static readonly Color Cream = new(255, 241, 214);
-    private static readonly Color Ink = new(59, 36, 20);
-    private static readonly Color Faded = new(118, 84, 52);
-    private static readonly Color Ochre = new(201, 128, 44);
-    private static readonly Color Olive = new(107, 132, 56);
-    private static readonly Color Track = new(214, 188, 140);
-    private static readonly Color Copper = new(166, 104, 60);
-
     /// <summary>The rank badges of the first three scores; the rest are plain.</summary>
-    private static readonly Color[] Podium = [Ochre, new(222, 196, 150), Copper];
+    private static readonly ImmutableArray<Color> Podium = [Ochre, new(222, 196, 150), Copper];
 
     private readonly GamesScreen _screen;
 
     public GamesScreenView(GamesScreen screen) => _screen = screen;
 
     /// <summary>Draws the screen when it is open, into the batch of the view (view pixels, y down).</summary>
-    public void Draw(SpriteBatch batch, UiFonts fonts, SpriteRegion pixel, Letterbox view)
+    public void Draw(SpriteBatch batch, UiFonts fonts, TextureStore textures, Letterbox view)
     {
         if (_screen.Shown is not { } shown) return;
+        var pixel = textures.CanvasPixel;
+        textures.DrawsText();
         var layout = GamesScreenLayout.For(view.Size, shown.Kind);
         var s = layout.Scale;
         var panel = layout.Panel;
-        Fill(batch, pixel, new Rect(0, 0, view.Width, view.Height), Dim);
-        Fill(batch, pixel, panel with { X = panel.X + 10 * s, Y = panel.Y + 12 * s }, Shadow);
-        Fill(batch, pixel, Grow(panel, 6 * s), Wood);
-        Fill(batch, pixel, panel, Parchment);
-        // The inner rule is the parchment's: the header is laid over it.
-        Frame(batch, pixel, Grow(panel, -10 * s), Rule, 2 * s);
+        Panel(batch, pixel, panel, view, s);
         Fill(batch, pixel, layout.Header, Terracotta);
         Fill(batch, pixel, layout.Header with { Y = layout.Header.YMax - 4 * s, Height = 4 * s }, Wood);
 
@@ -69,11 +53,7 @@ internal sealed class GamesScreenView
         }
 
         var button = layout.CloseButton;
-        Fill(batch, pixel, button with { Y = button.Y + 4 * s }, Wood);
-        Fill(batch, pixel, button, Terracotta);
-        Frame(batch, pixel, button, Wood, 3 * s);
-        var label = fonts.Get(bold: true, 26 * s);
-        Text(batch, label, "Close", Centred(button, label, "Close"), Cream);
+        Button(batch, pixel, fonts.Get(bold: true, 26 * s), button, "Close", s);
         var hint = fonts.Get(bold: false, 17 * s);
         Text(batch, hint, "Esc", new Vector2(button.XMax + 14 * s, Middle(button, hint)), Faded);
     }
@@ -115,18 +95,6 @@ internal sealed class GamesScreenView
         Text(batch, value, row.Value, new Vector2(bar.XMax - value.MeasureString(row.Value).X, bar.Y - 6 * s - value.LineHeight), row.Completed ? Olive : Faded);
     }
 
-    private static void Text(SpriteBatch batch, SpriteFontBase font, string text, Vector2 at, Color color, float offset = 0f) =>
-        batch.DrawString(font, text, new Vector2(MathF.Round(at.X + offset), MathF.Round(at.Y + offset)), color);
-
-    private static float Middle(Rect r, SpriteFontBase font) => r.Y + (r.Height - font.LineHeight) / 2f;
-
-    private static Vector2 Centred(Rect r, SpriteFontBase font, string text) => new(r.Center.X - font.MeasureString(text).X / 2f, Middle(r, font));
-
-    private static Rect Grow(Rect r, float by) => new(r.X - by, r.Y - by, r.Width + 2 * by, r.Height + 2 * by);
-
-    private static void Fill(SpriteBatch batch, SpriteRegion pixel, Rect r, Color color) =>
-        batch.Draw(pixel.Texture, new Rectangle((int)MathF.Round(r.X), (int)MathF.Round(r.Y), (int)MathF.Round(r.Width), (int)MathF.Round(r.Height)), pixel.Source, color);
-
     /// <summary>A "V" with its point at <paramref name="tip"/>: two bars of <paramref name="thickness"/>, each <paramref name="arm"/> long.</summary>
     private static void Chevron(SpriteBatch batch, SpriteRegion pixel, Vector2 tip, float arm, float thickness, Color color)
     {
@@ -135,13 +103,5 @@ internal sealed class GamesScreenView
         var scale = new Vector2(arm / pixel.Source.Width, thickness / pixel.Source.Height);
         batch.Draw(pixel.Texture, tip, pixel.Source, color, MathF.PI + slope, origin, scale, SpriteEffects.None, 0f);
         batch.Draw(pixel.Texture, tip, pixel.Source, color, -slope, origin, scale, SpriteEffects.None, 0f);
-    }
-
-    private static void Frame(SpriteBatch batch, SpriteRegion pixel, Rect r, Color color, float width)
-    {
-        Fill(batch, pixel, r with { Height = width }, color);
-        Fill(batch, pixel, r with { Y = r.YMax - width, Height = width }, color);
-        Fill(batch, pixel, r with { Width = width }, color);
-        Fill(batch, pixel, r with { X = r.XMax - width, Width = width }, color);
     }
 }

@@ -43,6 +43,11 @@ internal sealed class DesktopPlatform : IPlatform
 
     public void Quit() => QuitRequested = true;
 
+    /// <summary>The game asked for the list of replays; the window opens it and clears this.</summary>
+    public bool ReplaysRequested { get; set; }
+
+    public void ShowReplays() => ReplaysRequested = true;
+
     public bool OpenUrl(string address)
     {
         if (OpenerFor(WebAddress(address)) is not { } opener)

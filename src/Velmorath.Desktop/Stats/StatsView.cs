@@ -8,9 +8,10 @@ using Color = Microsoft.Xna.Framework.Color;
 namespace Velmorath.Desktop;
 
 /// <summary>
-/// The stats view: frame time, draw calls, textures and bytes allocated per frame, averaged over the
-/// last second, in the view's bottom-right corner, clear of the HUD. F3 shows or hides it; with
-/// --stats it is shown from the start and each second's figures also go to the log.
+/// The stats view: frame time, draw calls, textures drawn from and bytes allocated per frame, averaged
+/// over the last second, and that second's longest frame, in the view's bottom-right corner, clear of
+/// the HUD. F3 shows or hides it; with --stats it is shown from the start and each second's figures
+/// also go to the log.
 /// </summary>
 internal sealed class StatsView
 {
@@ -40,8 +41,9 @@ internal sealed class StatsView
     /// At the end of each frame's drawing, before the view draws itself: counts what the frame cost
     /// and draws the view over it, in window pixels (the full-window viewport).
     /// </summary>
-    public void EndFrame(GraphicsDevice device, SpriteBatch batch, UiFonts fonts, SpriteRegion pixel, Letterbox view)
+    public void EndFrame(GraphicsDevice device, SpriteBatch batch, UiFonts fonts, TextureStore textures, Letterbox view)
     {
+        var drawnFrom = textures.Drawn.Take();
         if (!_visible && !_logging)
         {
             _stats = null;
@@ -53,13 +55,14 @@ internal sealed class StatsView
             _stats = new FrameStats(_clock);
             _text = Measuring;
         }
-        else if (_stats.EndFrame(device.Metrics.DrawCount, device.Metrics.TextureCount, GC.GetAllocatedBytesForCurrentThread() - _allocatedBefore) is { } reading)
+        else if (_stats.EndFrame(device.Metrics.DrawCount, drawnFrom, GC.GetAllocatedBytesForCurrentThread() - _allocatedBefore) is { } reading)
         {
             if (_logging) _log.Info(reading.LogLine);
             _text = Describe(reading);
         }
-        if (_visible) Draw(batch, fonts, pixel, view);
-        // What the view itself allocates (its text, the log line) is not the game's: counting starts after it.
+        if (_visible) Draw(batch, fonts, textures.CanvasPixel, view);
+        // What the view itself allocates (its text, the log line) and draws from is not the game's: counting starts after it.
+        textures.Drawn.Take();
         _allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
     }
 
@@ -79,5 +82,5 @@ internal sealed class StatsView
     }
 
     private static string Describe(StatsReading r) => string.Create(CultureInfo.InvariantCulture,
-        $"{r.FrameMs:F1} ms a frame\n{r.DrawCalls:F0} draw calls\n{r.Textures:F0} textures\n{r.BytesPerFrame:F0} B a frame");
+        $"{r.FrameMs:F1} ms a frame\nmax {r.MaxFrameMs:F1} ms\n{r.DrawCalls:F0} draw calls\n{r.Textures:F0} textures\n{r.BytesPerFrame:F0} B a frame");
 }

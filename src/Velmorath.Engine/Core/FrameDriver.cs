@@ -15,6 +15,17 @@ public sealed class FrameDriver
 
     internal FrameDriver(Runtime runtime) => _rt = runtime;
 
+    /// <summary>Where the clock stands now, with the physics steps' phase; between frames, the start of the next.</summary>
+    public ClockReading Clock => _rt.Time.Read(_accumulator);
+
+    /// <summary>Sets the clock and the physics steps' phase to <paramref name="reading"/> (a valid one), so the next frame runs as it did after the frame it was read at.</summary>
+    public void SetClock(ClockReading reading)
+    {
+        if (!reading.IsValid) throw new ArgumentOutOfRangeException(nameof(reading), reading, "a clock cannot stand there");
+        _rt.Time.Set(reading);
+        _accumulator = reading.Unstepped;
+    }
+
     /// <summary>Physics steps run in the last frame.</summary>
     public int LastStepCount { get; private set; }
 

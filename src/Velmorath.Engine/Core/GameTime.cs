@@ -65,6 +65,17 @@ public sealed class GameTime
 
     internal double FixedNowPrecise => _fixedNow;
 
+    internal ClockReading Read(double unstepped) => new(_now, _fixedNow, unstepped, RealNow, FrameCount, _scale);
+
+    internal void Set(ClockReading reading)
+    {
+        _now = reading.Now;
+        _fixedNow = reading.FixedNow;
+        RealNow = reading.RealNow;
+        FrameCount = reading.FrameCount;
+        Scale = reading.Scale;
+    }
+
     /// <summary>Starts a frame of <paramref name="realDelta"/> real seconds: NaN and negatives count as 0, more than <see cref="MaxFrameAdvance"/> (+∞ too) as that.</summary>
     internal void BeginFrame(float realDelta)
     {

@@ -19,10 +19,14 @@ public sealed record RuntimeSetup
 
 /// <summary>
 /// All engine state of one game: clock, random numbers, log, scene tree, physics, animation, sound,
-/// input, UI and services. There is no static engine state, so hosts can run side by side.
+/// input, UI and services. There is no static engine state but which runtime each thread or async flow
+/// plays in, so hosts can run side by side.
 /// </summary>
 public sealed class Runtime
 {
+    // The one ambient pointer: each thread or async flow sees the runtime it made or last ticked, never another host's.
+    private static readonly AsyncLocal<Runtime?> Ambient = new();
+
     private readonly List<SceneObject> _pendingObjects = new();
     private readonly List<Component> _pendingComponents = new();
     private readonly bool _rethrow;
@@ -52,7 +56,11 @@ public sealed class Runtime
         Persistent = new Scene("KeptAcrossLoads", this);
         Persistent.GoLive();
         SceneManager = new SceneManager(this);
+        MakeCurrent();
     }
+
+    /// <summary>The runtime this thread or async flow made, ticked or loaded a scene in last, or null when it has none.</summary>
+    public static Runtime? Current => Ambient.Value;
 
     public GameTime Time { get; }
     public Rand Rand { get; }
@@ -76,6 +84,9 @@ public sealed class Runtime
     public EventSystem EventSystem { get; }
     public SceneManager SceneManager { get; }
 
+    /// <summary>What the game keeps one of per run or per scene, reached through <see cref="Current"/>.</summary>
+    public Slots Slots { get; } = new();
+
     /// <summary>Holds the objects kept across scene loads; always live.</summary>
     public Scene Persistent { get; }
 
@@ -90,8 +101,16 @@ public sealed class Runtime
     /// </summary>
     public void Tick(float realDelta)
     {
+        MakeCurrent();
         Driver.Tick(realDelta);
         if (FrameEnded is { } ended) Guard(ended, null);
+    }
+
+    /// <summary>Makes this the runtime that <see cref="Current"/> gives on this thread or async flow.</summary>
+    public void MakeCurrent()
+    {
+        // Setting an async-local copies the flow's context; most frames find it set already.
+        if (Ambient.Value != this) Ambient.Value = this;
     }
 
     /// <summary>Raised after each frame's last step, for observers of whole frames (a recorder).</summary>

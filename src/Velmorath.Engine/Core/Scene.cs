@@ -154,5 +154,6 @@ public sealed class Scene
         for (var i = _roots.Count - 1; i >= 0; i--) Runtime.DestroyNow(_roots[i]);
         _roots.Clear();
         IsLive = false;
+        Runtime.Slots.Release(this);
     }
 }

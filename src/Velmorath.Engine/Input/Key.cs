@@ -66,4 +66,10 @@ public enum Key
 
     /// <summary>Any key of the platform's that has no name here: it still counts as a key pressed.</summary>
     Other,
+
+    // After Other, so the bits of the keys before stay as replays recorded them.
+    Home,
+    End,
+    Plus,
+    Minus,
 }

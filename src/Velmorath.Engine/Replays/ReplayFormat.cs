@@ -6,25 +6,32 @@ namespace Velmorath.Engine;
 /// Reads and writes replay files. Binary, little-endian; strings are length-prefixed UTF-8 and counts and key
 /// bits are 7-bit varints, so a frame with nothing pressed takes a few bytes:
 /// <code>
-/// "VLMR"  magic                         u16  format version (2)
-/// string  build id                      i32  seed
+/// "VLMR"  magic                         u16  format version (4)
+/// string  build id
+/// i64     recorded at (Unix ms, UTC)    i32  score    u8  won (1) or not (0)    f64  length (real seconds)
+/// i32     seed
 /// string  level type                    i32  level number
 /// u8      finished (1) or cut short (0)
+/// clock:  f64 game time, f64 last physics step's time, f64 game seconds not yet stepped, f64 real time, i64 frames, f32 time scale
+/// u8      scene live in the first frame (1) or before it (0)
 /// varint  stored settings: n × (string key, i32 value)
 /// varint  frames: n × (f32 real seconds, u8 flags (bit 0 "Fire1"), f32 pointer x, y, f32 screen width, height,
 ///         varint keys held, varint keys pressed, varint touches: m × (i32 finger, f32 x, f32 y, u8 phase),
 ///         varint ad answers: k, then k bits in ⌈k/8⌉ bytes (first answer in bit 0), varint ad events: j × (varint unit, u8 event))
 /// </code>
-/// A file of another build is refused: its frames drive code that may have changed.
+/// A file of another build is refused: its frames drive code that may have changed. Everything before the
+/// clock is the header (<see cref="ReadHeader"/>), which a list of replays reads alone, whatever the build.
 /// </summary>
 public static class ReplayFormat
 {
-    public const ushort Version = 2;
+    public const ushort Version = 4;
 
     /// <summary>The longest stretch of a file's string quoted in a refusal.</summary>
     public const int QuotedLength = 60;
 
-    private static readonly byte[] Magic = "VLMR"u8.ToArray();
+    private static ReadOnlySpan<byte> Magic => "VLMR"u8;
+    private static readonly long MinUnixMs = DateTimeOffset.MinValue.ToUnixTimeMilliseconds();
+    private static readonly long MaxUnixMs = DateTimeOffset.MaxValue.ToUnixTimeMilliseconds();
 
     public static void Write(Stream stream, Replay replay)
     {
@@ -32,10 +39,22 @@ public static class ReplayFormat
         w.Write(Magic);
         w.Write(Version);
         w.Write(replay.BuildId);
+        w.Write(replay.Summary.RecordedAt.ToUnixTimeMilliseconds());
+        w.Write(replay.Summary.Score);
+        w.Write(replay.Summary.Won);
+        w.Write(replay.Seconds);
         w.Write(replay.Seed);
         w.Write(replay.LevelType);
         w.Write(replay.Level);
         w.Write(replay.Finished);
+        var clock = replay.Clock;
+        w.Write(clock.Now);
+        w.Write(clock.FixedNow);
+        w.Write(clock.Unstepped);
+        w.Write(clock.RealNow);
+        w.Write(clock.FrameCount);
+        w.Write(clock.Scale);
+        w.Write(replay.LiveInFirstFrame);
         w.Write7BitEncodedInt(replay.Settings.Count);
         foreach (var (key, value) in replay.Settings)
         {
@@ -83,29 +102,55 @@ public static class ReplayFormat
     public static Replay Read(Stream stream, string buildId)
     {
         using var r = new BinaryReader(stream, Encoding.UTF8, leaveOpen: true);
+        var header = ReadHeader(r);
+        if (header.BuildId != buildId) throw new ReplayFormatException($"it was recorded by build {OneLine.Of(header.BuildId, QuotedLength)}; this is build {buildId}");
         try
         {
-            if (!r.ReadBytes(Magic.Length).AsSpan().SequenceEqual(Magic)) throw new ReplayFormatException("it is not a replay file");
-            var version = r.ReadUInt16();
-            if (version != Version) throw new ReplayFormatException($"it is in replay format {version}; this build reads format {Version}");
-            var build = ReadString(r);
-            if (build != buildId) throw new ReplayFormatException($"it was recorded by build {OneLine.Of(build, QuotedLength)}; this is build {buildId}");
-            var seed = r.ReadInt32();
-            var levelType = ReadString(r);
-            var level = r.ReadInt32();
-            var finished = r.ReadBoolean();
+            var clock = new ClockReading(r.ReadDouble(), r.ReadDouble(), r.ReadDouble(), r.ReadDouble(), r.ReadInt64(), r.ReadSingle());
+            if (!clock.IsValid) throw new ReplayFormatException("its clock stands where no clock can (a time that is negative or not a number)");
+            var liveInFirstFrame = r.ReadBoolean();
             var settings = new KeyValuePair<string, int>[Count(r)];
             for (var i = 0; i < settings.Length; i++) settings[i] = new(ReadString(r), r.ReadInt32());
             var frames = new ReplayFrame[Count(r)];
             for (var i = 0; i < frames.Length; i++) frames[i] = ReadFrame(r);
             if (stream.ReadByte() >= 0) throw new ReplayFormatException("it goes on past its last frame");
-            return new Replay(build, seed, levelType, level, finished, settings, frames);
+            return new Replay(header.BuildId, header.Seed, header.LevelType, header.Level, header.Finished, clock, liveInFirstFrame, settings, frames, header.Summary);
         }
         catch (Exception ex) when (ex is EndOfStreamException or FormatException or DecoderFallbackException)
         {
-            throw new ReplayFormatException("it is damaged or cut short");
+            throw Damaged();
         }
     }
+
+    /// <summary>The header of the replay in <paramref name="stream"/>, of any build; throws <see cref="ReplayFormatException"/> for a file that is no replay of this format.</summary>
+    public static ReplayHeader ReadHeader(Stream stream)
+    {
+        using var r = new BinaryReader(stream, Encoding.UTF8, leaveOpen: true);
+        return ReadHeader(r);
+    }
+
+    private static ReplayHeader ReadHeader(BinaryReader r)
+    {
+        try
+        {
+            if (!r.ReadBytes(Magic.Length).AsSpan().SequenceEqual(Magic)) throw new ReplayFormatException("it is not a replay file");
+            var version = r.ReadUInt16();
+            if (version != Version) throw new ReplayFormatException($"it is in replay format {version}; this build reads format {Version}") { OtherVersion = true };
+            var build = ReadString(r);
+            var recordedAt = r.ReadInt64();
+            if (recordedAt < MinUnixMs || recordedAt > MaxUnixMs) throw new FormatException();
+            var summary = new ReplaySummary(DateTimeOffset.FromUnixTimeMilliseconds(recordedAt), r.ReadInt32(), r.ReadBoolean());
+            var seconds = r.ReadDouble();
+            if (!double.IsFinite(seconds) || seconds < 0) throw new FormatException();
+            return new ReplayHeader(build, summary, seconds, r.ReadInt32(), ReadString(r), r.ReadInt32(), r.ReadBoolean());
+        }
+        catch (Exception ex) when (ex is EndOfStreamException or FormatException or DecoderFallbackException)
+        {
+            throw Damaged();
+        }
+    }
+
+    private static ReplayFormatException Damaged() => new("it is damaged or cut short");
 
     private static ReplayFrame ReadFrame(BinaryReader r)
     {

@@ -66,10 +66,28 @@ public sealed class SceneManager
     /// <summary>Builds a scene and activates it now, for hosts between frames; queued loads stay queued.</summary>
     public SceneLoad Load(string name)
     {
+        var load = BuildNow(name);
+        if (!load.Failed) Activate(load);
+        return load;
+    }
+
+    /// <summary>
+    /// Builds a scene now and activates it at step 2 of the next frame, after the loads already queued: as a load built
+    /// beforehand activates, so the scene's first frame is the one that brought it, as in a run that loaded it so.
+    /// </summary>
+    public SceneLoad LoadBuilt(string name)
+    {
+        var load = BuildNow(name);
+        if (!load.Failed) _pending.Enqueue(load);
+        return load;
+    }
+
+    private SceneLoad BuildNow(string name)
+    {
         if (!_builders.TryGetValue(name, out var build)) return Unknown(name);
+        _runtime.MakeCurrent();
         var load = new SceneLoad(name, new Scene(name, _runtime), build, _runtime.Time.FrameCount);
         while (!load.IsBuilt && !load.Failed) load.Step(_runtime);
-        if (!load.Failed) Activate(load);
         return load;
     }
 

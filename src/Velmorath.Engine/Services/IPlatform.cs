@@ -11,6 +11,9 @@ public interface IPlatform
 
     void Quit();
 
+    /// <summary>Opens the platform's list of recorded battles over the game.</summary>
+    void ShowReplays();
+
     /// <summary>Opens an address in the platform's browser or store; false when nothing took it, so the game can show it instead.</summary>
     bool OpenUrl(string address);
 }

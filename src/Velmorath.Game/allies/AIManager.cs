@@ -7,8 +7,6 @@ namespace Velmorath.Game.Allies;
 /// <summary>Picks a walker in range and, at a fixed interval, tells one allied soldier to fire at it.</summary>
 public sealed class AIManager : Behaviour
 {
-    private static AIManager? instance;
-
     public float actionTime = 2f;
     public float nextActionTime;
     public float minRangeX;
@@ -25,7 +23,7 @@ public sealed class AIManager : Behaviour
     /// <summary>The integer draw, min ≤ n &lt; max: the host's random numbers.</summary>
     internal Func<int, int, int> range = null!;
 
-    public static AIManager Instance => instance ?? throw new InvalidOperationException("No AIManager has been created.");
+    public static AIManager Instance => ManagerSlot.Get<AIManager>();
 
     public bool Hold
     {
@@ -78,7 +76,7 @@ public sealed class AIManager : Behaviour
 
     protected override void Awake()
     {
-        instance = this;
+        ManagerSlot.Hold(this);
         range = Rand.Range;
         nextActionTime = Time.Now + actionTime;
     }

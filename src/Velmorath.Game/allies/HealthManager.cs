@@ -11,13 +11,11 @@ namespace Velmorath.Game.Allies;
 /// </summary>
 public sealed class HealthManager : Behaviour
 {
-    private static HealthManager? instance;
-
     public UpdateHealthInUI playerHealth = null!;
 
     public UpdateHealthInUI fortHealth = null!;
 
-    public static HealthManager Instance => instance ?? throw new InvalidOperationException("No HealthManager has been created.");
+    public static HealthManager Instance => ManagerSlot.Get<HealthManager>();
 
     /// <summary>Resets the player's pool, full, to the size of rank <paramref name="level"/>.</summary>
     public void setPromotionLevel(int level)
@@ -35,12 +33,18 @@ public sealed class HealthManager : Behaviour
         if (hitPoints > 0) playerHealth.ResetHealth(hitPoints);
     }
 
+    /// <summary>An aid pack was used: true for the fort's, false for the soldier's.</summary>
+    public event Action<bool>? AidUsed;
+
     /// <summary>Bound to the player-aid control.</summary>
     public void boostPlayerHealth()
     {
         var inventory = InventoryManager.Instance;
         if (boost(playerHealth, inventory.HumanAid, inventory.HumanAidLevel * 5, "Soldier Health Full!", "No First Aid left!"))
+        {
             inventory.HumanAid -= 1;
+            AidUsed?.Invoke(false);
+        }
     }
 
     /// <summary>Bound to the fort-repair control.</summary>
@@ -48,7 +52,10 @@ public sealed class HealthManager : Behaviour
     {
         var inventory = InventoryManager.Instance;
         if (boost(fortHealth, inventory.FortAid, inventory.FortAidLevel * 10, "Fort Health Full!", "No Fort Repair left!"))
+        {
             inventory.FortAid -= 1;
+            AidUsed?.Invoke(true);
+        }
     }
 
     public void endLevel() => Invoke(EndTheLevel, 0.4f);
@@ -89,7 +96,7 @@ public sealed class HealthManager : Behaviour
 
     protected override void Awake()
     {
-        instance = this;
+        ManagerSlot.Hold(this);
     }
 
     protected override void Start()

@@ -37,8 +37,12 @@ public sealed class JkaraManager : WarCry
 
     public static new JkaraManager Instance => (JkaraManager)WarCry.Instance;
 
+    /// <summary>The war cry was sounded.</summary>
+    public event Action? Sounded;
+
     public void PlayJkara()
     {
+        Sounded?.Invoke();
         jkaraAudio!.Play();
         Invoke(playSoldier, lengthOf(jkaraAudio));
         jkaraButton!.Enabled = false;

@@ -8,23 +8,21 @@ namespace Velmorath.Game.Core;
 /// </summary>
 public abstract class BattleEnd : Behaviour
 {
-    private static BattleEnd? instance;
-
     /// <summary>True from the first end of the battle on, or once the player leaves it; only a second chance clears it.</summary>
     public bool endLevelFlag;
 
-    public static BattleEnd Instance => instance ?? throw new InvalidOperationException("No EndLevelManager has been created.");
+    public static BattleEnd Instance => ManagerSlot.Get<BattleEnd>();
 
     /// <summary>
     /// False from the end of the battle (its save-me panel too) until a second chance gives it back: a shot or grenade
     /// still in flight then harms nobody, no death scores or drops a package, and no notice shows beside the panel.
     /// A scene without an end of battle is always on.
     /// </summary>
-    public static bool BattleOn => instance is not { endLevelFlag: true };
+    public static bool BattleOn => ManagerSlot.Find<BattleEnd>() is not { endLevelFlag: true };
 
     /// <summary>Ends the battle; both values are stored on every call, but only the first call of a battle acts.</summary>
     public abstract void endLevel(bool victory, bool killPlayer);
 
     /// <summary>Subclasses that wake too call this first.</summary>
-    protected override void Awake() => instance = this;
+    protected override void Awake() => ManagerSlot.Hold<BattleEnd>(this);
 }

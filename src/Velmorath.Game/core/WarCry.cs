@@ -8,16 +8,14 @@ namespace Velmorath.Game.Core;
 /// </summary>
 public abstract class WarCry : Behaviour
 {
-    private static WarCry? instance;
-
     /// <summary>The effect is running.</summary>
     public bool JkaraEffectOn;
 
-    public static WarCry Instance => instance ?? throw new InvalidOperationException("No JkaraManager has been created.");
+    public static WarCry Instance => ManagerSlot.Get<WarCry>();
 
     /// <summary>Makes the war cry ready; its gauge shows a little later.</summary>
     public abstract void buttonUnlocking();
 
     /// <summary>Subclasses that wake too call this first.</summary>
-    protected override void Awake() => instance = this;
+    protected override void Awake() => ManagerSlot.Hold<WarCry>(this);
 }

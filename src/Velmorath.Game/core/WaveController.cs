@@ -8,14 +8,12 @@ namespace Velmorath.Game.Core;
 /// </summary>
 public abstract class WaveController : Behaviour
 {
-    private static WaveController? instance;
-
     internal bool unlockingDone;
 
-    public static WaveController Instance => instance ?? throw new InvalidOperationException("No SpawnManager has been created.");
+    public static WaveController Instance => ManagerSlot.Get<WaveController>();
 
     public void setUnlocking(bool value) => unlockingDone = value;
 
     /// <summary>Subclasses that wake too call this first.</summary>
-    protected override void Awake() => instance = this;
+    protected override void Awake() => ManagerSlot.Hold<WaveController>(this);
 }

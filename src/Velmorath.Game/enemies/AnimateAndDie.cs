@@ -1,5 +1,6 @@
 using Velmorath.Engine;
 using Velmorath.Game.Core;
+using Velmorath.Game.Frame;
 using Velmorath.Game.Progress;
 
 namespace Velmorath.Game.Enemies;
@@ -26,8 +27,12 @@ public sealed class AnimateAndDie : Behaviour, IDeathSequence
 
     internal Health health = null!;
 
-    /// <summary>Deaths since the program started, over all battles; never reset.</summary>
-    public static int DieCount;
+    /// <summary>Deaths in the current battle, over all its characters.</summary>
+    public static int DieCount
+    {
+        get => BattleCounts.Current.Deaths;
+        set => BattleCounts.Current.Deaths = value;
+    }
 
     /// <summary>Whether this character's death adds 1 to the battle score.</summary>
     public bool updateScore;
@@ -40,7 +45,7 @@ public sealed class AnimateAndDie : Behaviour, IDeathSequence
         animating = true;
         if (updateScore) ScoreManager.Instance.updateScore(1);
         DieCount++;
-        // The count is the whole game's, so a character's death animation depends on how many died before it.
+        // The count is the battle's, so a character's death animation depends on how many died before it.
         animator?.SetInteger("die", DieCount % num + 1);
         destroyGameObject = animator is null ? Object : animator.Object;
         scheduleRemoval();

@@ -1,13 +1,18 @@
 using Velmorath.Engine;
 using Velmorath.Game.Core;
+using Velmorath.Game.Frame;
 
 namespace Velmorath.Game.Enemies;
 
 /// <summary>On a walker: under the war cry it turns and runs back with one hit point left.</summary>
 public sealed class JkaraVillanImpact : Behaviour
 {
-    /// <summary>Shared by every walker, so the three running clips take turns.</summary>
-    public static int walkNum;
+    /// <summary>Shared by every walker of the battle, so the three running clips take turns.</summary>
+    public static int walkNum
+    {
+        get => BattleCounts.Current.JkaraRuns;
+        set => BattleCounts.Current.JkaraRuns = value;
+    }
 
     public Vec3 endTarget;
 

@@ -1,5 +1,6 @@
 using Velmorath.Engine;
 using Velmorath.Game.Core;
+using Velmorath.Game.Frame;
 using Velmorath.Game.Progress;
 
 namespace Velmorath.Game.Enemies;
@@ -11,7 +12,11 @@ public class Villager : Villan
     private const int HitsForgiven = 5;
 
     /// <summary>Hits on villagers in the current battle, over all villagers.</summary>
-    public static int dieCount;
+    public static int dieCount
+    {
+        get => BattleCounts.Current.VillagerHits;
+        set => BattleCounts.Current.VillagerHits = value;
+    }
 
     public float speed;
 

@@ -6,7 +6,7 @@ namespace Velmorath.Game.Flow;
 
 /// <summary>
 /// The level selection of the chosen type: its picture, mission text and title, the level buttons the stored
-/// progress opens, and a mark on the highest of them, the next level to play.
+/// progress opens, a mark on the highest of them, the next level to play, and each day's best under its button.
 /// </summary>
 public sealed class ButtonLevelManager : Behaviour
 {
@@ -24,6 +24,10 @@ public sealed class ButtonLevelManager : Behaviour
 
     /// <summary>Child i holds the button of level i + 1 and the animator that marks it.</summary>
     public SceneObject Buttons = null!;
+
+    /// <summary>Under each day's button, by day, and under the endless level's: the day's best so far.</summary>
+    public Text[] bestLabels = [];
+    public Text? unlimitedBestLabel;
 
     internal int levelProgress;
 
@@ -48,6 +52,9 @@ public sealed class ButtonLevelManager : Behaviour
         // Hidden days too: the endless level's checkpoint opens all six behind its own button.
         for (var i = 0; i < levelProgress && i < LevelProgress.DaysPerType; i++)
             Buttons.GetChild(i).GetInChildren<Button>(includeInactive: true)!.Interactable = true;
+        for (var i = 0; i < bestLabels.Length; i++) bestLabels[i].Value = DayBest.Read(Settings, type, i + 1).Line();
+        // The endless level is played as its first day.
+        unlimitedBestLabel?.Value = DayBest.Read(Settings, type, 1).Line();
         // The endless level's progress is a score, far above six: it marks nothing.
         if (levelProgress is >= 1 and <= LevelProgress.DaysPerType) Buttons.GetChild(levelProgress - 1).Get<Animator>()!.Play(CurrentLevelState, 0, 0f);
     }

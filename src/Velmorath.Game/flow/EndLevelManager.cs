@@ -63,8 +63,17 @@ public sealed class EndLevelManager : BattleEnd
     /// <summary>The line saying a playback has reached its last frame, hidden until <see cref="showAsReplay"/>.</summary>
     public SceneObject? replayEndedLine;
 
+    /// <summary>The end panel's button that opens the battle's report; a playback's end keeps it open.</summary>
+    public Button? reportButton;
+
     /// <summary>The cards' buttons that keep the battle; Esc presses the one that shows.</summary>
     public Button[] stayButtons = [];
+
+    /// <summary>The end sequence is storing the battle's results; what is stored here joins them.</summary>
+    public event Action<bool>? Ending;
+
+    /// <summary>A second chance brought the battle back.</summary>
+    public event Action? SecondChanceTaken;
 
     /// <summary>True once the end sequence has run: the battle is over for good.</summary>
     public bool BattleOver { get; private set; }
@@ -162,6 +171,7 @@ public sealed class EndLevelManager : BattleEnd
                 killPlayer = false;
             }
             fillUIPanel(!victory);
+            Ending?.Invoke(victory);
         });
         // Reported once the batch is in the file, so the leaderboard's best never runs ahead of the stored total.
         ScoreManager.Instance.updateScoreOnLeaderBoard();
@@ -203,6 +213,9 @@ public sealed class EndLevelManager : BattleEnd
     public void handlePauseButton() => pause.Pause();
 
     public void handleResumeButton() => pause.Resume();
+
+    /// <summary>Tells the listeners that a second chance brought the battle back.</summary>
+    internal void OnSecondChanceTaken() => SecondChanceTaken?.Invoke();
 
     /// <summary>The pause panel's "Leave battle": asks first, on a card over the pause.</summary>
     public void handleLeaveButtonPressed() => pause.AskToLeave();
@@ -253,14 +266,15 @@ public sealed class EndLevelManager : BattleEnd
 
     /// <summary>
     /// A playback has run its last recorded frame: the end panel says it was a replay, and its buttons, which nothing
-    /// presses in a playback, are shown shut rather than waiting for a press that cannot come.
+    /// presses in a playback, are shown shut rather than waiting for a press that cannot come; but for the report's,
+    /// which R opens there too.
     /// </summary>
     public void showAsReplay()
     {
         replayEndedLine?.SetActive(true);
         if (!endLevelPanel.ActiveInHierarchy) return;
         replayLine?.SetActive(true);
-        foreach (var button in endLevelPanel.GetAllInChildren<Button>()) button.Interactable = false;
+        foreach (var button in endLevelPanel.GetAllInChildren<Button>()) button.Interactable = button == reportButton;
         shut(nextLevelButton);
     }
 

@@ -55,6 +55,8 @@ public sealed class FrontPlayLevelManager : Behaviour
         Runtime.Services.Games.ShowLeaderboard();
     }
 
+    public void handleReplaysButtonPressed() => Runtime.Services.Platform.ShowReplays();
+
     public void handleFBButtonPressed() => openPage(FacebookPage);
 
     public void handleTwitterButtonPressed() => openPage(TwitterPage);

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Velmorath.Engine;
 using Velmorath.Game.Frame;
 
@@ -11,7 +12,7 @@ namespace Velmorath.Game.Flow;
 /// </summary>
 public sealed class KeysScreen : Behaviour
 {
-    private static readonly Key[] AllKeys = Enum.GetValues<Key>();
+    private static readonly ImmutableArray<Key> AllKeys = [.. Enum.GetValues<Key>()];
 
     /// <summary>One a <see cref="ControlAction"/>, in its order, each pressing <see cref="choose"/> for its action.</summary>
     public List<Button> keyButtons = new();

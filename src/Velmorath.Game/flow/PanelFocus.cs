@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Velmorath.Engine;
 
 namespace Velmorath.Game.Flow;
@@ -17,7 +18,7 @@ public sealed class PanelFocus : Behaviour
     private static readonly Vec2 Half = new(0.5f, 0.5f);
 
     /// <summary>Each arrow's way on screen (y up) and its step in focus order when nothing lies that way.</summary>
-    private static readonly (Key Key, Vec2 Way, int Step)[] Arrows =
+    private static readonly ImmutableArray<(Key Key, Vec2 Way, int Step)> Arrows =
     [
         (Key.RightArrow, new Vec2(1f, 0f), 1),
         (Key.DownArrow, new Vec2(0f, -1f), 1),

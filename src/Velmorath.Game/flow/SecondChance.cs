@@ -68,6 +68,7 @@ internal sealed class SecondChance(EndLevelManager end, BattleFreeze freeze)
         end.endLevelFlag = false;
         Villager.dieCount = 0;
         ResetTorvane();
+        end.OnSecondChanceTaken();
     }
 
     /// <summary>The commander on the save-me panel: he falls only when the defenders were killed.</summary>

@@ -1,4 +1,5 @@
 using Velmorath.Engine;
+using Velmorath.Game.Core;
 
 namespace Velmorath.Game.Frame;
 
@@ -8,14 +9,12 @@ namespace Velmorath.Game.Frame;
 /// </summary>
 public sealed class CameraManager : Behaviour
 {
-    private static CameraManager? instance;
-
     internal float shakeDuration;
     internal float shakeMagnitude = 0.4f;
     internal float dampingSpeed = 1f;
     internal Vec3 initialPosition;
 
-    public static CameraManager Instance => instance ?? throw new InvalidOperationException("No CameraManager has been created.");
+    public static CameraManager Instance => ManagerSlot.Get<CameraManager>();
 
     public void TriggerVerySmallShake() => shake(0.15f, 0.03f);
 
@@ -23,7 +22,7 @@ public sealed class CameraManager : Behaviour
 
     public void TriggerBigShake() => shake(0.4f, 0.1f);
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => ManagerSlot.Hold(this);
 
     protected override void OnEnable() => initialPosition = Transform.LocalPosition;
 

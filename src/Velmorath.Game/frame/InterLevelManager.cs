@@ -1,4 +1,5 @@
 using Velmorath.Engine;
+using Velmorath.Game.Core;
 using Velmorath.Game.Loading;
 
 namespace Velmorath.Game.Frame;
@@ -22,28 +23,23 @@ public sealed class InterLevelManager : Behaviour
     internal AudioSource music = null!;
     internal AudioSource button = null!;
 
-    private static InterLevelManager? m_instance;
-
     // 5 is what a battle scene sees when it is started without passing the menus.
     private int currentLevel = 5;
     private LevelType currentLevelType = LevelType.BorderLevel;
     private int currentLevelCode = 1;
     private readonly string playerName = "Pellandor";
 
-    /// <summary>
-    /// The runtime the game plays in; the host sets it before the first scene. The engine keeps no
-    /// static state, so this is how a static slot knows where to create the context.
-    /// </summary>
-    public static Runtime? Host { get; set; }
-
-    /// <summary>The level context, created when the slot is empty, destroyed, or left from another host.</summary>
+    /// <summary>The current runtime's level context, created when it has none or its one was destroyed.</summary>
     public static InterLevelManager Instance
     {
         get
         {
-            var host = Host ?? throw new InvalidOperationException("InterLevelManager.Host must be set before the level context is used.");
-            if (!m_instance.Exists() || m_instance!.Runtime != host) m_instance = Create(host);
-            return m_instance;
+            var host = ManagerSlot.Runtime;
+            var context = host.Slots.Get<InterLevelManager>();
+            if (context.Exists()) return context!;
+            context = Create(host);
+            host.Slots.Hold(context, host.Persistent);
+            return context;
         }
     }
 

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Velmorath.Engine;
 using Velmorath.Game.Core;
 
@@ -12,12 +13,12 @@ public sealed class KeyBindings
 {
     public const string StoredKeyPrefix = "Settings.Key.";
 
-    private static readonly Key[] Defaults =
+    private static readonly ImmutableArray<Key> Defaults =
     [
         Key.Alpha1, Key.Alpha2, Key.Alpha3, Key.Alpha4, Key.Q, Key.E, Key.Space, Key.F, Key.W, Key.S, Key.A, Key.D,
     ];
 
-    private static readonly HashSet<Key> Kept =
+    private static readonly ImmutableHashSet<Key> Kept =
     [
         Key.Enter, Key.Escape, Key.Tab, Key.LeftArrow, Key.RightArrow, Key.UpArrow, Key.DownArrow, Key.F3, Key.F11, Key.Pause,
         Key.LeftControl, Key.RightControl, Key.LeftAlt, Key.RightAlt, Key.Other,
@@ -56,7 +57,7 @@ public sealed class KeyBindings
     }
 
     /// <summary>The key chosen for the action a fresh install does with <paramref name="atFirst"/>; a key that did none is itself.</summary>
-    public Key ChosenInPlaceOf(Key atFirst) => Array.IndexOf(Defaults, atFirst) is var i and >= 0 ? _keys[i] : atFirst;
+    public Key ChosenInPlaceOf(Key atFirst) => Defaults.IndexOf(atFirst) is var i and >= 0 ? _keys[i] : atFirst;
 
     /// <summary>The key as its cap reads.</summary>
     public static string Name(Key key) => key switch

@@ -1,4 +1,5 @@
 using Velmorath.Engine;
+using Velmorath.Game.Core;
 
 namespace Velmorath.Game.Frame;
 
@@ -13,13 +14,11 @@ public sealed class ObjectPoolManager : Behaviour
         public int size;
     }
 
-    private static ObjectPoolManager? instance;
-
     public List<Pool> pools = [];
 
     internal Dictionary<string, Queue<SceneObject>> poolDictionary = new();
 
-    public static ObjectPoolManager Instance => instance ?? throw new InvalidOperationException("No ObjectPoolManager has been created.");
+    public static ObjectPoolManager Instance => ManagerSlot.Get<ObjectPoolManager>();
 
     /// <summary>The copy handed out longest ago, placed and restarted; null when no pool has <paramref name="tag"/>.</summary>
     public SceneObject? SpawnFromPool(string tag, Vec3 position, Quaternion rotation)
@@ -52,7 +51,7 @@ public sealed class ObjectPoolManager : Behaviour
 
     protected override void Awake()
     {
-        instance = this;
+        ManagerSlot.Hold(this);
         poolDictionary = new();
         foreach (var pool in pools)
         {

@@ -1,16 +1,15 @@
 using Velmorath.Engine;
+using Velmorath.Game.Core;
 
 namespace Velmorath.Game.Frame;
 
 /// <summary>A scene's two volume settings and the button click its widgets call.</summary>
 public sealed class SoundManager : Behaviour
 {
-    private static SoundManager? instance;
-
     public float musicSound = 0.5f;
     public float effectsSound = 0.5f;
 
-    public static SoundManager Instance => instance ?? throw new InvalidOperationException("No SoundManager has been created.");
+    public static SoundManager Instance => ManagerSlot.Get<SoundManager>();
 
     public float MusicSound
     {
@@ -26,5 +25,5 @@ public sealed class SoundManager : Behaviour
 
     public void playButtonSound() => InterLevelManager.Instance.playButtonSound();
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => ManagerSlot.Hold(this);
 }

@@ -1,4 +1,5 @@
 using Velmorath.Engine;
+using Velmorath.Game.Core;
 using Velmorath.Game.Frame;
 
 namespace Velmorath.Game.Loading;
@@ -9,8 +10,6 @@ namespace Velmorath.Game.Loading;
 /// </summary>
 public sealed class LoadingManager : Behaviour
 {
-    private static LoadingManager? instance;
-
     public Sprite? SimpleGunSprite;
     public Sprite? ShotGunSprite;
     public Sprite? DoubleSprite;
@@ -32,7 +31,7 @@ public sealed class LoadingManager : Behaviour
     /// <summary>A load was requested in this scene; later requests are ignored.</summary>
     internal bool clicked;
 
-    public static LoadingManager Instance => instance ?? throw new InvalidOperationException("No LoadingManager has been created.");
+    public static LoadingManager Instance => ManagerSlot.Get<LoadingManager>();
 
     public void loadLevel(string name)
     {
@@ -71,7 +70,7 @@ public sealed class LoadingManager : Behaviour
 
     protected override void Awake()
     {
-        instance = this;
+        ManagerSlot.Hold(this);
         loadingObject = Object.GetChild(0);
         for (var i = 0; i < loadingObject.ChildCount; i++) loadingObject.GetChild(i).SetActive(false);
     }

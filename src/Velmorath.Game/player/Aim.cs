@@ -22,7 +22,12 @@ internal static class Aim
     public static SceneObject Shoot(Behaviour shooter, Template projectile, Vec3 at, Vec3 direction)
     {
         var shot = shooter.Instantiate(projectile, at, Along(direction));
-        if (shot.Get<Projectile>() is { } flight) flight.direction = direction;
+        if (shot.Get<Projectile>() is { } flight)
+        {
+            flight.direction = direction;
+            flight.firedBy = shooter as Shooter;
+            flight.shot = flight.firedBy?.ShotsFired ?? 0;
+        }
         shot.Layer = shooter.Object.Layer;
         return shot;
     }

@@ -13,14 +13,14 @@ internal static class BlastDamage
         shooters is { } s && index < s.ChildCount ? s.GetChild(index) : null;
 
     /// <summary>Each child of <paramref name="group"/> within <paramref name="reach"/> in x and <paramref name="height"/> in y of the blast.</summary>
-    public static void DamageWithin(SceneObject? group, Vec3 blast, float reach, float height)
+    public static void DamageWithin(SceneObject? group, Vec3 blast, float reach, float height, Shooter? by = null, int shot = 0)
     {
         if (group is null || !BattleEnd.BattleOn) return;
         for (var i = 0; i < group.ChildCount; i++)
         {
             var c = group.GetChild(i).Transform.Position;
             if (MathF.Abs(c.X - blast.X) > reach || MathF.Abs(c.Y - blast.Y) > height) continue;
-            group.GetChild(i).GetInChildren<Collider>()?.Object.Get<Destructable>()?.TakeDamage(Damage);
+            if (group.GetChild(i).GetInChildren<Collider>()?.Object.Get<Destructable>() is { } target) Shooter.Damage(by, shot, target, Damage);
         }
     }
 }

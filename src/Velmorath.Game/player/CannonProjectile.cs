@@ -32,6 +32,10 @@ public sealed class CannonProjectile : Behaviour
     public float layer3BlastRadius = 0.5f;
     public float blastRadius;
 
+    /// <summary>The launcher that threw it, and which of its throws.</summary>
+    internal Shooter? firedBy;
+    internal int shot;
+
     protected override void Start()
     {
         startTime = Time.Now;
@@ -55,7 +59,7 @@ public sealed class CannonProjectile : Behaviour
         var b = Transform.Position;
         var blast = new Vec3(b.X, b.Y - drop, b.Z);
         // The rows are seen from the side, so a blast reaches half as far in height.
-        foreach (var group in groups) BlastDamage.DamageWithin(group, blast, blastRadius, blastRadius * 0.5f);
+        foreach (var group in groups) BlastDamage.DamageWithin(group, blast, blastRadius, blastRadius * 0.5f, firedBy, shot);
         DamageFort(b.X);
         Destroy(Object);
         var effect = Instantiate(BigEffect, blast, Quaternion.Identity);
@@ -89,6 +93,6 @@ public sealed class CannonProjectile : Behaviour
     {
         if (!BattleEnd.BattleOn || Scene.Find("FortCollider") is not { } fort) return;
         var damage = FortDamage(x, fort.Transform.Position.X);
-        if (damage > 0f) fort.Get<Destructable>()?.TakeDamage(damage);
+        if (damage > 0f && fort.Get<Destructable>() is { } wall) Shooter.Damage(firedBy, shot, wall, damage);
     }
 }

@@ -43,6 +43,8 @@ public sealed class CannonShooter : Shooter
         projectile.horizontalVelocity = flight.HorizontalVelocity;
         projectile.downwardAcceleration = flight.DownwardAcceleration;
         projectile.horizontalDirection = flight.Direction;
+        projectile.firedBy = this;
+        projectile.shot = ShotsFired;
         grenade.Layer = Object.Layer;
         Log.Info("Fire cannon");
     }

@@ -6,8 +6,6 @@ namespace Velmorath.Game.Players;
 /// <summary>Shows the selected weapon's clip: one image as wide as the clip, one as wide as the rounds left.</summary>
 public sealed class ClipUIManager : Behaviour
 {
-    private static ClipUIManager? instance;
-
     public Image ClipSize = null!;
 
     public Image Ammo = null!;
@@ -19,7 +17,7 @@ public sealed class ClipUIManager : Behaviour
     public Sprite? simpleGun;
     public Sprite? doubleGun;
 
-    public static ClipUIManager Instance => instance ?? throw new InvalidOperationException("No ClipUIManager has been created.");
+    public static ClipUIManager Instance => ManagerSlot.Get<ClipUIManager>();
 
     /// <summary>Both images show one round of the selected gun; the grenade borrows the double gun's.</summary>
     public void setGunType(GunType gun)
@@ -45,5 +43,5 @@ public sealed class ClipUIManager : Behaviour
         rect.SizeDelta = new Vec2(ImageWidth * rounds, rect.SizeDelta.Y);
     }
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => ManagerSlot.Hold(this);
 }

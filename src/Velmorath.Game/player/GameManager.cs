@@ -1,4 +1,5 @@
 using Velmorath.Engine;
+using Velmorath.Game.Core;
 
 namespace Velmorath.Game.Players;
 
@@ -7,15 +8,14 @@ public sealed class GameManager : Behaviour
 {
     public event Action<Player>? OnLocalPlayerJoined;
 
-    private static GameManager? m_instance;
     private InputController? m_InputController;
     private Player? m_LocalPlayer;
 
     /// <summary>The current battle scene's root; a new scene's root replaces it when created.</summary>
-    public static GameManager Instance => m_instance ?? throw new InvalidOperationException("No GameManager has been created.");
+    public static GameManager Instance => ManagerSlot.Get<GameManager>();
 
-    /// <summary>The last battle scene's root, if one was made; it may belong to a scene already gone.</summary>
-    public static GameManager? Current => m_instance;
+    /// <summary>The battle scene's root, or null when no battle scene is loaded.</summary>
+    public static GameManager? Current => ManagerSlot.Find<GameManager>();
 
     public InputController InputController =>
         m_InputController ??= Object.Get<InputController>() ?? throw new InvalidOperationException("The GameManager's object has no InputController.");
@@ -33,7 +33,7 @@ public sealed class GameManager : Behaviour
 
     protected override void Awake()
     {
-        m_instance = this;
+        ManagerSlot.Hold(this);
         // Every battle scene gets exactly one input controller, here.
         Object.Add(new InputController());
     }

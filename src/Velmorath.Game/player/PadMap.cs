@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Velmorath.Engine;
 using Velmorath.Game.Frame;
 
@@ -12,7 +13,7 @@ public static class PadMap
 {
     private readonly record struct Entry(PadButtons Button, string Name, ControlAction? Action, Key Key = default);
 
-    private static readonly Entry[] Table =
+    private static readonly ImmutableArray<Entry> Table =
     [
         new(PadButtons.RightTrigger, "RT", ControlAction.Fire),
         new(PadButtons.LeftShoulder, "LB", ControlAction.Weapon1),
@@ -45,8 +46,8 @@ public static class PadMap
     }
 
     /// <summary>The button that does the action, as the pad's face reads.</summary>
-    public static string Name(ControlAction action) => Array.Find(Table, e => e.Action == action).Name;
+    public static string Name(ControlAction action) => Table.FirstOrDefault(e => e.Action == action).Name;
 
     /// <summary>The first button that presses a menu key, or null when none does.</summary>
-    public static string? Name(Key key) => Array.Find(Table, e => e.Action is null && e.Key == key).Name;
+    public static string? Name(Key key) => Table.FirstOrDefault(e => e.Action is null && e.Key == key).Name;
 }

@@ -19,6 +19,10 @@ public sealed class Projectile : Behaviour
     /// <summary>The normalised aim; the flight follows the forward axis.</summary>
     public Vec3 direction;
 
+    /// <summary>The player's weapon that fired it, and which of its shots; none for anyone else's.</summary>
+    internal Shooter? firedBy;
+    internal int shot;
+
     internal Vec3 startScale;
     internal BoxCollider? boxCollider;
     internal Vec3 colliderSize;
@@ -50,6 +54,6 @@ public sealed class Projectile : Behaviour
     /// <summary>Damages what it touches while the battle is on; the shot flies on, and its <see cref="Bullet"/> removes it.</summary>
     protected override void OnTriggerEnter(Collider other)
     {
-        if (BattleEnd.BattleOn) other.Object.Get<Destructable>()?.TakeDamage(damage);
+        if (BattleEnd.BattleOn && other.Object.Get<Destructable>() is { } target) Shooter.Damage(firedBy, shot, target, damage);
     }
 }

@@ -34,6 +34,15 @@ public class Shooter : Behaviour
     /// <summary>Rounds missing from the clip.</summary>
     public int shotsFiredInClip;
 
+    /// <summary>Shots (throws) made so far; a shot's projectiles carry its number.</summary>
+    public int ShotsFired { get; private set; }
+
+    /// <summary>A round spent: a shot, or a throw of the grenade launcher.</summary>
+    public event Action<Shooter>? Fired;
+
+    /// <summary>A counter this weapon's shot or blast damaged.</summary>
+    public event Action<Strike>? Struck;
+
     public int Ammo
     {
         get => ammo;
@@ -78,7 +87,17 @@ public class Shooter : Behaviour
         if (RoundsRemainingInClip < 1 || ammo < 1) return;
         shotsFiredInClip += 1;
         canFire = true;
+        ShotsFired += 1;
+        Fired?.Invoke(this);
         GameManager.Instance.LoacalPlayer?.playGunSound(Sound(0));
+    }
+
+    /// <summary>Damage dealt by shot number <paramref name="shot"/> of <paramref name="by"/> (none for a shot not of the player's weapons), told to the weapon.</summary>
+    public static void Damage(Shooter? by, int shot, Destructable target, float damage)
+    {
+        var wasAlive = target.IsAlive;
+        target.TakeDamage(damage);
+        by?.Struck?.Invoke(new Strike(by, shot, target, wasAlive, wasAlive && !target.IsAlive));
     }
 
     /// <summary>Copies the stored ammunition into <see cref="ammo"/>; the base weapon keeps its own.</summary>

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Velmorath.Engine;
 using Velmorath.Game.Progress;
 
@@ -7,7 +8,7 @@ namespace Velmorath.Game.Players;
 public sealed class ShotGun : ProjectileGun
 {
     /// <summary>Each pellet's turn off the aim, in its own axes: up and down about right, then into depth about up. No centre pellet.</summary>
-    private static readonly Vec3[] PelletTurns =
+    private static readonly ImmutableArray<Vec3> PelletTurns =
     [
         new(3f, 0f, 0f), new(-3f, 0f, 0f), new(6f, 0f, 0f), new(-6f, 0f, 0f),
         new(0f, 7f, 0f), new(0f, -7f, 0f),

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Velmorath.Engine;
 using Velmorath.Game.Core;
 using Velmorath.Game.Progress;
@@ -7,10 +8,8 @@ namespace Velmorath.Game.Players;
 /// <summary>The battle screen's weapon toggles and the wave progress bar, on the scene object "Manager".</summary>
 public sealed class UIManager : Behaviour
 {
-    private static UIManager? instance;
-
     /// <summary>The weapon toggles in <see cref="toggleList"/> order.</summary>
-    private static readonly string[] ToggleNames = ["SimpleGunButton", "ShotGunButton", "DoubleGunButton", "GrenadeButton"];
+    private static readonly ImmutableArray<string> ToggleNames = ["SimpleGunButton", "ShotGunButton", "DoubleGunButton", "GrenadeButton"];
 
     /// <summary>The canvas on the object's first child.</summary>
     public Canvas canvas = null!;
@@ -34,7 +33,7 @@ public sealed class UIManager : Behaviour
 
     internal float enemyWaveTargetValue;
 
-    public static UIManager Instance => instance ?? throw new InvalidOperationException("No UIManager has been created.");
+    public static UIManager Instance => ManagerSlot.Get<UIManager>();
 
     /// <summary>The share of the battle's enemies sent so far, 0 to 1; the bar eases towards it.</summary>
     public void setWave(float fillRatio) => enemyWaveTargetValue = fillRatio;
@@ -75,7 +74,7 @@ public sealed class UIManager : Behaviour
 
     protected override void Awake()
     {
-        instance = this;
+        ManagerSlot.Hold(this);
         prevToggle = FirstActiveToggle();
         canvas = Object.GetChild(0).Get<Canvas>()!;
         enemyWaveFillImage = canvas.Transform.Find("EnemyWave")!.Object.Get<Slider>()!;

@@ -63,6 +63,7 @@ public sealed class Drop : Behaviour
     {
         if (clicked) return;
         clicked = true;
+        DropManager.Instance.collected();
         InterLevelManager.Instance.playButtonSound();
 
         var canvas = UIManager.Instance.canvas;

@@ -26,8 +26,6 @@ public sealed class DropManager : Behaviour
     /// <summary>The share of the remaining way the icon flies each frame.</summary>
     private const float IconSpeed = 0.2f;
 
-    private static DropManager? instance;
-
     /// <summary>The package; carries a <see cref="Drop"/> on its root.</summary>
     public Template dropObject = null!;
 
@@ -44,7 +42,13 @@ public sealed class DropManager : Behaviour
     /// <summary>The integer draw, min ≤ n &lt; max: the host's random numbers.</summary>
     internal Func<int, int, int> range = null!;
 
-    public static DropManager Instance => instance ?? throw new InvalidOperationException("No DropManager has been created.");
+    public static DropManager Instance => ManagerSlot.Get<DropManager>();
+
+    /// <summary>A supply crate was left on the field; one was collected.</summary>
+    public event Action? Dropped, Collected;
+
+    /// <summary>Told by a crate touched in time.</summary>
+    internal void collected() => Collected?.Invoke();
 
     public void DropPackage(float x, float y, float z)
     {
@@ -59,6 +63,7 @@ public sealed class DropManager : Behaviour
         drop.setType(dropType);
         drop.moveSpeed = IconSpeed;
         drop.ammoCount = dropCount;
+        Dropped?.Invoke();
     }
 
     /// <summary>Draws the next drop into <see cref="dropType"/> and <see cref="dropCount"/>.</summary>
@@ -80,7 +85,7 @@ public sealed class DropManager : Behaviour
 
     protected override void Awake()
     {
-        instance = this;
+        ManagerSlot.Hold(this);
         range = Rand.Range;
     }
 

@@ -1,4 +1,5 @@
 using Velmorath.Engine;
+using Velmorath.Game.Core;
 using Velmorath.Game.Frame;
 using Velmorath.Game.OutsideServices;
 
@@ -11,8 +12,6 @@ namespace Velmorath.Game.Progress;
 /// </summary>
 public sealed class GiftManager : Behaviour
 {
-    private static GiftManager? instance;
-
     /// <summary>Gifts can be offered for the level just played.</summary>
     public bool giftEnabled;
 
@@ -25,7 +24,7 @@ public sealed class GiftManager : Behaviour
     /// <summary>A gift advertisement was requested after this battle.</summary>
     public bool giftsShownFlag;
 
-    public static GiftManager Instance => instance ?? throw new InvalidOperationException("No GiftManager has been created.");
+    public static GiftManager Instance => ManagerSlot.Get<GiftManager>();
 
     /// <summary>The first three border levels are the player's first steps; they give nothing away.</summary>
     public void CheckLevel()
@@ -64,7 +63,7 @@ public sealed class GiftManager : Behaviour
         giftsShownFlag = false;
     }
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => ManagerSlot.Hold(this);
 
     private AdManager Ads => admanager ??= Object.Get<AdManager>() ?? throw new InvalidOperationException("The GiftManager's object has no AdManager.");
 }

@@ -1,4 +1,5 @@
 using Velmorath.Engine;
+using Velmorath.Game.Core;
 using Velmorath.Game.Frame;
 using Velmorath.Game.Loading;
 
@@ -10,8 +11,6 @@ namespace Velmorath.Game.Progress;
 /// </summary>
 public sealed class GiftsTally : Behaviour
 {
-    private static GiftsTally? instance;
-
     public Image gift1Image = null!;
     public Text gift1Text = null!;
     public Image gift2Image = null!;
@@ -19,7 +18,7 @@ public sealed class GiftsTally : Behaviour
     public Sprite? ShotGunSprite;
     public Sprite? DoubleSprite;
 
-    public static GiftsTally Instance => instance ?? throw new InvalidOperationException("No GiftsTally has been created.");
+    public static GiftsTally Instance => ManagerSlot.Get<GiftsTally>();
 
     public void ShowGifts()
     {
@@ -32,7 +31,7 @@ public sealed class GiftsTally : Behaviour
 
     protected override void Awake()
     {
-        instance = this;
+        ManagerSlot.Hold(this);
         // Hidden until a gift is granted.
         Object.SetActive(false);
     }

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Velmorath.Engine;
 using Velmorath.Game.Allies;
 using Velmorath.Game.Core;
@@ -12,8 +13,6 @@ namespace Velmorath.Game.Progress;
 /// </summary>
 public sealed class InventoryManager : Behaviour
 {
-    private static InventoryManager? instance;
-
     internal UIButton shotGun = null!;
     internal UIButton doubleGun = null!;
     internal UIButton grende = null!;
@@ -54,10 +53,10 @@ public sealed class InventoryManager : Behaviour
     private static readonly InventoryValue Promotion = new("PromotionLevel", 0, (_, v) => HealthManager.Instance.setPromotionLevel(v));
 
     /// <summary>Every stored value, in the order a battle's start writes them back.</summary>
-    private static readonly InventoryValue[] Stored =
+    private static readonly ImmutableArray<InventoryValue> Stored =
         [Grenade, Grenades, ShotGun, ShotGunShells, DoubleGun, DoubleGunShells, SimpleGun, HumanAidOpen, HumanAids, FortAidOpen, FortAids, Jkara, Promotion];
 
-    public static InventoryManager Instance => instance ?? throw new InvalidOperationException("No InventoryManager has been created.");
+    public static InventoryManager Instance => ManagerSlot.Get<InventoryManager>();
 
     /// <summary>Rank index, 0 "Sepoy" to 4 "Subedar Major".</summary>
     public int PromotionLevel { get => Read(Promotion); set => Write(Promotion, value); }
@@ -104,6 +103,9 @@ public sealed class InventoryManager : Behaviour
         Settings.SetInt(stored.Key, value);
     }
 
+    /// <summary>A step of the progression was made, with its code.</summary>
+    public event Action<int>? Unlocked;
+
     /// <summary>Applies one step of the progression; a step already made only tells the wave controller to go on.</summary>
     public void unlock(int unlockCode)
     {
@@ -115,6 +117,7 @@ public sealed class InventoryManager : Behaviour
         }
         // An item opened with its first supplies is stored as one: never the level without the ammunition.
         Settings.Batch(() => makeStep(unlockCode));
+        Unlocked?.Invoke(unlockCode);
     }
 
     /// <summary>The effects of a step still to be made, its notice and, for a promotion, its achievement.</summary>
@@ -243,7 +246,7 @@ public sealed class InventoryManager : Behaviour
 
     protected override void Awake()
     {
-        instance = this;
+        ManagerSlot.Hold(this);
         shotGun = button("ShotGunButton");
         doubleGun = button("DoubleGunButton");
         grende = button("GrenadeButton");

@@ -22,8 +22,6 @@ public sealed class NoticeBar : Behaviour
         Promotion = 7,
     }
 
-    private static NoticeBar? m_instance;
-
     /// <summary>The banners' animation controllers: 0 the plain banner, 1 the item banner.</summary>
     public Animator[] noticeAnimator = [];
 
@@ -57,7 +55,7 @@ public sealed class NoticeBar : Behaviour
     /// <summary>The types of the notices whose "bringNoticeDown" is still to come, oldest first.</summary>
     private readonly Queue<NoticeType> pendingDown = new();
 
-    public static NoticeBar Instance => m_instance ?? throw new InvalidOperationException("No NoticeBar has been created.");
+    public static NoticeBar Instance => ManagerSlot.Get<NoticeBar>();
 
     public void ShowNotice(NoticeType eventType, SpriteType spriteType)
     {
@@ -162,7 +160,7 @@ public sealed class NoticeBar : Behaviour
         _ => "",
     };
 
-    protected override void Awake() => m_instance = this;
+    protected override void Awake() => ManagerSlot.Hold(this);
 
     protected override void Start() => noticeSound = Scene.Find("NotificationSound")?.Get<AudioSource>();
 }

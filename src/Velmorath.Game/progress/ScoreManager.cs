@@ -13,8 +13,6 @@ public sealed class ScoreManager : Behaviour
     private const int Checkpoint = LevelProgress.Checkpoint;
     private const string Leaderboard = "leaderboard_high_score";
 
-    private static ScoreManager? m_instance;
-
     private int _score;
 
     /// <summary>The endless level's checkpoint this battle last stored; none yet.</summary>
@@ -23,9 +21,12 @@ public sealed class ScoreManager : Behaviour
     /// <summary>Shows the battle's score; a scene may leave it out.</summary>
     public Text? scoreUI;
 
-    public static ScoreManager Instance => m_instance ?? throw new InvalidOperationException("No ScoreManager has been created.");
+    public static ScoreManager Instance => ManagerSlot.Get<ScoreManager>();
 
     private static bool InEndlessLevel => InterLevelManager.Instance.CurrentLevelType == InterLevelManager.LevelType.UnlimitedLevel;
+
+    /// <summary>The battle's score was written, with its new value.</summary>
+    public event Action<int>? ScoreChanged;
 
     public int Score
     {
@@ -33,6 +34,7 @@ public sealed class ScoreManager : Behaviour
         set
         {
             _score = value;
+            ScoreChanged?.Invoke(value);
             if (scoreUI is not null) scoreUI.Value = value.ToString();
             if (!InEndlessLevel) return;
             // Told a little after the checkpoint, clear of what the same score may announce, and only of one this battle stored.
@@ -148,7 +150,7 @@ public sealed class ScoreManager : Behaviour
 
     public void updateTotalScoreOfUnlimitedLevel() => TotalScore += Score % Checkpoint;
 
-    protected override void Awake() => m_instance = this;
+    protected override void Awake() => ManagerSlot.Hold(this);
 
     /// <summary>An endless battle resumes from its checkpoint; one started while the level is still locked (-1) starts at 0, not below it.</summary>
     protected override void Start() => Score = InEndlessLevel ? Math.Max(UnLimitedLevel, 0) : 0;

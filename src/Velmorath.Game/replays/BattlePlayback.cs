@@ -10,7 +10,7 @@ namespace Velmorath.Game.Replays;
 /// (<see cref="ReplayInputSource"/>) and its stored settings those the battle started with
 /// (<see cref="SettingsOf"/>), and its advertisements do what the recorded ones did
 /// (<see cref="ReplayAdMediation"/>, which takes the runtime's ad service's place). <see cref="Begin"/> opens the
-/// battle's level as the recording did, each <see cref="Step"/> runs the next frame for its recorded time.
+/// battle's level as the recording did; each <see cref="Step"/> runs the next frame for its recorded time.
 /// </summary>
 public sealed class BattlePlayback
 {
@@ -47,14 +47,19 @@ public sealed class BattlePlayback
         return settings;
     }
 
-    /// <summary>Opens the battle's scene now and reseeds the random numbers where the recording did.</summary>
+    /// <summary>
+    /// Sets the clock where it stood as the recording's first frame began, opens the battle's scene and reseeds the random
+    /// numbers as the recording did; a scene that went live in that frame goes live in the first <see cref="Step"/>.
+    /// </summary>
     public void Begin()
     {
+        runtime.Driver.SetClock(replay.Clock);
         var context = InterLevelManager.Instance;
         context.CurrentLevelType = TypeOf(replay);
         context.CurrentLevel = replay.Level;
         var scene = SceneOf(replay);
-        if (runtime.SceneManager.Load(scene).Failed) throw new InvalidOperationException($"the scene '{scene}' of the replay could not be built");
+        var scenes = runtime.SceneManager;
+        if ((replay.LiveInFirstFrame ? scenes.LoadBuilt(scene) : scenes.Load(scene)).Failed) throw new InvalidOperationException($"the scene '{scene}' of the replay could not be built");
         runtime.Rand.Reseed(replay.Seed);
     }
 

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Velmorath.Engine;
 using Velmorath.Game.Core;
 using Velmorath.Game.Enemies;
@@ -12,12 +13,18 @@ namespace Velmorath.Game.Spawning;
 /// </summary>
 public sealed class SpawnerFillerManager
 {
-    private static SpawnerFillerManager? m_instance;
-
     private ShootEnemySpawner? shootEnemySpawner;
     private WalkEnemySpawner? walkEnemySpawner;
 
-    public static SpawnerFillerManager Instance => m_instance ??= new SpawnerFillerManager();
+    /// <summary>One for the run, made on first use.</summary>
+    public static SpawnerFillerManager Instance
+    {
+        get
+        {
+            var runtime = ManagerSlot.Runtime;
+            return runtime.Slots.GetOrHold(runtime.Persistent, () => new SpawnerFillerManager());
+        }
+    }
 
     /// <summary>Writes the current level's values into <paramref name="spawnManager"/> and the scene's spawners, then shows the level's opening line.</summary>
     public void fillSpawner(SpawnManager spawnManager)
@@ -74,7 +81,7 @@ public sealed class SpawnerFillerManager
 
     private static string getAssasinComments(Rand rand) => Pick(rand, AssasinComments);
 
-    private static string Pick(Rand rand, string[] lines) => lines[rand.Range(0, lines.Length)];
+    private static string Pick(Rand rand, ImmutableArray<string> lines) => lines[rand.Range(0, lines.Length)];
 
     private void Write(Values v, SpawnManager s)
     {
@@ -133,7 +140,7 @@ public sealed class SpawnerFillerManager
     }
 
     // Indexed by level type.
-    private static readonly Values[] Common =
+    private static readonly ImmutableArray<Values> Common =
     [
         new() { unlimitedLevel = false, TotalShooters = 0, shootersAllowed = false, walkersAllowed = true, spawnCheckTime = 2.5f },
         new() { unlimitedLevel = false, shootersAllowed = true, walkersAllowed = false, TotalWalkers = 0 },
@@ -153,7 +160,7 @@ public sealed class SpawnerFillerManager
     ];
 
     // Indexed by level type, then level number − 1; the endless level has none.
-    private static readonly Values[][] Rows =
+    private static readonly IReadOnlyList<IReadOnlyList<Values>> Rows =
     [
         [
             new() { TotalWalkers = 2, minWalkers = 2, maxWalkers = 4 },
@@ -198,18 +205,18 @@ public sealed class SpawnerFillerManager
     ];
 
     // A line listed twice is twice as likely.
-    private static readonly string[] BorderComments =
+    private static readonly ImmutableArray<string> BorderComments =
         ["None shall pass", "Shoot them all", "Defend the post", "Glory to the Sikh Regiment", "Do not let any one pass"];
 
-    private static readonly string[] ShooterComments =
+    private static readonly ImmutableArray<string> ShooterComments =
         ["Shoot them all", "Victory for sure", "Shoot them all", "Glory to the Sikh Regiment", "Spot and shoot them"];
 
-    private static readonly string[] FortComments =
+    private static readonly ImmutableArray<string> FortComments =
     [
         "Victory for sure", "Defend the fort", "Defend the fort", "Shoot them all", "Glory to the Sikh Regiment",
         "Fight for honour of Kesari", "Fight for Glory!",
     ];
 
-    private static readonly string[] AssasinComments =
+    private static readonly ImmutableArray<string> AssasinComments =
         ["Find the assasin", "Shoot the assasin", "Let villagers pass", "Don't let assasin come near"];
 }

@@ -2,6 +2,10 @@ namespace Velmorath.Desktop.Tests.Art;
 
 public class AtlasPackerTests
 {
+    /// <summary>Packs with every sprite in one band, as art drawn all together.</summary>
+    private static AtlasLayout Pack(IReadOnlyList<(int Width, int Height)> sizes, int pageSize, int padding) =>
+        AtlasPacker.Pack(sizes, new int[sizes.Count], pageSize, padding);
+
     private static List<(int Width, int Height)> RandomSizes(int seed, int count, int largest)
     {
         var random = new Random(seed);
@@ -16,7 +20,7 @@ public class AtlasPackerTests
     public void Every_sprite_lies_inside_its_page_with_its_padding_and_overlaps_no_other(int seed, int count, int largest, int pageSize, int padding)
     {
         var sizes = RandomSizes(seed, count, largest);
-        var layout = AtlasPacker.Pack(sizes, pageSize, padding);
+        var layout = Pack(sizes, pageSize, padding);
 
         Assert.Equal(sizes.Count, layout.Placements.Count);
         var cells = new List<(int Page, int X0, int Y0, int X1, int Y1)>();
@@ -41,7 +45,7 @@ public class AtlasPackerTests
     [Fact]
     public void A_sprite_bigger_than_a_page_gets_a_page_of_its_own_size_and_the_rest_still_share()
     {
-        var layout = AtlasPacker.Pack([(10, 10), (3000, 40), (20, 600), (12, 10)], pageSize: 512, padding: 2);
+        var layout = Pack([(10, 10), (3000, 40), (20, 600), (12, 10)], pageSize: 512, padding: 2);
 
         var big = layout.Placements[1];
         Assert.Equal((3004, 44), layout.Pages[big.Page]);
@@ -56,7 +60,7 @@ public class AtlasPackerTests
     [Fact]
     public void Small_sprites_share_one_page_trimmed_to_what_it_holds()
     {
-        var layout = AtlasPacker.Pack([(30, 20), (50, 10), (10, 20)], pageSize: 1024, padding: 1);
+        var layout = Pack([(30, 20), (50, 10), (10, 20)], pageSize: 1024, padding: 1);
 
         Assert.All(layout.Placements, p => Assert.Equal(0, p.Page));
         // Side by side along the top: 50 + 30 + 10 wide, each with 1 pixel either side; 20 + 2 high.
@@ -67,8 +71,8 @@ public class AtlasPackerTests
     public void The_same_sprites_give_the_same_layout()
     {
         var sizes = RandomSizes(7, 200, 200);
-        var first = AtlasPacker.Pack(sizes, 1024, 2);
-        var again = AtlasPacker.Pack(sizes.ToList(), 1024, 2);
+        var first = Pack(sizes, 1024, 2);
+        var again = Pack(sizes.ToList(), 1024, 2);
         Assert.Equal(first.Placements, again.Placements);
         Assert.Equal(first.Pages, again.Pages);
     }
@@ -77,8 +81,24 @@ public class AtlasPackerTests
     public void Sprites_spill_onto_a_new_page_when_one_is_full()
     {
         // Nine 300 x 300 cells: three rows of three on a 1000-pixel page, so the tenth opens a second page.
-        var layout = AtlasPacker.Pack(Enumerable.Repeat((296, 296), 10).ToList(), pageSize: 1000, padding: 2);
+        var layout = Pack(Enumerable.Repeat((296, 296), 10).ToList(), pageSize: 1000, padding: 2);
         Assert.Equal(9, layout.Placements.Count(p => p.Page == 0));
         Assert.Equal([(900, 900), (300, 300)], layout.Pages);
+    }
+
+    [Fact]
+    public void A_band_goes_on_from_the_last_page_of_the_band_before_and_never_back_onto_an_earlier_one()
+    {
+        // Band 0 takes two pages, leaving room on the first; band 1's small sprites would fit there but go on the
+        // second, where band 0 ended; so do band 2's; band 3's big one opens a third.
+        (int, int)[] sizes = [(396, 396), (396, 396), (40, 40), (40, 40), (20, 20), (596, 596)];
+        int[] bands = [0, 0, 1, 1, 2, 3];
+        var layout = AtlasPacker.Pack(sizes, bands, pageSize: 600, padding: 2);
+
+        var pages = layout.Placements.Select(p => p.Page).ToArray();
+        Assert.Equal([0, 1, 1, 1, 1, 2], pages);
+        // In drawing order (by band), the pages only ever go up.
+        var byBand = Enumerable.Range(0, sizes.Length).OrderBy(i => bands[i]).Select(i => pages[i]).ToArray();
+        Assert.Equal(byBand.Order(), byBand);
     }
 }

@@ -4,7 +4,6 @@ using Velmorath.Game.Frame;
 namespace Velmorath.Desktop.Tests.Art;
 
 /// <summary>A scene gets only its own art rasterised, so that art must cover all it ever draws, templates' copies included.</summary>
-[Collection(GameStateCollection.Name)]
 public class SceneArtTests
 {
     private static ArtManifest Manifest => ArtManifest.Load(Path.Combine(AppContext.BaseDirectory, "assets", "art", ArtManifest.FileName));

@@ -3,7 +3,6 @@ using Velmorath.Engine;
 
 namespace Velmorath.Desktop.Tests.Demo;
 
-[Collection(GameStateCollection.Name)]
 public class DemoSceneTests
 {
     private static Runtime Demo(IInputSource? input = null, Engine.Services? services = null)

@@ -6,7 +6,6 @@ using Velmorath.Game.Frame;
 namespace Velmorath.Desktop.Tests.Hosting;
 
 /// <summary>The window's close button: held for a question only in the middle of the player's own battle.</summary>
-[Collection(GameStateCollection.Name)]
 public sealed class WindowCloseTests
 {
     [Theory]

@@ -34,6 +34,10 @@ public class DesktopKeysTests
     [InlineData(Keys.Z, Key.Z)]
     [InlineData(Keys.LeftControl, Key.LeftControl)]
     [InlineData(Keys.RightAlt, Key.RightAlt)]
+    [InlineData(Keys.Home, Key.Home)]
+    [InlineData(Keys.End, Key.End)]
+    [InlineData(Keys.OemPlus, Key.Plus)]
+    [InlineData(Keys.Subtract, Key.Minus)]
     [InlineData(Keys.F4, Key.Other)]
     [InlineData(Keys.CapsLock, Key.Other)]
     public void Each_window_key_maps_to_its_engine_key_and_any_other_to_Other(Keys key, Key expected) =>

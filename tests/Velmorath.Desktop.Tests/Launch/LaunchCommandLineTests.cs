@@ -84,12 +84,35 @@ public class LaunchCommandLineTests
     [InlineData(new[] { "--replay", "a.vreplay", "--level", "border:2" }, "--replay cannot be used with --scene or --level")]
     [InlineData(new[] { "--replay", "a.vreplay", "--scene", "Demo" }, "--replay cannot be used with --scene or --level")]
     [InlineData(new[] { "--replay", "a.vreplay", "--autoplay" }, "--replay cannot be used with --autoplay")]
+    [InlineData(new[] { "--speed", "2" }, "--speed needs --replay FILE")]
+    [InlineData(new[] { "--replay", "a.vreplay", "--speed", "0.2" }, "--speed must be a number from 0.25 to 8, such as 2 or 0.5; '0.2' is not.")]
+    [InlineData(new[] { "--replay", "a.vreplay", "--speed", "8.01" }, "'8.01' is not")]
+    [InlineData(new[] { "--replay", "a.vreplay", "--speed", "0" }, "'0' is not")]
+    [InlineData(new[] { "--replay", "a.vreplay", "--speed", "-2" }, "--speed")]
+    [InlineData(new[] { "--replay", "a.vreplay", "--speed", "fast" }, "'fast' is not")]
+    [InlineData(new[] { "--replay", "a.vreplay", "--speed", "NaN" }, "'NaN' is not")]
+    [InlineData(new[] { "--replay", "a.vreplay", "--speed", "2,5" }, "'2,5' is not")]
+    [InlineData(new[] { "--replay", "a.vreplay", "--speed", "4x" }, "'4x' is not")]
     public void A_bad_command_line_exits_with_code_2_and_says_why(string[] args, string expected)
     {
         var (result, _, err) = Parse(args);
         Assert.False(result.ShouldRun);
         Assert.Equal(2, result.ExitCode);
         Assert.Contains(expected, err, StringComparison.Ordinal);
+        Assert.EndsWith(LaunchHelp.TryHelp + Environment.NewLine, err, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData(new string[0], 1f)]
+    [InlineData(new[] { "--speed", "0.25" }, 0.25f)]
+    [InlineData(new[] { "--speed", "4" }, 4f)]
+    [InlineData(new[] { "--speed", "8" }, 8f)]
+    [InlineData(new[] { "--speed", "1.5" }, 1.5f)]
+    public void A_replay_plays_at_the_speed_asked_for_or_its_own(string[] speed, float expected)
+    {
+        var (result, _, err) = Parse(["--replay", "a.vreplay", .. speed]);
+        Assert.Equal(expected, result.Options!.Speed);
+        Assert.Equal("", err);
     }
 
     [Theory]
@@ -119,7 +142,7 @@ public class LaunchCommandLineTests
         var (result, output, _) = Parse("--help");
         Assert.False(result.ShouldRun);
         Assert.Equal(0, result.ExitCode);
-        foreach (var option in new[] { "--data-dir", "--scene", "--replay", "--screenshot", "--after", "--stats", "--autoplay" }) Assert.Contains(option, output, StringComparison.Ordinal);
+        foreach (var option in new[] { "--data-dir", "--scene", "--replay", "--speed", "--screenshot", "--after", "--stats", "--autoplay" }) Assert.Contains(option, output, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -54,12 +54,36 @@ internal sealed record ProgramRun(int ExitCode, string Output, string Error)
     public static Task<ProgramRun> ShellAsync(string script, IReadOnlyDictionary<string, string?> environment) =>
         RunCommandAsync(["xvfb-run", "-a", "-s", "-screen 0 1280x720x24", "sh", "-c", script], environment);
 
-    /// <summary>Polls <paramref name="file"/> until it holds <paramref name="text"/>; fails if <paramref name="run"/> ends first.</summary>
-    public static async Task WaitForTextAsync(string file, string text, Task<ProgramRun> run)
+    /// <summary>
+    /// Runs the program on <paramref name="dataDir"/> with <paramref name="args"/> until its log holds
+    /// <paramref name="text"/>, then closes it with SIGTERM: a run lasts as long as what it waits for takes, however
+    /// slow a busy machine makes it, and no longer.
+    /// </summary>
+    public static Task<ProgramRun> RunUntilLoggedAsync(string dataDir, string text, params string[] args) =>
+        RunUntilLoggedAsync(dataDir, log => log.Contains(text, StringComparison.Ordinal), $"'{text}'", args);
+
+    /// <summary>As the other overload, until <paramref name="logged"/> holds for the log, which then says <paramref name="what"/>.</summary>
+    public static async Task<ProgramRun> RunUntilLoggedAsync(string dataDir, Func<string, bool> logged, string what, params string[] args)
     {
-        while (!(File.Exists(file) && File.ReadAllText(file).Contains(text, StringComparison.Ordinal)))
+        var run = RunStoppableAsync(["--data-dir", dataDir, .. args]);
+        await WaitForAsync(Path.Combine(dataDir, DataFiles.LogFileName), logged, what, run);
+        Signal(dataDir, Sigterm);
+        return await run;
+    }
+
+    /// <summary>Polls <paramref name="file"/> until it holds <paramref name="text"/>; fails if <paramref name="run"/> ends first.</summary>
+    public static Task WaitForTextAsync(string file, string text, Task<ProgramRun> run) =>
+        WaitForAsync(file, content => content.Contains(text, StringComparison.Ordinal), $"'{text}'", run);
+
+    /// <summary>
+    /// Polls <paramref name="file"/> until <paramref name="holds"/> is true of it (it then says <paramref name="what"/>);
+    /// fails if <paramref name="run"/> ends first. The run's guard is the only ceiling.
+    /// </summary>
+    private static async Task WaitForAsync(string file, Func<string, bool> holds, string what, Task<ProgramRun> run)
+    {
+        while (!(File.Exists(file) && holds(File.ReadAllText(file))))
         {
-            if (run.IsCompleted) Assert.Fail($"the program ended before {file} said '{text}': {(await run).Error}");
+            if (run.IsCompleted) Assert.Fail($"the program ended before {file} said {what}: {(await run).Error}");
             await Task.Delay(50);
         }
     }

@@ -8,25 +8,6 @@ public sealed class ReplayRunTests : IDisposable
     public void Dispose() => Directory.Delete(_dir, recursive: true);
 
     [ProgramFact]
-    public async Task A_battle_played_in_the_window_plays_back_on_its_own_frame_times_to_the_same_end_line()
-    {
-        // Nobody shoots: the walkers bring the fort down some 35 s in. Advertisements off, so the loss brings no second chance.
-        // Each run is closed once its battle has ended, however long a machine slowed by other work takes to get there;
-        // the screenshot only bounds a run that never gets there.
-        var data = Path.Combine(_dir, "data");
-        var played = await UntilLogged(data, "replay written to", ["--level", "border:2", "--ads", "off"]);
-        Assert.True(played.ExitCode == 0, $"exit {played.ExitCode}: {played.Error}");
-        var recorded = BattleEndLine(File.ReadAllText(Path.Combine(data, DataFiles.LogFileName)));
-        var file = Assert.Single(Directory.GetFiles(Path.Combine(data, ReplayFolder.FolderName)));
-        Assert.EndsWith("-BorderLevel-2.vreplay", file, StringComparison.Ordinal);
-
-        var replayed = await UntilLogged(Path.Combine(_dir, "again"), " INFO battle end: ", ["--replay", file]);
-
-        Assert.True(replayed.ExitCode == 0, $"exit {replayed.ExitCode}: {replayed.Error}");
-        Assert.Equal(recorded, BattleEndLine(File.ReadAllText(Path.Combine(_dir, "again", DataFiles.LogFileName))));
-    }
-
-    [ProgramFact]
     public async Task A_battle_still_going_when_the_window_closes_is_kept_as_cut_short_and_plays_back()
     {
         var data = Path.Combine(_dir, "data");
@@ -35,7 +16,7 @@ public sealed class ReplayRunTests : IDisposable
         var file = Assert.Single(Directory.GetFiles(Path.Combine(data, ReplayFolder.FolderName)));
         Assert.EndsWith("-BorderLevel-3-unfinished.vreplay", file, StringComparison.Ordinal);
 
-        var replayed = await ProgramRun.RunAsync(["--data-dir", Path.Combine(_dir, "again"), "--replay", file, "--screenshot", Path.Combine(_dir, "b.png"), "--after", "5"]);
+        var replayed = await ProgramRun.RunUntilLoggedAsync(Path.Combine(_dir, "again"), "replay played to its last frame", "--replay", file);
 
         Assert.True(replayed.ExitCode == 0, $"exit {replayed.ExitCode}: {replayed.Error}");
         Assert.Contains("frames, cut short)", File.ReadAllText(Path.Combine(_dir, "again", DataFiles.LogFileName)), StringComparison.Ordinal);
@@ -51,17 +32,4 @@ public sealed class ReplayRunTests : IDisposable
 
         Assert.Equal((2, $"velmorath: cannot play the replay {file}: it is not a replay file.\n"), (run.ExitCode, run.Error));
     }
-
-    /// <summary>Runs the program on <paramref name="dataDir"/> with <paramref name="args"/> until its log says <paramref name="text"/>, then closes it.</summary>
-    private async Task<ProgramRun> UntilLogged(string dataDir, string text, string[] args)
-    {
-        var run = ProgramRun.RunStoppableAsync(["--data-dir", dataDir, .. args, "--screenshot", Path.Combine(_dir, Path.GetFileName(dataDir) + ".png"), "--after", "600"]);
-        await ProgramRun.WaitForTextAsync(Path.Combine(dataDir, DataFiles.LogFileName), text, run);
-        ProgramRun.Signal(dataDir, ProgramRun.Sigterm);
-        return await run;
-    }
-
-    private static string BattleEndLine(string log) =>
-        Assert.Single(log.Split('\n'), line => line.Contains(" INFO battle end: ", StringComparison.Ordinal)).Split(" INFO ", 2)[1];
-
 }

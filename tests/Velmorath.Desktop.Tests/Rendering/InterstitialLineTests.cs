@@ -6,7 +6,6 @@ using Velmorath.Game.Frame;
 namespace Velmorath.Desktop.Tests.Rendering;
 
 /// <summary>What the line under an interstitial says, for each way off a battle's end panel.</summary>
-[Collection(GameStateCollection.Name)]
 public sealed class InterstitialLineTests
 {
     public static TheoryData<int, string, string> WaysOff => new()

@@ -15,27 +15,34 @@ public sealed class ReplayFolderTests : IDisposable
     }
 
     [Fact]
-    public void Only_the_newest_replays_stay_and_a_cut_short_one_says_so_in_its_name()
+    public void The_best_battle_of_each_day_stays_and_of_the_others_only_the_newest_and_a_cut_short_one_says_so_in_its_name()
     {
-        var folder = new ReplayFolder(Path.Combine(_dir, "replays"), _log, _clock);
-        for (var level = 1; level <= ReplayFolder.Kept + 3; level++)
+        var replays = Path.Combine(_dir, "replays");
+        var folder = new ReplayFolder(replays, "b", _log, _clock);
+        // The second battle is the second day's best; an equal score later is no better; the hill day's only battle is its best.
+        int[] scores = [10, 900, 20, 900, .. Enumerable.Range(30, ReplayFolder.Kept + 1)];
+        for (var n = 0; n < scores.Length; n++)
         {
-            folder.Save(Battle(level, finished: level != ReplayFolder.Kept + 3));
+            folder.Save(Battle(2, finished: n != scores.Length - 1) with { Summary = new ReplaySummary(default, scores[n], Won: true) });
             _clock.Advance(TimeSpan.FromSeconds(1));
+            if (n == 0) folder.Save(Battle(3, finished: true) with { LevelType = "HillShooter" });
         }
 
-        var kept = Directory.GetFiles(Path.Combine(_dir, "replays")).Select(Path.GetFileName).Order(StringComparer.Ordinal).ToArray();
-        Assert.Equal(ReplayFolder.Kept, kept.Length);
-        Assert.Equal("20261224-070003-000-BorderLevel-4.vreplay", kept[0]);
-        Assert.Equal("20261224-070022-000-BorderLevel-23-unfinished.vreplay", kept[^1]);
-        using var newest = File.OpenRead(Path.Combine(_dir, "replays", kept[^1]!));
-        Assert.Equal(23, ReplayFormat.Read(newest, "b").Level);
+        var kept = Directory.GetFiles(replays).Select(f => Path.GetFileName(f)).Order(StringComparer.Ordinal).ToArray();
+        Assert.Equal(ReplayFolder.Kept + 2, kept.Length);
+        Assert.Equal(["20261224-070001-000-BorderLevel-2.vreplay", "20261224-070001-000-HillShooter-3.vreplay", "20261224-070005-000-BorderLevel-2.vreplay"], kept[..3].ToArray());
+        Assert.Equal("20261224-070024-000-BorderLevel-2-unfinished.vreplay", kept[^1]);
+        var best = ReplayShelf.List(replays, "b").Where(e => e.Best).Select(e => Path.GetFileName(e.Path));
+        Assert.Equal(["20261224-070001-000-BorderLevel-2.vreplay", "20261224-070001-000-HillShooter-3.vreplay"], best.Order(StringComparer.Ordinal));
+        using var newest = File.OpenRead(Path.Combine(replays, kept[^1]!));
+        var read = ReplayFormat.Read(newest, "b");
+        Assert.Equal((2, _clock.GetUtcNow() - TimeSpan.FromSeconds(1)), (read.Level, read.Summary.RecordedAt));
     }
 
     [Fact]
     public void Two_replays_written_in_the_same_millisecond_are_both_kept()
     {
-        var folder = new ReplayFolder(_dir, _log, _clock);
+        var folder = new ReplayFolder(_dir, "b", _log, _clock);
 
         folder.Save(Battle(2, finished: true));
         folder.Save(Battle(2, finished: true));
@@ -49,7 +56,7 @@ public sealed class ReplayFolderTests : IDisposable
         Directory.CreateDirectory(_dir);
         var blocked = Path.Combine(_dir, "a file");
         File.WriteAllText(blocked, "");
-        var folder = new ReplayFolder(Path.Combine(blocked, "replays"), _log, _clock);
+        var folder = new ReplayFolder(Path.Combine(blocked, "replays"), "b", _log, _clock);
 
         folder.Save(Battle(2, finished: true));
         folder.Save(Battle(3, finished: false));
@@ -65,7 +72,7 @@ public sealed class ReplayFolderTests : IDisposable
         var leftovers = new[] { "20261223-210000-000-BorderLevel-2.vreplay.part", "20261223-220000-000-HillShooter-5-unfinished.vreplay.part" };
         foreach (var name in leftovers) File.WriteAllText(Path.Combine(_dir, name), "half a replay");
 
-        new ReplayFolder(_dir, _log, _clock).Save(Battle(3, finished: true));
+        new ReplayFolder(_dir, "b", _log, _clock).Save(Battle(3, finished: true));
 
         Assert.Equal(["20261224-070000-000-BorderLevel-3.vreplay"], Directory.GetFiles(_dir).Select(Path.GetFileName));
     }
@@ -80,7 +87,7 @@ public sealed class ReplayFolderTests : IDisposable
         var link = Path.Combine(_dir, "data", "replays");
         Directory.CreateDirectory(Path.GetDirectoryName(link)!);
         Directory.CreateSymbolicLink(link, elsewhere);
-        var folder = new ReplayFolder(link, _log, _clock);
+        var folder = new ReplayFolder(link, "b", _log, _clock);
 
         folder.Save(Battle(2, finished: true));
         folder.Save(Battle(3, finished: true));
@@ -91,5 +98,5 @@ public sealed class ReplayFolderTests : IDisposable
     }
 
     private static Replay Battle(int level, bool finished) =>
-        new("b", 5, "BorderLevel", level, finished, [], [new ReplayFrame(0.02f, [], false, Vec2.Zero, new Vec2(1280, 720), 0, 0)]);
+        new("b", 5, "BorderLevel", level, finished, ClockReading.Start, false, [], [new ReplayFrame(0.02f, [], false, Vec2.Zero, new Vec2(1280, 720), 0, 0)]);
 }

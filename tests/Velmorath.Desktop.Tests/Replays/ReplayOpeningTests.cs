@@ -13,7 +13,7 @@ public sealed class ReplayOpeningTests : IDisposable
     public static TheoryData<string, Func<byte[], byte[]>, string> Refused => new()
     {
         { "a text file", _ => "hello"u8.ToArray(), "it is not a replay file" },
-        { "another format version", b => [.. b[..4], 9, 0, .. b[6..]], "it is in replay format 9; this build reads format 2" },
+        { "another format version", b => [.. b[..4], 9, 0, .. b[6..]], "it is in replay format 9; this build reads format 4" },
         { "cut short", b => b[..^3], "it is damaged or cut short" },
         { "another build", _ => Bytes(Battle("BorderLevel", 2) with { BuildId = "old-build" }), "it was recorded by build old-build; this is build this-build" },
         { "a level the game does not have", _ => Bytes(Battle("BorderLevel", 9)), "it plays level 9 of 'BorderLevel', which this game does not have" },
@@ -83,7 +83,7 @@ public sealed class ReplayOpeningTests : IDisposable
     }
 
     private static Replay Battle(string type, int level) =>
-        new(Build, 5, type, level, true, [new("BorderLevel", 3)], [new ReplayFrame(0.02f, [], false, Vec2.Zero, new Vec2(1280, 720), 0, 0)]);
+        new(Build, 5, type, level, true, ClockReading.Start, false, [new("BorderLevel", 3)], [new ReplayFrame(0.02f, [], false, Vec2.Zero, new Vec2(1280, 720), 0, 0)]);
 
     private static byte[] Bytes(Replay replay)
     {

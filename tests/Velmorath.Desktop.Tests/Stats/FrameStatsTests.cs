@@ -50,10 +50,30 @@ public class FrameStatsTests
         Assert.Equal(second, stats.Latest);
     }
 
+    [Fact]
+    public void A_reading_gives_the_longest_frame_of_its_own_second()
+    {
+        var stats = new FrameStats(() => _now);
+        var frame = 0;
+        // A second of 20 ms frames with one of 140 ms amid them, then a second of even 25 ms frames.
+        StatsReading? Next(double seconds)
+        {
+            frame++;
+            _now += TimeSpan.FromSeconds(seconds);
+            return stats.EndFrame(1, 1, 0);
+        }
+        var readings = new List<StatsReading>();
+        for (var i = 0; i < 44; i++) if (Next(i == 20 ? 0.14 : 0.02) is { } r) readings.Add(r);
+        for (var i = 0; i < 40; i++) if (Next(0.025) is { } r) readings.Add(r);
+
+        Assert.Equal([140.0, 25.0], readings.Select(r => Math.Round(r.MaxFrameMs, 6)));
+        Assert.Equal(84, frame);
+    }
+
     [Theory]
-    [InlineData(16.6667, 9.0, 4.0, 1024.0, "stats: 16.7 ms, 9 draw calls, 4 textures, 1024 B/frame")]
-    [InlineData(4.04, 110.4, 57.5, 0.0, "stats: 4.0 ms, 110 draw calls, 58 textures, 0 B/frame")]
-    [InlineData(1250.0, 1.0, 0.0, 123456.7, "stats: 1250.0 ms, 1 draw calls, 0 textures, 123457 B/frame")]
-    public void The_log_line_gives_each_figure_in_its_place(double frameMs, double draws, double textures, double bytes, string line) =>
-        Assert.Equal(line, new StatsReading(frameMs, draws, textures, bytes).LogLine);
+    [InlineData(16.6667, 18.24, 9.0, 4.0, 1024.0, "stats: 16.7 ms, max 18.2 ms, 9 draw calls, 4 textures, 1024 B/frame")]
+    [InlineData(4.04, 4.04, 110.4, 57.5, 0.0, "stats: 4.0 ms, max 4.0 ms, 110 draw calls, 58 textures, 0 B/frame")]
+    [InlineData(1250.0, 2500.0, 1.0, 0.0, 123456.7, "stats: 1250.0 ms, max 2500.0 ms, 1 draw calls, 0 textures, 123457 B/frame")]
+    public void The_log_line_gives_each_figure_in_its_place(double frameMs, double maxMs, double draws, double textures, double bytes, string line) =>
+        Assert.Equal(line, new StatsReading(frameMs, maxMs, draws, textures, bytes).LogLine);
 }

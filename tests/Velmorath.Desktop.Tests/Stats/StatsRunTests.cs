@@ -15,16 +15,12 @@ public class StatsRunTests
         var data = Directory.CreateTempSubdirectory("velmorath-stats-");
         try
         {
-            var run = await ProgramRun.RunAsync(["--data-dir", data.FullName, "--stats", "--screenshot", Path.Combine(data.FullName, "shot.png"), "--after", "3"]);
+            // The run goes on until three lines are in, however long a busy machine makes that take.
+            var run = await ProgramRun.RunUntilLoggedAsync(data.FullName, log => StatsLines(log).Count >= 3, "three stats lines", "--stats");
             Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Error}");
 
-            var lines = File.ReadAllLines(Path.Combine(data.FullName, "velmorath.log"))
-                .Select(l => StatsLine.Match(l)).Where(m => m.Success)
-                .Select(m => (At: DateTime.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind), Text: m.Groups[2].Value))
-                .ToList();
-            // Three seconds of running from the first frame: a line after each whole second before the screenshot.
-            Assert.InRange(lines.Count, 2, 3);
-            Assert.All(lines, l => Assert.Matches(@"^stats: \d+\.\d ms, [1-9]\d* draw calls, \d+ textures, \d+ B/frame$", l.Text));
+            var lines = StatsLines(File.ReadAllText(Path.Combine(data.FullName, "velmorath.log")));
+            Assert.All(lines, l => Assert.Matches(@"^stats: \d+\.\d ms, max \d+\.\d ms, [1-9]\d* draw calls, [1-9]\d* textures, \d+ B/frame$", l.Text));
             Assert.All(lines.Zip(lines.Skip(1)), pair => Assert.True((pair.Second.At - pair.First.At).TotalSeconds >= 0.95, $"two stats lines {pair.First.At:O} and {pair.Second.At:O}"));
         }
         finally
@@ -32,4 +28,9 @@ public class StatsRunTests
             data.Delete(recursive: true);
         }
     }
+
+    private static List<(DateTime At, string Text)> StatsLines(string log) =>
+        log.Split('\n').Select(l => StatsLine.Match(l)).Where(m => m.Success)
+            .Select(m => (At: DateTime.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind), Text: m.Groups[2].Value))
+            .ToList();
 }

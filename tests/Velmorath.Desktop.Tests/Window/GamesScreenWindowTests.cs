@@ -4,7 +4,6 @@ using Velmorath.Engine;
 namespace Velmorath.Desktop.Tests.Window;
 
 /// <summary>The games service's screens in the real window, opened from the demo scene's buttons.</summary>
-[Collection(GameStateCollection.Name)]
 public class GamesScreenWindowTests
 {
     [ProgramFact("xdotool")]

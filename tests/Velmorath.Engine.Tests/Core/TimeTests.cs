@@ -52,6 +52,39 @@ public class TimeTests
         Assert.Equal(expectedSteps, w.Journal.Count(e => e == "r:FixedUpdate"));
     }
 
+    /// <summary>A playback starts on a new runtime where the recording's clock stood: every frame after must fall as it did.</summary>
+    [Fact]
+    public void A_runtime_set_to_another_runtimes_clock_runs_on_in_step_with_it()
+    {
+        var first = new TestWorld();
+        first.Frames(37, 0.0173f);
+        first.Runtime.Time.Scale = 0.5f;
+        var second = new TestWorld();
+
+        second.Runtime.Driver.SetClock(first.Runtime.Driver.Clock);
+
+        for (var i = 0; i < 40; i++)
+        {
+            var frame = i % 3 == 0 ? 1f / 30f : 1f / 45f;
+            first.Runtime.Tick(frame);
+            second.Runtime.Tick(frame);
+            Assert.Equal(Moment(first.Runtime), Moment(second.Runtime));
+        }
+    }
+
+    [Fact]
+    public void A_clock_that_cannot_be_is_refused()
+    {
+        var w = new TestWorld();
+
+        Assert.Throws<ArgumentOutOfRangeException>(() => w.Runtime.Driver.SetClock(new ClockReading(double.NaN, 0, 0, 0, 0)));
+        Assert.Throws<ArgumentOutOfRangeException>(() => w.Runtime.Driver.SetClock(new ClockReading(1, 1, -0.01, 1, 3)));
+        Assert.Equal(ClockReading.Start, w.Runtime.Driver.Clock);
+    }
+
+    private static (double Now, float Delta, int Steps, long Frames, double Real) Moment(Runtime rt) =>
+        (rt.Time.NowPrecise, rt.Time.Delta, rt.Driver.LastStepCount, rt.Time.FrameCount, rt.Time.RealNow);
+
     [Fact]
     public void Time_scale_stretches_game_time_and_delta()
     {

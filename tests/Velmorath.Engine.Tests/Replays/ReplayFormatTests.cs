@@ -68,7 +68,10 @@ public sealed class ReplayFormatTests
     {
         { "bad magic", b => [(byte)'X', .. b[1..]], "not a replay file" },
         { "empty", _ => [], "not a replay file" },
-        { "another version", b => [.. b[..4], 1, 0, .. b[6..]], "replay format 1; this build reads format 2" },
+        // A file of the format before the clock was recorded.
+        { "another version", b => [.. b[..4], 3, 0, .. b[6..]], "replay format 3; this build reads format 4" },
+        { "a clock at no time", b => [.. b[..ClockAt], .. BitConverter.GetBytes(double.NaN), .. b[(ClockAt + 8)..]], "its clock stands where no clock can" },
+        { "a clock before its start", b => [.. b[..ClockAt], .. BitConverter.GetBytes(-1.0), .. b[(ClockAt + 8)..]], "its clock stands where no clock can" },
         { "cut in the header", b => b[..9], "damaged or cut short" },
         { "cut in the settings", b => b[..(b.Length / 3)], "damaged or cut short" },
         { "cut in the frames", b => b[..(b.Length - 7)], "damaged or cut short" },
@@ -97,8 +100,30 @@ public sealed class ReplayFormatTests
         Assert.Equal("it was recorded by build build-a; this is build build-b", refused.Message);
     }
 
+    [Fact]
+    public void The_header_tells_a_replay_of_any_build_without_its_frames_and_another_format_as_such()
+    {
+        var replay = Sample([.. Frames.Select(row => (ReplayFrame)row[1])]) with { BuildId = "build-b" };
+        var bytes = Bytes(replay);
+
+        var header = ReplayFormat.ReadHeader(new MemoryStream(bytes));
+
+        Assert.Equal(new ReplayHeader("build-b", Summary, replay.Seconds, replay.Seed, replay.LevelType, replay.Level, replay.Finished), header);
+        Assert.True(Assert.Throws<ReplayFormatException>(() => ReplayFormat.ReadHeader(new MemoryStream([.. bytes[..4], 2, 0, .. bytes[6..]]))).OtherVersion);
+        Assert.False(Assert.Throws<ReplayFormatException>(() => ReplayFormat.ReadHeader(new MemoryStream(bytes[..20]))).OtherVersion);
+    }
+
+    /// <summary>
+    /// Where the sample's clock begins: after the magic, the version, the build, the time it was recorded, the score, the
+    /// won flag, the length, the seed, the level type and number and the finished flag.
+    /// </summary>
+    private const int ClockAt = 4 + 2 + 1 + 7 + 8 + 4 + 1 + 8 + 4 + 1 + 11 + 4 + 1;
+
     private static Replay Sample(ReplayFrame[] frames) =>
-        new(Build, -12345, "HillShooter", 4, false, [new("BorderLevel", 3), new("Grenades", -1), new("ünïcode key", int.MaxValue)], frames);
+        new(Build, -12345, "HillShooter", 4, false, new ClockReading(41.3666, 41.36, 0.0066, 41.5, 1241, 0.5f), true,
+            [new("BorderLevel", 3), new("Grenades", -1), new("ünïcode key", int.MaxValue)], frames, Summary);
+
+    private static readonly ReplaySummary Summary = new(new DateTimeOffset(2026, 12, 31, 23, 59, 58, 123, TimeSpan.Zero), 4321, Won: true);
 
     private static byte[] Bytes(Replay replay)
     {

@@ -61,6 +61,26 @@ public class SceneLoadTests
     }
 
     [Fact]
+    public void A_scene_built_beforehand_goes_live_in_the_next_frame_where_a_load_would_and_not_before()
+    {
+        RegisterProbeScene("Old");
+        Scenes.Register("New", scene => BuildInSteps(scene, pieces: 3));
+        Scenes.Load("Old");
+        _rt.Tick(Frame);
+        _journal.Clear();
+
+        var load = Scenes.LoadBuilt("New");
+
+        Assert.Equal(("Old", SceneLoad.ReadyProgress), (_rt.ActiveScene.Name, load.Progress));
+        Assert.Empty(_journal);
+        _rt.Tick(Frame);
+        Assert.True(load.IsDone);
+        Assert.Equal(
+            new[] { "Old:OnDisable@2", "Old:OnDestroy@2", "Piece1:Awake@2", "Piece1:OnEnable@2", "Piece2:Awake@2", "Piece2:OnEnable@2", "Piece3:Awake@2", "Piece3:OnEnable@2" },
+            _journal.Take(8));
+    }
+
+    [Fact]
     public void A_stepwise_build_runs_one_step_a_frame_while_the_current_scene_keeps_running()
     {
         RegisterProbeScene("Current");

@@ -40,6 +40,8 @@ public sealed class ButtonLevelManagerTests
                 unlimitedlevelButton = endless,
                 levelText = scene.Create("levelText").Add(new Text()),
                 Buttons = buttons,
+                bestLabels = [.. Enumerable.Range(1, 6).Select(d => scene.Create("Best" + d, buttons.GetChild(d - 1)).Add(new Text()))],
+                unlimitedBestLabel = scene.Create("UnlimitedBest", endless).Add(new Text()),
             });
             rt.Tick(0.02f);
         }
@@ -58,6 +60,25 @@ public sealed class ButtonLevelManagerTests
             for (var i = 0; i < children; i++) scene.Create(name + i, holder).SetActive(false);
             return holder;
         }
+    }
+
+    /// <summary>
+    /// Each day's best under its button (score, time of a won battle, accuracy, as many as there are), none where no
+    /// battle of the day was played; the endless level's under its one button.
+    /// </summary>
+    [Theory]
+    [InlineData(LevelType.FortLevel, new[] { "", "9 · 0:31 · 48 %", "", "", "14", "" }, "")]
+    [InlineData(LevelType.UnlimitedLevel, new[] { "130", "", "", "", "", "" }, "130")]
+    public void A_days_best_shows_under_its_button(LevelType type, string[] days, string endless)
+    {
+        var selection = new Selection(type,
+        [
+            ("FortLevel", 6), ("UnLimitedLevel", 100),
+            ("Best.FortLevel.2.Score", 9), ("Best.FortLevel.2.Seconds", 31), ("Best.FortLevel.2.Accuracy", 48),
+            ("Best.FortLevel.5.Score", 14), ("Best.UnlimitedLevel.1.Score", 130),
+        ]);
+        Assert.Equal(days, selection.Manager.bestLabels.Select(l => l.Value));
+        Assert.Equal(endless, selection.Manager.unlimitedBestLabel!.Value);
     }
 
     public static TheoryData<LevelType, (string, int)[], int[], int[], string, int, int[]> Screens => new()

@@ -26,7 +26,7 @@ public class InterLevelManagerTests
     public void A_fresh_context_is_border_level_5_of_code_1()
     {
         var rt = new Runtime(new RuntimeSetup { RethrowCallbackErrors = true });
-        InterLevelManager.Host = rt;
+        rt.MakeCurrent();
         var context = Instance;
         Assert.Equal((5, LevelType.BorderLevel, 1, "Pellandor"), (context.CurrentLevel, context.CurrentLevelType, context.CurrentLevelCode, context.PlayerName));
         Assert.Equal("BorderLevel", context.getLevelName());

@@ -93,12 +93,11 @@ public class StartUpLoaderTests
     [Fact]
     public void A_stored_full_screen_holds_from_the_first_frame_before_the_title()
     {
-        GameWorld.ClearInstanceSlots();
         var settings = new MemoryStoredSettings();
         settings.SetInt(PlayerSettings.FullScreenKey, 1);
         var platform = new FakePlatform();
         var rt = new Runtime(new RuntimeSetup { RethrowCallbackErrors = true, Settings = settings, Services = new Services { Platform = platform } });
-        InterLevelManager.Host = rt;
+        rt.MakeCurrent();
         rt.RegisterScenes("FrontPlay");
         rt.ActiveScene.Create("StartUp").Add(new StartLoader());
 

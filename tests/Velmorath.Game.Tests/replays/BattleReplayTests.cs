@@ -1,6 +1,7 @@
 using Velmorath.Content;
 using Velmorath.Engine;
 using Velmorath.Game.Tests.Battle;
+using static Velmorath.Game.Tests.Replays.ReplayRuns;
 
 namespace Velmorath.Game.Tests.Replays;
 
@@ -20,7 +21,7 @@ public sealed class BattleReplayTests
         {
             var ended = player == "never shoots" ? battle.RunUntil(() => battle.PanelShown, maxSeconds: 150) : battle.WinTheBattle();
             Assert.True(ended, "The battle did not end.");
-            played = BattleEndLine(InterLevelManager.Host!.Log);
+            played = BattleEndLine(Runtime.Current!.Log);
         }
 
         var replay = Assert.Single(saved);
@@ -28,10 +29,11 @@ public sealed class BattleReplayTests
         var playedBack = PlayedBack(ThroughAFile(replay));
         Assert.Equal(played, BattleEndLine(playedBack.Log));
 
-        // The played-back end panel says it is a replay, and shows shut the buttons that nothing presses in a playback.
+        // The played-back end panel says it is a replay, and shows shut the buttons that nothing presses in a playback;
+        // the report's stays open, as R opens it there.
         var panel = playedBack.ActiveScene.Find("EndLevelPanel")!;
         Assert.True(panel.FindChild("ReplayText") is { ActiveInHierarchy: true }, "The end panel does not say it is a replay.");
-        Assert.All(panel.GetAllInChildren<Button>(), b => Assert.False(b.Interactable, $"'{b.Object.Name}' looks pressable."));
+        Assert.All(panel.GetAllInChildren<Button>(), b => Assert.Equal(b.Object.Name == "reportButton", b.Interactable));
         Assert.False(panel.FindChild("nextLevelButton")!.GetChild(0).ActiveSelf);
     }
 
@@ -68,7 +70,7 @@ public sealed class BattleReplayTests
             }
             else network.CloseRewarded();
             Assert.True(battle.RunUntil(() => battle.PanelShown, maxSeconds: 200), "The battle did not end.");
-            played = BattleEndLine(InterLevelManager.Host!.Log);
+            played = BattleEndLine(Runtime.Current!.Log);
         }
 
         var replay = Assert.Single(saved);
@@ -130,7 +132,7 @@ public sealed class BattleReplayTests
             beforeLoad: rt => _ = new BattleRecorder(rt, ReplayBuild.Id, saved.Add));
         battle.Run(seconds: 1);
 
-        InterLevelManager.Host!.SceneManager.Load("BorderLevel");
+        Runtime.Current!.SceneManager.Load("BorderLevel");
 
         var cut = Assert.Single(saved);
         Assert.False(cut.Finished);
@@ -178,7 +180,7 @@ public sealed class BattleReplayTests
     [MemberData(nameof(Levels))]
     public void A_replay_of_a_level_the_game_does_not_have_is_refused(string type, int level, bool playable)
     {
-        var replay = new Replay(ReplayBuild.Id, 1, type, level, true, [], []);
+        var replay = new Replay(ReplayBuild.Id, 1, type, level, true, ClockReading.Start, false, [], []);
 
         Assert.Equal(playable, BattlePlayback.LevelProblem(replay) is null);
     }
@@ -186,7 +188,6 @@ public sealed class BattleReplayTests
     /// <summary>A headless host of the real content for a player who has opened border level 2, its battles recorded into <paramref name="saved"/>.</summary>
     private static GameHost RecordingHost(List<Replay> saved)
     {
-        GameWorld.ClearInstanceSlots();
         var host = new GameHost(_ => { }, new GameHostOptions { Settings = PlayedBattle.OpenedUpTo(2), Seed = 5, FrameTime = PlayedBattle.Frame });
         ContentScenes.Install(host.Runtime);
         InterLevelManager.Instance.CurrentLevelType = InterLevelManager.LevelType.BorderLevel;
@@ -194,30 +195,4 @@ public sealed class BattleReplayTests
         _ = new BattleRecorder(host.Runtime, ReplayBuild.Id, saved.Add);
         return host;
     }
-
-    private static Replay ThroughAFile(Replay replay)
-    {
-        using var file = new MemoryStream();
-        ReplayFormat.Write(file, replay);
-        file.Position = 0;
-        return ReplayFormat.Read(file, ReplayBuild.Id);
-    }
-
-    /// <summary>Plays the replay on a fresh runtime to its last frame; returns that runtime's log.</summary>
-    private static Log PlayBack(Replay replay) => PlayedBack(replay).Log;
-
-    /// <summary>The runtime a replay was played back on, to its last frame.</summary>
-    private static Runtime PlayedBack(Replay replay)
-    {
-        GameWorld.ClearInstanceSlots();
-        var input = new ReplayInputSource(replay.Frames);
-        var rt = new Runtime(new RuntimeSetup { Seed = 99, Settings = BattlePlayback.SettingsOf(replay), Input = input, RethrowCallbackErrors = true });
-        ContentScenes.Install(rt);
-        var playback = new BattlePlayback(rt, replay, input);
-        playback.Begin();
-        while (!playback.AtEnd) playback.Step();
-        return rt;
-    }
-
-    private static string BattleEndLine(Log log) => Assert.Single(log.Lines, l => l.Message.StartsWith("battle end:", StringComparison.Ordinal)).Message;
 }

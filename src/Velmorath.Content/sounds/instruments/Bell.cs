@@ -1,9 +1,10 @@
+using System.Collections.Immutable;
 namespace Velmorath.Content;
 
 /// <summary>A small chime: a few sine partials, the higher ones dying sooner, over a soft strike.</summary>
 internal static class Bell
 {
-    private static readonly (float Ratio, float Level, float Decay)[] Partials =
+    private static readonly ImmutableArray<(float Ratio, float Level, float Decay)> Partials =
     [
         (1f, 1f, 1.1f),
         (2f, 0.35f, 0.6f),

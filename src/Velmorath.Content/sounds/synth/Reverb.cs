@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 namespace Velmorath.Content;
 
 /// <summary>
@@ -7,8 +8,8 @@ namespace Velmorath.Content;
 internal sealed class Reverb
 {
     // Mutually prime delays (samples) so the echoes do not pile up into a pitch.
-    private static readonly int[] CombDelays = [557, 593, 641, 677];
-    private static readonly int[] AllPassDelays = [223, 83];
+    private static readonly ImmutableArray<int> CombDelays = [557, 593, 641, 677];
+    private static readonly ImmutableArray<int> AllPassDelays = [223, 83];
 
     private readonly float[][] _combs;
     private readonly float[] _combLow;

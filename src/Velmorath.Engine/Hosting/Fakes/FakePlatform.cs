@@ -13,6 +13,10 @@ public sealed class FakePlatform : IPlatform
 
     public void Quit() => QuitRequests++;
 
+    public int ReplaysShown { get; private set; }
+
+    public void ShowReplays() => ReplaysShown++;
+
     /// <summary>Whether an address asked for opens; a platform without a browser says no.</summary>
     public bool Opens { get; set; } = true;
 

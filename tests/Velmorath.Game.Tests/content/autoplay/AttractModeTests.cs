@@ -18,7 +18,6 @@ public sealed class AttractModeTests : IDisposable
     {
         // A player who has opened the border's third day and nothing else, so the show is that battle.
         _store.SetInt("BorderLevel", 3);
-        GameWorld.ClearInstanceSlots();
         AutoplayInput? autoplay = null;
         _host = new GameHost(_ => { }, new GameHostOptions { FrameTime = Frame, Settings = _store, WrapInput = fingers => autoplay = new AutoplayInput(fingers, seed: 5) });
         ContentScenes.Install(_host.Runtime);

@@ -41,10 +41,6 @@ public sealed class CampaignBalanceTests(CampaignBalanceTests.Campaigns played, 
     {
         public Campaigns()
         {
-            // Played as by a program just started: the counts that a run's battles share (which death each fall
-            // plays, which flight each routed walker takes) start from nothing, whatever tests ran before.
-            AnimateAndDie.DieCount = 0;
-            JkaraVillanImpact.walkNum = 0;
             var seeds = Enumerable.Range(1, Seeds).ToList();
             Days = seeds.SelectMany(CampaignRun.Play).ToList();
             FreshFirstDays = CampaignRun.Types.SelectMany(t => seeds.Select(seed => CampaignRun.FreshFirstDay(t.Type, t.FirstDay, seed))).ToList();

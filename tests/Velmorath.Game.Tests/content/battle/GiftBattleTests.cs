@@ -44,6 +44,9 @@ public sealed class GiftBattleTests
         for (var i = 0; i < 4; i++) battle.TapKey(Key.Tab);
         Assert.Same(watch, focus.Focused);
         AssertMarked(focus, watch);
+        // Then "Report", and round to "Next level".
+        battle.TapKey(Key.Tab);
+        Assert.Equal("reportButton", focus.Focused!.Object.Name);
         battle.TapKey(Key.Tab);
         Assert.Equal("nextLevelButton", focus.Focused!.Object.Name);
         AssertMarked(focus, focus.Focused);

@@ -134,8 +134,11 @@ public sealed class KeyboardPlayTests
         battle.Run(PlayedBattle.Frame * 2);
 
         AssertMarked(battle, "reloadButton");
+        // "Menu", "Exit", "Report" and round to "Retry", past the shut "Next level".
         battle.TapKey(Key.Tab);
         battle.TapKey(Key.Tab);
+        battle.TapKey(Key.Tab);
+        AssertMarked(battle, "reportButton");
         battle.TapKey(Key.Tab);
         AssertMarked(battle, "reloadButton");
         battle.TapKey(Key.Enter);

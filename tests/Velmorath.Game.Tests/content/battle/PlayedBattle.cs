@@ -80,8 +80,6 @@ internal sealed class PlayedBattle : IDisposable
         Func<IInputSource, IInputSource>? wrapInput = null)
     {
         settings ??= new MemoryStoredSettings();
-        // The managers' slots are static: a slot left by an earlier battle must not answer for this one.
-        GameWorld.ClearInstanceSlots();
         var host = new GameHost(_ => { }, new GameHostOptions { FrameTime = Frame, Settings = settings, Seed = seed, ScreenSize = ScreenSize, WrapInput = wrapInput });
         ContentScenes.Install(host.Runtime);
         InterLevelManager.Instance.CurrentLevelType = type;

@@ -11,7 +11,6 @@ public class CloudTests
     [InlineData(3)]
     public void A_cloud_drifts_across_the_sky_and_is_removed_once_past_the_right_edge(int drift)
     {
-        GameWorld.ClearInstanceSlots();
         var rt = new Runtime(new RuntimeSetup { RethrowCallbackErrors = true });
         var cloud = rt.ActiveScene.Instantiate(Effects.Clouds[0], new Vec3(-50f, 0f, 0f), Quaternion.Identity);
         rt.Tick(0.1f);

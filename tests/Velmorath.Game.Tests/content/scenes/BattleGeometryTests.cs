@@ -21,7 +21,7 @@ public sealed class BattleGeometryTests : IDisposable
     {
         var cast = FixtureCast.Create();
         _host = new GameHost(scenes => ContentScenes.Register(scenes, cast));
-        InterLevelManager.Host = _host.Runtime;
+        _host.Runtime.MakeCurrent();
         _host.Load(ContentScenes.BorderLevel);
         _camera = _host.Runtime.MainCamera!;
     }

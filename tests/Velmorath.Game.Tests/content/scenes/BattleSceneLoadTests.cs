@@ -10,7 +10,7 @@ public sealed class BattleSceneLoadTests
     {
         var cast = FixtureCast.Create();
         using var host = new GameHost(scenes => ContentScenes.Register(scenes, cast));
-        InterLevelManager.Host = host.Runtime;
+        host.Runtime.MakeCurrent();
         var before = host.ActiveScene;
 
         var load = host.Runtime.SceneManager.LoadAsync(ContentScenes.BorderLevel);
@@ -39,7 +39,7 @@ public sealed class BattleSceneLoadTests
     {
         var cast = FixtureCast.Create() with { BuildPlayer = post => post.AddChild("Soldier") };
         using var host = new GameHost(scenes => ContentScenes.Register(scenes, cast));
-        InterLevelManager.Host = host.Runtime;
+        host.Runtime.MakeCurrent();
         var error = Assert.Throws<InvalidOperationException>(() => host.Load(ContentScenes.BorderLevel));
         Assert.Contains("khalsaSoldier", error.Message);
     }

@@ -9,7 +9,7 @@ public sealed class BattleStartsServicesTests
     public void A_battle_scene_starts_the_analytics_and_push_message_service_once_as_it_begins()
     {
         using var host = new GameHost(scenes => ContentScenes.Register(scenes, FixtureCast.Create()));
-        InterLevelManager.Host = host.Runtime;
+        host.Runtime.MakeCurrent();
         host.Load(ContentScenes.BorderLevel);
         host.Step(3);
 

@@ -12,7 +12,7 @@ public sealed class BorderLevelSceneTests : IDisposable
     public BorderLevelSceneTests()
     {
         _host = new GameHost(scenes => ContentScenes.Register(scenes, _cast));
-        InterLevelManager.Host = _host.Runtime;
+        _host.Runtime.MakeCurrent();
         _host.Load(ContentScenes.BorderLevel);
     }
 

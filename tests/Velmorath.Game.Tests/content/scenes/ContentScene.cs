@@ -8,8 +8,6 @@ internal static class ContentScene
 {
     public static GameHost Load(string scene)
     {
-        // The managers' slots are static: a slot left by an earlier scene must not answer for this one.
-        GameWorld.ClearInstanceSlots();
         var host = new GameHost(_ => { });
         ContentScenes.Install(host.Runtime);
         host.Load(scene);

@@ -56,7 +56,7 @@ public sealed class GiftWindowsLayoutTests
     private static GameHost Battle()
     {
         var host = new GameHost(scenes => ContentScenes.Register(scenes, FixtureCast.Create()));
-        InterLevelManager.Host = host.Runtime;
+        host.Runtime.MakeCurrent();
         host.Load(ContentScenes.BorderLevel);
         host.Step();
         return host;

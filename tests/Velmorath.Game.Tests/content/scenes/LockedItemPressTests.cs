@@ -11,7 +11,7 @@ public sealed class LockedItemPressTests : IDisposable
     public LockedItemPressTests()
     {
         _host = new GameHost(scenes => ContentScenes.Register(scenes, FixtureCast.Create()));
-        InterLevelManager.Host = _host.Runtime;
+        _host.Runtime.MakeCurrent();
         _host.Load(ContentScenes.BorderLevel);
         // Past the inventory's start and its toggle refresh.
         _host.RunFor(1.0);

@@ -27,7 +27,6 @@ internal sealed class MenuWalk : IDisposable
     /// <summary>The first scene, over <paramref name="settings"/>.</summary>
     public MenuWalk(IStoredSettings settings, IReadOnlyDictionary<string, string>? pages = null)
     {
-        GameWorld.ClearInstanceSlots();
         _host = new GameHost(_ => { }, new GameHostOptions
         {
             FrameTime = PlayedBattle.Frame,

@@ -20,7 +20,7 @@ public sealed class NoticeBannerLayoutTests
     {
         using var host = new GameHost(scenes => ContentScenes.Register(scenes, FixtureCast.Create()),
             new GameHostOptions { ScreenSize = new Vec2(width, height) });
-        InterLevelManager.Host = host.Runtime;
+        host.Runtime.MakeCurrent();
         host.Load(ContentScenes.BorderLevel);
         var canvas = host.Find("Canvas")!.Get<Canvas>()!;
         var overlaps = new HashSet<string>();

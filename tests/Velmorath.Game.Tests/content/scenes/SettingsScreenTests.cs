@@ -26,7 +26,7 @@ public sealed class SettingsScreenTests
 
     private static int Stored(MenuWalk walk, string key) => walk.Settings.GetInt(key);
 
-    private static float Heard(AudioGroup group) => InterLevelManager.Host!.Audio.GroupVolume(group);
+    private static float Heard(AudioGroup group) => Runtime.Current!.Audio.GroupVolume(group);
 
     [Fact]
     public void The_titles_settings_button_opens_the_screen_and_Esc_closes_it_but_under_the_privacy_notice_it_takes_no_press()
