@@ -1,17 +1,13 @@
-using Velmorath.Engine;
-
 namespace Velmorath.Game.Core;
 
 /// <summary>
 /// The end of the battle as the characters, weapons and waves see it: whether it has come, and the call that
 /// brings it. The battle's flow supplies it, so what lies below the flow never reaches up to it.
 /// </summary>
-public abstract class BattleEnd : Behaviour
+public abstract class BattleEnd : Singleton<BattleEnd>
 {
     /// <summary>True from the first end of the battle on, or once the player leaves it; only a second chance clears it.</summary>
     public bool endLevelFlag;
-
-    public static BattleEnd Instance => ManagerSlot.Get<BattleEnd>();
 
     /// <summary>
     /// False from the end of the battle (its save-me panel too) until a second chance gives it back: a shot or grenade
@@ -22,7 +18,4 @@ public abstract class BattleEnd : Behaviour
 
     /// <summary>Ends the battle; both values are stored on every call, but only the first call of a battle acts.</summary>
     public abstract void endLevel(bool victory, bool killPlayer);
-
-    /// <summary>Subclasses that wake too call this first.</summary>
-    protected override void Awake() => ManagerSlot.Hold<BattleEnd>(this);
 }
