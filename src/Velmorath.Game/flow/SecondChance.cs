@@ -1,8 +1,8 @@
 using Velmorath.Engine;
-using Velmorath.Game.Allies;
 using Velmorath.Game.Core;
 using Velmorath.Game.Enemies;
 using Velmorath.Game.OutsideServices;
+using Velmorath.Game.Progress;
 
 namespace Velmorath.Game.Flow;
 

@@ -1,6 +1,5 @@
 using System.Collections.Immutable;
 using Velmorath.Engine;
-using Velmorath.Game.Allies;
 using Velmorath.Game.Core;
 using Velmorath.Game.Players;
 

@@ -8,8 +8,6 @@ public sealed class FolderEdgeTests
 {
     private static readonly (string, string)[] GameTwoWayAllowed =
     [
-        // The allies read the inventory and the bars; a promotion raises the player's and the fort's pools.
-        ("Allies", "Progress"),
         // The weapons spend the inventory's ammunition; an upgrade resizes the weapons' clips and redraws their toggles.
         ("Players", "Progress"),
     ];

@@ -1,9 +1,8 @@
 using Velmorath.Engine;
 using Velmorath.Game.Core;
 using Velmorath.Game.Frame;
-using Velmorath.Game.Progress;
 
-namespace Velmorath.Game.Allies;
+namespace Velmorath.Game.Progress;
 
 /// <summary>
 /// The player's and the fort's pools: sizes them (by rank, by level type), spends aid packs on them and
