@@ -32,6 +32,37 @@ public sealed class FolderGraph
         where string.CompareOrdinal(edge.Key.From, edge.Key.To) < 0 && examples.ContainsKey((edge.Key.To, edge.Key.From))
         select (edge.Key.From, edge.Key.To, edge.Value, examples[(edge.Key.To, edge.Key.From)]);
 
+    /// <summary>
+    /// A round of folders, each using the next and the last using the first, with an example of each use; empty when
+    /// there is none. The folders of each pair in <paramref name="joined"/> count as one, so a listed pair is no round.
+    /// </summary>
+    public IReadOnlyList<string> Round(IEnumerable<(string A, string B)> joined)
+    {
+        var member = new Dictionary<string, string>();
+        string groupOf(string folder) => member.TryGetValue(folder, out var group) && group != folder ? groupOf(group) : folder;
+        foreach (var (a, b) in joined) member[groupOf(b)] = groupOf(a);
+        var uses = examples.Where(edge => groupOf(edge.Key.From) != groupOf(edge.Key.To))
+            .ToLookup(edge => groupOf(edge.Key.From), edge => (To: groupOf(edge.Key.To), Example: $"{edge.Key.From} -> {edge.Key.To}: {edge.Value}"));
+        var done = new HashSet<string>();
+        var path = new List<(string Group, string Example)>();
+        List<string>? walk(string at)
+        {
+            var onPath = path.FindIndex(step => step.Group == at);
+            if (onPath >= 0) return path.Skip(onPath).Select(step => step.Example).ToList();
+            if (!done.Add(at)) return null;
+            foreach (var (to, example) in uses[at])
+            {
+                path.Add((at, example));
+                if (walk(to) is { } round) return round;
+                path.RemoveAt(path.Count - 1);
+            }
+            return null;
+        }
+        foreach (var start in uses.Select(group => group.Key))
+            if (walk(start) is { } round) return round;
+        return [];
+    }
+
     private void Read(Type type)
     {
         if (FolderOf(type) is not { } from) return;
