@@ -83,6 +83,10 @@ public static class ContentScenes
         : Battles.FirstOrDefault(b => b.Name == scene) is { Name: not null } battle ? [.. SharedBattleArt, .. battle.Look.Art, .. battle.Cast.Art]
         : null;
 
+    /// <summary>The orthographic size the camera of a scene registered here opens with, so its art can be made before it is built; null for a scene that is not.</summary>
+    public static float? CameraSize(string scene) =>
+        MenuScenes.Holds(scene) ? MenuLook.OrthographicSize : IsBattle(scene) ? BattleLayout.OrthographicSize : null;
+
     /// <summary>The names of the scenes <see cref="Install"/> registers.</summary>
     public static IReadOnlyList<string> Names => [.. MenuScenes.Names, .. Battles.Select(b => b.Name)];
 

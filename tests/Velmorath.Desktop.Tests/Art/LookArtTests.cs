@@ -11,13 +11,14 @@ public class LookArtTests
 
     private static readonly string[] Battles = ["Tutorial", "BorderLevel", "HillLevel", "FortLevel", "AssasinLevel"];
 
-    /// <summary>The sprites the scene's objects (and the kept ones) reference once it is loaded headless on a late day.</summary>
+    /// <summary>The sprites the scene's objects (and the kept ones) reference once it is loaded headless on a late day; its camera opens at the size its art is made for.</summary>
     private static HashSet<string> Referenced(string scene)
     {
         var rt = new Runtime(new RuntimeSetup { RethrowCallbackErrors = true, Input = new ScriptedInputSource { ScreenSize = new Vec2(1280, 720) }, Settings = new MemoryStoredSettings() });
         SceneCatalog.Register(rt, Manifest);
         InterLevelManager.Instance.CurrentLevel = 6;
         Assert.False(rt.SceneManager.Load(scene).Failed);
+        Assert.Equal(SceneArt.PixelsPerUnit(scene, 720), SvgRasterizer.PixelsPerUnit(rt.MainCamera!.OrthographicSize, 720));
         return [.. ReferencedArt.Of(rt.ActiveScene), .. ReferencedArt.Of(rt.Persistent)];
     }
 
