@@ -18,12 +18,12 @@ internal sealed class ArtMaker(ArtManifest manifest, string artRoot, AtlasCache 
         var took = Stopwatch.StartNew();
         var entries = SceneArt.Entries(manifest, set.Folders);
         var key = ArtKey.For(artRoot, set.Folders, entries, set.PixelsPerUnit, GlyphRows);
-        if (cache.TryRead(key) is { } kept) return new MadeArt(kept, [], $"read from the cache in {took.ElapsedMilliseconds} ms", set);
+        if (cache.TryRead(key) is { } kept) return new MadeArt(kept, [], $"read from the cache in {took.ElapsedMilliseconds} ms", set, Task.CompletedTask);
         var (atlas, errors) = Rasterise(entries, set.PixelsPerUnit);
         var how = $"rasterised in {took.ElapsedMilliseconds} ms";
         // Art with a broken file is not kept, so the file is reported on every run until it is mended.
-        if (errors.Count == 0) _ = Task.Run(() => cache.Write(key, atlas));
-        return new MadeArt(atlas, errors, how, set);
+        var keeping = errors.Count == 0 ? Task.Run(() => cache.Write(key, atlas)) : Task.CompletedTask;
+        return new MadeArt(atlas, errors, how, set, keeping);
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]

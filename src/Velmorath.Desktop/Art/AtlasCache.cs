@@ -63,11 +63,23 @@ internal sealed class AtlasCache(CacheFile file)
         for (var p = 0; p < packed.Length; p++)
         {
             var length = Count(reader, 1, int.MaxValue, "page bytes");
-            if (length > reader.BaseStream.Length - reader.BaseStream.Position) throw new InvalidDataException("cut short");
+            if (length > reader.BaseStream.Length - reader.BaseStream.Position) throw new EndOfStreamException();
             packed[p] = reader.ReadBytes(length);
         }
         var pages = new AtlasPage[sizes.Length];
-        Parallel.For(0, pages.Length, p => pages[p] = new AtlasPage(sizes[p].Width, sizes[p].Height, PageCodec.Unpack(packed[p], 4 * sizes[p].Width * sizes[p].Height)));
+        var damage = new string?[sizes.Length];
+        Parallel.For(0, pages.Length, p =>
+        {
+            try
+            {
+                pages[p] = new AtlasPage(sizes[p].Width, sizes[p].Height, PageCodec.Unpack(packed[p], 4 * sizes[p].Width * sizes[p].Height));
+            }
+            catch (Exception ex) when (ex is InvalidDataException or EndOfStreamException)
+            {
+                damage[p] = $"page {p}: {(ex is EndOfStreamException ? "fewer pixels than its size" : ex.Message)}";
+            }
+        });
+        if (damage.FirstOrDefault(d => d is not null) is { } first) throw new InvalidDataException(first);
         return new ArtAtlas(pages, regions, worldPixel, canvasPixel, glyphPage, glyphTop);
     }
 

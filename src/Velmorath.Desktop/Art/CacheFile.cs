@@ -5,7 +5,7 @@ namespace Velmorath.Desktop;
 
 /// <summary>
 /// Files of made art in the cache folder: a header (magic, format version, the key of what was made
-/// from), then a body of the caller's. A file that is missing, damaged, of another format or another key
+/// from), a body of the caller's, and a checksum of all before it. A file that is missing, damaged, of another format or another key
 /// is passed over (said in one line) and made again, never trusted; a write goes to a temporary file
 /// renamed into place, so a run killed mid-write leaves no half file under the real name. Only the files
 /// used last are kept.
@@ -32,11 +32,17 @@ internal sealed class CacheFile(string folder, Log log)
         var path = Path.Combine(folder, NameOf(key));
         try
         {
-            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1 << 16, FileOptions.SequentialScan);
+            var bytes = File.ReadAllBytes(path);
+            var header = Magic.Length + sizeof(int) + key.Length;
+            if (bytes.Length < header + SHA256.HashSizeInBytes) throw new EndOfStreamException();
+            if (!bytes.AsSpan(0, Magic.Length).SequenceEqual(Magic)) throw new InvalidDataException("not an art cache file");
+            if (BitConverter.ToInt32(bytes, Magic.Length) is var version && version != FormatVersion) throw new InvalidDataException($"format {version}, not {FormatVersion}");
+            if (!bytes.AsSpan(Magic.Length + sizeof(int), key.Length).SequenceEqual(key)) throw new InvalidDataException("made from other art");
+            // Deflated pixels carry no check of their own: a changed byte could inflate to other pixels.
+            var sealedLength = bytes.Length - SHA256.HashSizeInBytes;
+            if (!SHA256.HashData(bytes.AsSpan(0, sealedLength)).AsSpan().SequenceEqual(bytes.AsSpan(sealedLength))) throw new InvalidDataException("its checksum does not match");
+            using var stream = new MemoryStream(bytes, header, sealedLength - header, writable: false);
             using var reader = new BinaryReader(stream);
-            if (!reader.ReadBytes(Magic.Length).AsSpan().SequenceEqual(Magic)) throw new InvalidDataException("not an art cache file");
-            if (reader.ReadInt32() is var version && version != FormatVersion) throw new InvalidDataException($"format {version}, not {FormatVersion}");
-            if (!CryptographicOperations.FixedTimeEquals(reader.ReadBytes(key.Length), key)) throw new InvalidDataException("made from other art");
             var made = body(reader);
             if (stream.Position != stream.Length) throw new InvalidDataException("bytes after its end");
             // Kept files are pruned by age of use.
@@ -61,14 +67,20 @@ internal sealed class CacheFile(string folder, Log log)
         var temporary = $"{path}.{Environment.ProcessId}.tmp";
         try
         {
-            Directory.CreateDirectory(folder);
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None, 1 << 16))
-            using (var writer = new BinaryWriter(stream))
+            using var content = new MemoryStream();
+            using (var writer = new BinaryWriter(content, System.Text.Encoding.UTF8, leaveOpen: true))
             {
                 writer.Write(Magic);
                 writer.Write(FormatVersion);
                 writer.Write(key);
                 body(writer);
+            }
+            var bytes = content.GetBuffer().AsSpan(0, (int)content.Length);
+            Directory.CreateDirectory(folder);
+            using (var file = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                file.Write(bytes);
+                file.Write(SHA256.HashData(bytes));
             }
             File.Move(temporary, path, overwrite: true);
             Prune();

@@ -3,8 +3,9 @@ using System.IO.Compression;
 namespace Velmorath.Desktop;
 
 /// <summary>
-/// A page's pixels as kept on disk: deflated at the fastest level, which shrinks the mostly empty pages
-/// several times over and still inflates faster than the disk gives raw pixels.
+/// A page's pixels as kept on disk: deflated at the fastest level. A border battle's 26 MiB of pages keep
+/// in 1.4 MiB and inflate in about 16 ms on one core; Brotli's fastest keeps them in 0.9 MiB but inflates
+/// at half the speed, and raw pixels would fill the disk and its cache nineteen times as much.
 /// </summary>
 internal static class PageCodec
 {
