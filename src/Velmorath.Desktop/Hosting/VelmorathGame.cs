@@ -43,6 +43,7 @@ internal sealed class VelmorathGame : Microsoft.Xna.Framework.Game
     private readonly StatsView _stats;
     private readonly StopSignals _signals;
     private readonly ArtLoader _art;
+    private readonly SceneSwitchWatch _switchWatch;
     private readonly DrawMeasure? _drawMeasure = DrawMeasure.FromEnvironment();
     private SpriteBatch? _batch;
     private WorldRenderer? _world;
@@ -110,6 +111,7 @@ internal sealed class VelmorathGame : Microsoft.Xna.Framework.Game
 
         // The start-up art is made while the graphics device comes up; textures are made on the draw thread.
         _art = new ArtLoader(assets, Runtime);
+        _switchWatch = new SceneSwitchWatch(Runtime.SceneManager, Runtime.Log);
         ApplyFrameRate();
     }
 
@@ -259,6 +261,7 @@ internal sealed class VelmorathGame : Microsoft.Xna.Framework.Game
         }
         _stats.EndFrame(device, _batch!, _art.Fonts, _art.Textures.CanvasPixel, _view);
         _art.AfterFrame();
+        _switchWatch.EndFrame();
         if (_options.Screenshot is { } path && !_screenshotTaken && _running.Elapsed.TotalSeconds >= _options.ScreenshotAfter) TakeScreenshot(path);
         base.Draw(gameTime);
     }
