@@ -31,7 +31,7 @@ internal sealed class ArtLoader : IDisposable
     {
         _assets = assets;
         _runtime = runtime;
-        _first = assets.FirstArt;
+        _first = assets.TakeFirstArt();
         Textures = new TextureStore(runtime.Log);
     }
 

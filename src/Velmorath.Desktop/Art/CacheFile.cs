@@ -1,4 +1,4 @@
-using System.Security.Cryptography;
+using System.IO.Hashing;
 using Velmorath.Engine;
 
 namespace Velmorath.Desktop;
@@ -19,6 +19,9 @@ internal sealed class CacheFile(string folder, Log log)
 
     private const string Extension = ".art";
 
+    /// <summary>Bytes of the checksum that ends a file.</summary>
+    private const int Checksum = 16;
+
     private static ReadOnlySpan<byte> Magic => "VLMRTHAC"u8;
 
     public string Folder => folder;
@@ -34,13 +37,13 @@ internal sealed class CacheFile(string folder, Log log)
         {
             var bytes = File.ReadAllBytes(path);
             var header = Magic.Length + sizeof(int) + key.Length;
-            if (bytes.Length < header + SHA256.HashSizeInBytes) throw new EndOfStreamException();
+            if (bytes.Length < header + Checksum) throw new EndOfStreamException();
             if (!bytes.AsSpan(0, Magic.Length).SequenceEqual(Magic)) throw new InvalidDataException("not an art cache file");
             if (BitConverter.ToInt32(bytes, Magic.Length) is var version && version != FormatVersion) throw new InvalidDataException($"format {version}, not {FormatVersion}");
             if (!bytes.AsSpan(Magic.Length + sizeof(int), key.Length).SequenceEqual(key)) throw new InvalidDataException("made from other art");
             // Deflated pixels carry no check of their own: a changed byte could inflate to other pixels.
-            var sealedLength = bytes.Length - SHA256.HashSizeInBytes;
-            if (!SHA256.HashData(bytes.AsSpan(0, sealedLength)).AsSpan().SequenceEqual(bytes.AsSpan(sealedLength))) throw new InvalidDataException("its checksum does not match");
+            var sealedLength = bytes.Length - Checksum;
+            if (!XxHash128.Hash(bytes.AsSpan(0, sealedLength)).AsSpan().SequenceEqual(bytes.AsSpan(sealedLength))) throw new InvalidDataException("its checksum does not match");
             using var stream = new MemoryStream(bytes, header, sealedLength - header, writable: false);
             using var reader = new BinaryReader(stream);
             var made = body(reader);
@@ -80,7 +83,7 @@ internal sealed class CacheFile(string folder, Log log)
             using (var file = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
             {
                 file.Write(bytes);
-                file.Write(SHA256.HashData(bytes));
+                file.Write(XxHash128.Hash(bytes));
             }
             File.Move(temporary, path, overwrite: true);
             Prune();

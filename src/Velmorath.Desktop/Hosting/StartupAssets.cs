@@ -4,8 +4,10 @@ namespace Velmorath.Desktop;
 /// The program's assets (art manifest, the start-up scene's art, fonts), whose loading starts the moment
 /// the command line is read, so it overlaps opening the window.
 /// </summary>
-internal sealed record StartupAssets(string Root, ArtManifest Manifest, CacheFile Cache, ArtMaker Art, Task<MadeArt> FirstArt, Task<UiFonts> Fonts)
+internal sealed record StartupAssets(string Root, ArtManifest Manifest, CacheFile Cache, ArtMaker Art, Task<UiFonts> Fonts)
 {
+    private Task<MadeArt>? _firstArt;
+
     /// <summary>The process exit code when the program's assets are not beside it.</summary>
     public const int MissingExitCode = 5;
 
@@ -24,6 +26,9 @@ internal sealed record StartupAssets(string Root, ArtManifest Manifest, CacheFil
 
     public string IconFolder => Path.Combine(Root, "icon");
 
+    /// <summary>The start-up scene's art, handed over once: kept here, it would hold its pages' bytes for good.</summary>
+    public Task<MadeArt> TakeFirstArt() => Interlocked.Exchange(ref _firstArt, null) ?? throw new InvalidOperationException("the start-up art was taken already");
+
     /// <summary>
     /// Starts reading the assets under <paramref name="root"/>, and making the art of the scene the program
     /// opens in for a window of the size it opens at (read from <paramref name="cache"/> when kept there).
@@ -35,6 +40,6 @@ internal sealed record StartupAssets(string Root, ArtManifest Manifest, CacheFil
         var art = new ArtMaker(manifest, artRoot, new AtlasCache(cache));
         var first = Task.Run(() => art.Make(ArtSet.For(scene, ArtLoader.ArtHeight(VelmorathGame.DefaultHeight))));
         var fontsDir = Path.Combine(root, "fonts");
-        return new StartupAssets(root, manifest, cache, art, first, Task.Run(() => new UiFonts(fontsDir)));
+        return new StartupAssets(root, manifest, cache, art, Task.Run(() => new UiFonts(fontsDir))) { _firstArt = first };
     }
 }

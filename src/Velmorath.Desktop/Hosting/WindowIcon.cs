@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
-using System.Security.Cryptography;
+using System.IO.Hashing;
 using SkiaSharp;
 using Svg.Skia;
 
@@ -33,7 +33,7 @@ internal static class WindowIcon
     public static RasterImage Kept(string iconFolder, CacheFile cache)
     {
         var path = Path.Combine(iconFolder, FileName);
-        var key = SHA256.HashData([.. "window icon "u8, (byte)Size, .. File.ReadAllBytes(path)]);
+        var key = XxHash128.Hash([.. "window icon "u8, (byte)Size, .. File.ReadAllBytes(path)]);
         if (cache.TryRead(key, ReadPixels) is { } kept) return kept;
         var icon = Draw(iconFolder);
         cache.Write(key, writer => writer.Write(icon.Pixels));
