@@ -67,7 +67,7 @@ internal sealed class CacheFile(string folder, Log log)
     public void Write(byte[] key, Action<BinaryWriter> body)
     {
         var path = Path.Combine(folder, NameOf(key));
-        var temporary = $"{path}.{Environment.ProcessId}.tmp";
+        var temporary = $"{path}.{Environment.ProcessId}-{Guid.NewGuid():N}.tmp";
         try
         {
             using var content = new MemoryStream();
