@@ -57,29 +57,34 @@ internal sealed class ArtLoader : IDisposable
         scenes.HostReady = IsReady;
     }
 
-    /// <summary>Each update, with the letterboxed view's height: art is made again when that height asks for other art.</summary>
-    public void Follow(int viewHeight) => _artHeight = ArtHeight(viewHeight);
-
     /// <summary>
-    /// At the end of each drawn frame: uploads a page of art being readied, swaps in art made for the window's
-    /// new height once all of it is up, and, once the first frame with new art is on screen (the end of the
-    /// next one), hands the pixel memory back: the collection stays off the path to that picture.
+    /// Each update, before the game's frame, with the letterboxed view's height: starts making art when that
+    /// height asks for other art, uploads a page of art being readied, and swaps in art made for the window's
+    /// new height once all of it is up. Here rather than in drawing, so a scene waiting for its art never
+    /// waits on a window that is not drawn.
     /// </summary>
-    public void AfterFrame()
+    public void Update(int viewHeight)
     {
         if (_device is null) return;
+        _artHeight = ArtHeight(viewHeight);
         var active = _runtime.ActiveScene.Name;
         var wanted = ArtSet.For(active, _artHeight);
         // Art for the active scene at a height the window has since left is of no use.
         if (_pending is { } stale && stale.Scene == active && !stale.Set.Same(wanted)) Drop();
         if (_pending is null && !_shown!.Same(wanted)) _pending = Start(active);
-        if (_pending is { Made.IsCompleted: true } pending)
-        {
-            pending.Upload ??= new AtlasUpload(pending.Made.Result);
-            if (!pending.Upload.Done) pending.Upload.Step(_device);
-            // Art for the window's new height goes in once it is up; a next scene's waits for that scene.
-            else if (pending.Scene == active) Swap(pending);
-        }
+        if (_pending is not { Made.IsCompleted: true } pending) return;
+        pending.Upload ??= new AtlasUpload(pending.Made.Result);
+        if (!pending.Upload.Done) pending.Upload.Step(_device);
+        // Art for the window's new height goes in once it is up; a next scene's waits for that scene.
+        else if (pending.Scene == active) Swap(pending);
+    }
+
+    /// <summary>
+    /// At the end of each drawn frame. Once the first frame with new art is on screen (this is the end of
+    /// the next one), hands the pixel memory back: the collection stays off the path to that picture.
+    /// </summary>
+    public void AfterFrame()
+    {
         if (_framesSinceUpload < 0 || ++_framesSinceUpload < 2) return;
         _framesSinceUpload = -1;
         // The pages' bytes were large objects; an aggressive collection gives their memory back to the system.

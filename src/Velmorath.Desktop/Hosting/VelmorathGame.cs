@@ -158,7 +158,7 @@ internal sealed class VelmorathGame : Microsoft.Xna.Framework.Game
         var pp = GraphicsDevice.PresentationParameters;
         _view = Letterbox.Fit(pp.BackBufferWidth, pp.BackBufferHeight);
         _input.View = _view;
-        _art.Follow(_view.Height);
+        _art.Update(_view.Height);
         // A minimised window may keep the focus on some desktops; it is away all the same.
         var present = IsActive && _sdlWindow is not { IsMinimized: true };
         _input.WindowActive = present;
