@@ -6,8 +6,10 @@ namespace Velmorath.Desktop.Tests.Window;
 
 /// <summary>
 /// The program under a virtual screen, played with a virtual mouse and keyboard that press and let go
-/// at once, as a quick hand or a touchpad tap does.
+/// at once, as a quick hand or a touchpad tap does. It builds a battle headless to find a button, so it
+/// shares the game's static state.
 /// </summary>
+[Collection(GameStateCollection.Name)]
 public class WindowInputTests
 {
     private const string Battle = "--level border:2";
