@@ -5,10 +5,10 @@ namespace Velmorath.Desktop;
 
 /// <summary>
 /// Files of made art in the cache folder: a header (magic, format version, the key of what was made
-/// from), a body of the caller's, and a checksum of all before it. A file that is missing, damaged, of another format or another key
-/// is passed over (said in one line) and made again, never trusted; a write goes to a temporary file
-/// renamed into place, so a run killed mid-write leaves no half file under the real name. Only the files
-/// used last are kept.
+/// from), a body of the caller's, and a checksum of all before it. A file that is missing, damaged, too
+/// large, of another format or another key is passed over (said in one line) and made again, never
+/// trusted; a write goes to a temporary file renamed into place, so a run killed mid-write leaves no half
+/// file under the real name. Only the files used last are kept.
 /// </summary>
 internal sealed class CacheFile(string folder, Log log)
 {
@@ -19,12 +19,13 @@ internal sealed class CacheFile(string folder, Log log)
 
     private const string Extension = ".art";
 
+    /// <summary>Far above any scene's art at any density, far below what reading in one piece would make a burden.</summary>
+    private const long MaxLength = 256L << 20;
+
     /// <summary>Bytes of the checksum that ends a file.</summary>
     private const int Checksum = 16;
 
     private static ReadOnlySpan<byte> Magic => "VLMRTHAC"u8;
-
-    public string Folder => folder;
 
     /// <summary>The file name for <paramref name="key"/>: one file per key.</summary>
     public static string NameOf(byte[] key) => Convert.ToHexStringLower(key.AsSpan(0, 12)) + Extension;
@@ -35,6 +36,7 @@ internal sealed class CacheFile(string folder, Log log)
         var path = Path.Combine(folder, NameOf(key));
         try
         {
+            if (new FileInfo(path).Length > MaxLength) throw new InvalidDataException("larger than any art");
             var bytes = File.ReadAllBytes(path);
             var header = Magic.Length + sizeof(int) + key.Length;
             if (bytes.Length < header + Checksum) throw new EndOfStreamException();

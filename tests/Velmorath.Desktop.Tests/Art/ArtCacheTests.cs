@@ -106,6 +106,7 @@ public sealed class ArtCacheTests : IDisposable
         { "flipped byte in the pixels", b => Flip(b, b.Length - 100) },
         { "flipped byte in the checksum", b => Flip(b, b.Length - 1) },
         { "bytes added", b => [.. b, 0, 0, 0, 0] },
+        { "larger than any art", b => [.. b, .. new byte[257 << 20]] },
     };
 
     private static byte[] Flip(byte[] bytes, int at)
