@@ -21,7 +21,7 @@ public static class ContentScenes
     public const string LevelSelection = SceneNames.Buttons;
 
     /// <summary>The title, where going back from a replay chosen in its list of replays leads.</summary>
-    public const string Title = MenuScenes.FrontPlay;
+    public const string Title = SceneNames.FrontPlay;
 
     /// <summary>The scene the game opens in, a setting of the build: it loads the title.</summary>
     public const string FirstScene = SceneNames.Startup;
