@@ -39,8 +39,9 @@ internal static class Program
             return DataFolderLock.HeldExitCode;
         }
 
-        var assets = StartupAssets.Begin(assetsRoot, options.Scene);
         using var files = new DataFiles(options.DataDir, Console.Error);
+        var cache = new CacheFile(ArtCacheFolder.Resolve(Environment.GetEnvironmentVariable), files.Log);
+        var assets = StartupAssets.Begin(assetsRoot, options.Scene, cache);
         Console.Error.WriteLine(files.Whereabouts);
         // The game's sounds are synthesised: the battle's are made on workers while the window opens.
         _ = Content.SoundBank.BuildEffectsInBackground(files.Log);

@@ -11,6 +11,13 @@ namespace Velmorath.Content;
 /// </summary>
 internal static class ShooterController
 {
+    /// <summary>The states that wait for "shoot".</summary>
+    private static readonly string[] Waiting = ["idle", "idleStupid"];
+
+    /// <summary>The states a shot comes from: a grenadier throws at once, a rifleman aims first.</summary>
+    private static readonly string[] ThrowerFiring = ["shoot"];
+    private static readonly string[] RiflemanFiring = ["aim", "shoot"];
+
     public static AnimatorController Build(ShooterKind kind)
     {
         var clips = new ShooterClips(kind);
@@ -39,11 +46,11 @@ internal static class ShooterController
                     // The aim's own last look decides: the shot follows only if "shoot" still holds.
                     layer.Transition("aim", "shoot", t => t.ExitTime(1f).If("shoot"));
                 }
-                foreach (var waiting in new[] { "idle", "idleStupid" })
+                foreach (var waiting in Waiting)
                     layer.Transition(waiting, first, t => t.If("shoot").Fade(0.1f));
                 layer.Transition("idle", "idleStupid", t => t.If("stupid").Fade(0.3f))
                     .Transition("idleStupid", "idle", t => t.IfNot("stupid").Fade(0.3f));
-                foreach (var firing in kind.Throws ? new[] { "shoot" } : ["aim", "shoot"])
+                foreach (var firing in kind.Throws ? ThrowerFiring : RiflemanFiring)
                     layer.Transition(firing, "idle", t => t.IfNot("shoot").IfNot("stupid").Fade(0.15f))
                         .Transition(firing, "idleStupid", t => t.IfNot("shoot").If("stupid").Fade(0.15f));
                 layer

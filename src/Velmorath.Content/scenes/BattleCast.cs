@@ -50,4 +50,7 @@ public sealed record BattleCast
 
     /// <summary>The shooters of the special post; the first is made slow-witted when placed.</summary>
     public IReadOnlyList<Template> SpecialShooters { get; init; } = [Characters.Grenadier];
+
+    /// <summary>The art folders of the walkers above (villagers of every dress among them), beside what every battle draws.</summary>
+    public IReadOnlyList<string> Art { get; init; } = [];
 }

@@ -9,6 +9,9 @@ internal sealed record BattleLook
     /// <summary>Builds the backdrop, the dressing of each row and the clouds.</summary>
     public required Action<ArtCatalog, Scene, IReadOnlyList<Template>> Scenery { get; init; }
 
+    /// <summary>The art (keys and key prefixes) of the scenery and fort above, beside what every battle draws.</summary>
+    public required IReadOnlyList<string> Art { get; init; }
+
     /// <summary>Builds "FortCollider" with the given bar and returns its bar binding.</summary>
     public required Func<ArtCatalog, Scene, SceneObject, UpdateHealthInUI> Fort { get; init; }
 
@@ -37,17 +40,26 @@ internal sealed record BattleLook
     /// <summary>Riflemen come to this field (the hill watch; the endless battle in the fort), so its posts show their cover.</summary>
     public bool PostCovers { get; init; }
 
+    /// <summary>The mud-brick post of the border and the hill.</summary>
+    private static IReadOnlyList<string> MudBrickPost => ["battle/fort-wall", "battle/fort-tower", "battle/fort-gate"];
+
     /// <summary>The border pass: dusty hills and the mud-brick post.</summary>
-    public static BattleLook Border { get; } = new() { Scenery = BattleScenery.Build, Fort = BattleFort.Build };
+    public static BattleLook Border { get; } = new()
+    {
+        Scenery = BattleScenery.Build,
+        Fort = BattleFort.Build,
+        Art = ["battle/sky", "battle/hills-far", "battle/hills-near", "battle/ground", "battle/rock-", "battle/bush-", "battle/flag", .. MudBrickPost],
+    };
 
     /// <summary>The border pass's training day, before the same hills and post.</summary>
-    public static BattleLook Tutorial { get; } = Border with { Training = true };
+    public static BattleLook Tutorial { get; } = Border with { Training = true, Art = [.. Border.Art, "battle/dummy", "ui/training/"] };
 
     /// <summary>The hill watch: rocky heights and the hillside the posts are dug into, before the same post.</summary>
     public static BattleLook Hill { get; } = new()
     {
         Scenery = HillScenery.Build,
         Fort = BattleFort.Build,
+        Art = ["battle/hill-", "battle/bush-", "battle/flag", "battle/post-", .. MudBrickPost],
         PostCovers = true,
         Briefing = "Riflemen fire only while you do:\nhold fire when one takes aim.\nRed turbans fire anyway!",
     };
@@ -57,6 +69,7 @@ internal sealed record BattleLook
     {
         Scenery = VillageScenery.Build,
         Fort = VillageFort.Build,
+        Art = ["battle/sky", "battle/hills-far", "battle/rock-1", "battle/bush-1", "battle/flag", "battle/hut", "battle/haystack", "battle/village-", "characters/torvane/"],
         Briefing = "Let the villagers through the gate.\nAn assassin walks among them:\nshoot him before he reaches Torvane!",
     };
 
@@ -65,6 +78,7 @@ internal sealed record BattleLook
     {
         Scenery = FortScenery.Build,
         Fort = StoneFort.Build,
+        Art = ["battle/fort/", "battle/post-"],
         HostsEndless = true,
         PostCovers = true,
         // The fort's garrison is ordered oftener: its days send the swordsmen in crowds, and the grenadier from the fourth.

@@ -42,6 +42,7 @@ public static class ContentScenes
         Walkers = [Characters.WalkerA, Characters.WalkerB],
         SpecialWalkers = [Characters.WalkerSpecial],
         BuildPlayer = parent => Characters.BuildPlayer(parent),
+        Art = ["characters/walker-a/", "characters/walker-b/", "characters/walker-special/"],
         GroundHitEffect = Effects.GroundHit,
         HumanHitEffect = Effects.HumanHit,
         FeetEffect = Effects.Feet,
@@ -54,6 +55,7 @@ public static class ContentScenes
     {
         Walkers = [Characters.Villager, Characters.Assassin1, Characters.Assassin2, Characters.Assassin3],
         SpecialWalkers = [],
+        Art = ["characters/villager/", "characters/villager-woman/", "characters/villager-elder/", "characters/assassin-1/", "characters/assassin-2/", "characters/assassin-3/"],
     };
 
     /// <summary>
@@ -64,20 +66,29 @@ public static class ContentScenes
     {
         Walkers = [Characters.WalkerA, Characters.WalkerC, Characters.WalkerB],
         SpecialWalkers = [Characters.WalkerSpecial, Characters.WalkerSpecialB, Characters.WalkerSpecialC],
+        Art = ["characters/walker-a/", "characters/walker-c/", "characters/walker-b/", "characters/walker-special/", "characters/walker-special-b/", "characters/walker-special-c/"],
     };
 
     /// <summary>
-    /// The art folders a battle draws from, its templates' too: the field and fort, every character,
-    /// the effects, and its canvases (the loading screen's backdrop with them, for the way out; the settings screen).
+    /// The art every battle draws, whatever its look and cast: the clouds, the burning fort, the supply drop, the
+    /// soldiers and riflemen, the effects, and its canvases (the loading screen's backdrop with them, for the way
+    /// out; the settings screen).
     /// </summary>
-    public static IReadOnlyList<string> BattleArt { get; } = ["battle/", "characters/", "effects/", "ui/battle/", "ui/settings/"];
+    private static IReadOnlyList<string> SharedBattleArt { get; } =
+    [
+        "battle/cloud-", "battle/fort-fire", "battle/supply-crate", "characters/player/", "characters/ally/", "characters/rifleman/",
+        "characters/rifleman-regular/", "characters/grenadier/", "effects/", "ui/battle/", "ui/settings/",
+    ];
 
-    /// <summary>A battle's art and the commander's dialogue box with the lesson's pointer.</summary>
-    public static IReadOnlyList<string> TutorialArt { get; } = [.. BattleArt, "ui/training/"];
-
-    /// <summary>The art folders (key prefixes) of a scene registered here; null for a scene that is not.</summary>
+    /// <summary>The art (keys and key prefixes) a scene registered here draws, and nothing another look alone draws; null for a scene that is not.</summary>
     public static IReadOnlyList<string>? ArtFolders(string scene) =>
-        MenuScenes.Holds(scene) ? MenuScenes.Art : scene == Tutorial ? TutorialArt : IsBattle(scene) ? BattleArt : null;
+        MenuScenes.Holds(scene) ? MenuScenes.Art
+        : Battles.FirstOrDefault(b => b.Name == scene) is { Name: not null } battle ? [.. SharedBattleArt, .. battle.Look.Art, .. battle.Cast.Art]
+        : null;
+
+    /// <summary>The orthographic size the camera of a scene registered here opens with, so its art can be made before it is built; null for a scene that is not.</summary>
+    public static float? CameraSize(string scene) =>
+        MenuScenes.Holds(scene) ? MenuLook.OrthographicSize : IsBattle(scene) ? BattleLayout.OrthographicSize : null;
 
     /// <summary>The names of the scenes <see cref="Install"/> registers.</summary>
     public static IReadOnlyList<string> Names => [.. MenuScenes.Names, .. Battles.Select(b => b.Name)];

@@ -107,7 +107,9 @@ public static class SoundBank
     /// </summary>
     public static Task BuildEffectsInBackground(Log log) => Task.Run(() =>
     {
+#pragma warning disable RS0030 // Real time for the log line alone: no battle reads it.
         var started = System.Diagnostics.Stopwatch.StartNew();
+#pragma warning restore RS0030
         var effects = All.Where(r => r != OpeningMusicRecipe).ToArray();
         Parallel.ForEach(effects, recipe => _ = recipe.Clip.Pcm);
         log.Info($"sounds: {effects.Length} effects made in the background in {started.Elapsed.TotalMilliseconds:F0} ms; the music waits for its first play");

@@ -9,7 +9,7 @@ namespace Velmorath.Content;
 internal static class MenuLook
 {
     /// <summary>Half the reference canvas's height in hundreds of pixels, the scale the UI sprites are drawn at.</summary>
-    private const float OrthographicSize = 3.6f;
+    public const float OrthographicSize = 3.6f;
 
     public static readonly Color Dusk = Color.FromHex("#2a1a10");
 

@@ -33,7 +33,7 @@ internal static class ReportPage
     public static BattleReportPage Build(ArtCatalog art, SceneObject canvas, EndLevelManager end)
     {
         var (veil, card) = ModalCard.Build(art, canvas, "ReportPanel", CardSize, cardName: "ReportCard");
-        PanelTitle.Build(art, card, "Title", "Battle report", -18f, 44f, new Vec2(600f, 56f));
+        PanelTitle.Build(art, card, "Title", "Battle report", -30f, 44f, new Vec2(600f, 56f));
         // On the canvas, which stays active, so R is heard while the page is hidden.
         var page = canvas.Add(new BattleReportPage
         {
@@ -82,9 +82,9 @@ internal static class ReportPage
 
     private static void Tables(SceneObject card, BattleReportPage page)
     {
-        const float left = 650f;
-        const float name = 130f;
-        const float column = 100f;
+        const float left = 626f;
+        const float name = 126f;
+        const float column = 107f;
         var top = PlotAt.Y + 4f;
         Headers(card, "Weapons", new Vec2(left + name, top), column, ["Shots", "Hits", "Acc.", "Kills"]);
         string[] weapons = ["Simple gun", "Shotgun", "Double gun", "Grenades"];

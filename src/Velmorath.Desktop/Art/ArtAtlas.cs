@@ -19,6 +19,9 @@ internal sealed class ArtAtlas
     public const int Padding = 2;
     public const string CanvasPrefix = "ui/";
 
+    /// <summary>Part of a kept atlas's cache key: raise it whenever packing places sprites otherwise, so no older layout is read back.</summary>
+    public const int LayoutVersion = 2;
+
     private static readonly RasterImage WhitePixel = new("", 1, 1, [255, 255, 255, 255]);
     private static readonly FrozenSet<string> DrawnByBoth = TwoPassArt.Keys.ToFrozenSet(StringComparer.Ordinal);
 
@@ -35,6 +38,12 @@ internal sealed class ArtAtlas
         GlyphPage = pages.Count - 1;
         GlyphTop = pages[^1].Height - glyphRows;
         Pages = pages;
+    }
+
+    /// <summary>An atlas as packed before, read back from the cache.</summary>
+    public ArtAtlas(IReadOnlyList<AtlasPage> pages, Dictionary<string, (int Page, Rectangle Source)> regions, (int, Rectangle) worldPixel, (int, Rectangle) canvasPixel, int glyphPage, int glyphTop)
+    {
+        (Pages, _regions, WorldPixel, CanvasPixel, GlyphPage, GlyphTop) = (pages, regions, worldPixel, canvasPixel, glyphPage, glyphTop);
     }
 
     public IReadOnlyList<AtlasPage> Pages { get; }

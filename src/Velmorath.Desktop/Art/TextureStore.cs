@@ -4,9 +4,9 @@ using Velmorath.Engine;
 namespace Velmorath.Desktop;
 
 /// <summary>
-/// The sprites' regions on the uploaded atlas pages, by art key, made on the draw thread; the pages'
-/// bytes are let go once uploaded. A key without art draws nothing and is reported once. Each region
-/// handed out is one the caller draws, so its texture is counted among the frame's (<see cref="Drawn"/>).
+/// The sprites' regions on the uploaded atlas pages, by art key, made on the draw thread. A key without art draws
+/// nothing and is reported once. Each region handed out is one the caller draws, so its texture is counted among
+/// the frame's (<see cref="Drawn"/>).
 /// </summary>
 internal sealed class TextureStore : IDisposable
 {
@@ -42,16 +42,11 @@ internal sealed class TextureStore : IDisposable
 
     public int PageCount => _pages.Count;
 
-    /// <summary>Uploads <paramref name="atlas"/>'s pages in place of the ones held, which are disposed.</summary>
-    public void Replace(GraphicsDevice device, ArtAtlas atlas)
+    /// <summary>Takes <paramref name="atlas"/>'s uploaded <paramref name="pages"/> in place of the ones held, which are disposed.</summary>
+    public void Replace(ArtAtlas atlas, IReadOnlyList<Texture2D> pages)
     {
         Dispose();
-        foreach (var page in atlas.Pages)
-        {
-            var texture = new Texture2D(device, page.Width, page.Height, mipmap: false, SurfaceFormat.Color);
-            texture.SetData(page.Pixels);
-            _pages.Add(texture);
-        }
+        _pages.AddRange(pages);
         foreach (var (key, (page, source)) in atlas.Regions) _regions.Add(key, new SpriteRegion(_pages[page], source));
         foreach (var (key, (page, source)) in atlas.Copies) _copies.Add(key, new SpriteRegion(_pages[page], source));
         _worldPixel = new SpriteRegion(_pages[atlas.WorldPixel.Page], atlas.WorldPixel.Source);

@@ -16,6 +16,8 @@ internal sealed class DemoScene
     /// <summary>The art folders the demo draws from.</summary>
     public static IReadOnlyList<string> ArtFolders { get; } = ["demo/", "ui/button"];
 
+    public const float CameraSize = 3.5f;
+
     private readonly ArtManifest _art;
 
     public DemoScene(ArtManifest art) => _art = art;
@@ -27,7 +29,7 @@ internal sealed class DemoScene
         var camera = scene.Create("Main Camera");
         camera.Tag = "MainCamera";
         camera.Transform.LocalPosition = new Vec3(0f, 0f, -10f);
-        camera.Add(new Camera { OrthographicSize = 3.5f, BackgroundColor = Color.FromHex("#f2c98f") });
+        camera.Add(new Camera { OrthographicSize = CameraSize, BackgroundColor = Color.FromHex("#f2c98f") });
 
         Place(scene, "Sky", "demo/sky", new Vec3(0f, 0f, 100f), "Background");
         Place(scene, "Sun", "demo/sun", new Vec3(3.3f, 1.75f, 95f), "Background");

@@ -1,11 +1,13 @@
 namespace Velmorath.Desktop;
 
 /// <summary>
-/// The program's assets (art manifest, the start-up scene's parsed SVGs, fonts), whose loading starts
-/// the moment the command line is read, so it overlaps opening the window.
+/// The program's assets (art manifest, the start-up scene's art, fonts), whose loading starts the moment
+/// the command line is read, so it overlaps opening the window.
 /// </summary>
-internal sealed record StartupAssets(string Root, ArtManifest Manifest, IReadOnlyList<string> SceneFolders, Task<SvgArt> Svg, Task<UiFonts> Fonts)
+internal sealed record StartupAssets(string Root, ArtManifest Manifest, CacheFile Cache, ArtMaker Art, Task<UiFonts> Fonts)
 {
+    private Task<MadeArt>? _firstArt;
+
     /// <summary>The process exit code when the program's assets are not beside it.</summary>
     public const int MissingExitCode = 5;
 
@@ -24,14 +26,20 @@ internal sealed record StartupAssets(string Root, ArtManifest Manifest, IReadOnl
 
     public string IconFolder => Path.Combine(Root, "icon");
 
-    /// <summary>Starts reading the assets under <paramref name="root"/>, and parsing the art of the scene the program opens in.</summary>
-    public static StartupAssets Begin(string root, string scene)
+    /// <summary>The start-up scene's art, handed over once: kept here, it would hold its pages' bytes for good.</summary>
+    public Task<MadeArt> TakeFirstArt() => Interlocked.Exchange(ref _firstArt, null) ?? throw new InvalidOperationException("the start-up art was taken already");
+
+    /// <summary>
+    /// Starts reading the assets under <paramref name="root"/>, and making the art of the scene the program
+    /// opens in for a window of the size it opens at (read from <paramref name="cache"/> when kept there).
+    /// </summary>
+    public static StartupAssets Begin(string root, string scene, CacheFile cache)
     {
         var artRoot = Path.Combine(root, "art");
         var manifest = ArtManifest.Load(Path.Combine(artRoot, ArtManifest.FileName));
-        var folders = SceneArt.Folders(scene);
-        var entries = SceneArt.Entries(manifest, folders);
+        var art = new ArtMaker(manifest, artRoot, new AtlasCache(cache));
+        var first = Task.Run(() => art.Make(ArtSet.For(scene, ArtLoader.ArtHeight(VelmorathGame.DefaultHeight))));
         var fontsDir = Path.Combine(root, "fonts");
-        return new StartupAssets(root, manifest, folders, Task.Run(() => SvgArt.Parse(entries, artRoot)), Task.Run(() => new UiFonts(fontsDir)));
+        return new StartupAssets(root, manifest, cache, art, Task.Run(() => new UiFonts(fontsDir))) { _firstArt = first };
     }
 }

@@ -52,6 +52,7 @@ internal sealed class VelmorathGame : Microsoft.Xna.Framework.Game
     private readonly StatsView _stats;
     private readonly StopSignals _signals;
     private readonly ArtLoader _art;
+    private readonly SceneSwitchWatch _switchWatch;
     private readonly DrawMeasure? _drawMeasure = DrawMeasure.FromEnvironment();
     private SpriteBatch? _batch;
     private WorldRenderer? _world;
@@ -129,8 +130,9 @@ internal sealed class VelmorathGame : Microsoft.Xna.Framework.Game
         }
         if (_bar is null && Runtime.SceneManager.Load(options.Scene).Failed) throw new InvalidOperationException($"the scene '{options.Scene}' could not be built");
 
-        // The art is rasterised while the graphics device comes up; textures are made on the draw thread.
-        _art = new ArtLoader(assets, Runtime, _view.Height);
+        // The start-up art is made while the graphics device comes up; textures are made on the draw thread.
+        _art = new ArtLoader(assets, Runtime);
+        _switchWatch = new SceneSwitchWatch(Runtime.SceneManager, Runtime.Log);
         ApplyFrameRate();
     }
 
@@ -142,7 +144,7 @@ internal sealed class VelmorathGame : Microsoft.Xna.Framework.Game
     protected override void LoadContent()
     {
         // Here, not in the constructor: MonoGame makes the real window only as the game initialises.
-        if (WindowIcon.TrySet(Window.Handle, _assets.IconFolder) is { } noIcon) Runtime.Log.Warning($"window icon: {noIcon}");
+        if (WindowIcon.TrySet(Window.Handle, _assets.IconFolder, _assets.Cache) is { } noIcon) Runtime.Log.Warning($"window icon: {noIcon}");
         PlaceWindow();
         // MonoGame makes the GL context on a window of its default 800x480 and only then sizes the window to
         // the back buffer. The GL driver (Mesa at least) keeps the drawable at the old size until a buffer swap,
@@ -177,6 +179,7 @@ internal sealed class VelmorathGame : Microsoft.Xna.Framework.Game
         var pp = GraphicsDevice.PresentationParameters;
         _view = Letterbox.Fit(pp.BackBufferWidth, pp.BackBufferHeight);
         _input.View = _view;
+        _art.Update(_view.Height);
         // A minimised window may keep the focus on some desktops; it is away all the same.
         var present = IsActive && _sdlWindow is not { IsMinimized: true };
         _input.WindowActive = present;
@@ -329,6 +332,7 @@ internal sealed class VelmorathGame : Microsoft.Xna.Framework.Game
         }
         _stats.EndFrame(device, _batch!, _art.Fonts, _art.Textures, _view);
         _art.AfterFrame();
+        _switchWatch.EndFrame();
         if (_options.Screenshot is { } path && !_screenshotTaken && _running.Elapsed.TotalSeconds >= _options.ScreenshotAfter) TakeScreenshot(path);
         base.Draw(gameTime);
     }

@@ -27,7 +27,8 @@ internal static class WaylandProbe
     public static void Skip()
     {
         if (!OperatingSystem.IsLinux() || DriversFor(Environment.GetEnvironmentVariable, Directory.Exists) is not { } drivers) return;
-        setenv("SDL_VIDEODRIVER", drivers, 0);
+        // Were it refused, SDL would only try Wayland first, as it does without the probe.
+        _ = setenv("SDL_VIDEODRIVER", drivers, 0);
     }
 
     [DllImport("libc")]

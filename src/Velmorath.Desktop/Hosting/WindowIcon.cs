@@ -1,12 +1,14 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using System.IO.Hashing;
 using SkiaSharp;
 using Svg.Skia;
 
 namespace Velmorath.Desktop;
 
 /// <summary>
-/// The game's own icon on the window (title bar, task bar, window switcher), drawn from its SVG at start-up:
-/// MonoGame would otherwise show its own logo, and offers no way to set another.
+/// The game's own icon on the window (title bar, task bar, window switcher), drawn from its SVG once and
+/// kept in the cache folder: MonoGame would otherwise show its own logo, and offers no way to set another.
 /// </summary>
 internal static class WindowIcon
 {
@@ -27,7 +29,19 @@ internal static class WindowIcon
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
     private delegate void FreeSurfaceCall(nint surface);
 
+    /// <summary>The icon's pixels, kept in <paramref name="cache"/> after they are first drawn.</summary>
+    public static RasterImage Kept(string iconFolder, CacheFile cache)
+    {
+        var path = Path.Combine(iconFolder, FileName);
+        var key = XxHash128.Hash([.. "window icon "u8, (byte)Size, .. File.ReadAllBytes(path)]);
+        if (cache.TryRead(key, ReadPixels) is { } kept) return kept;
+        var icon = Draw(iconFolder);
+        cache.Write(key, writer => writer.Write(icon.Pixels));
+        return icon;
+    }
+
     /// <summary>The icon's pixels, RGBA with straight alpha as window systems take them.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
     public static RasterImage Draw(string iconFolder)
     {
         using var svg = new SKSvg();
@@ -35,13 +49,16 @@ internal static class WindowIcon
         return SvgRasterizer.Rasterize(FileName, picture, Size, Size, SKAlphaType.Unpremul);
     }
 
+    private static RasterImage ReadPixels(BinaryReader reader) =>
+        reader.ReadBytes(Size * Size * 4) is { Length: Size * Size * 4 } pixels ? new RasterImage(FileName, Size, Size, pixels) : throw new EndOfStreamException();
+
     /// <summary>Sets the icon from <paramref name="iconFolder"/> on the SDL window <paramref name="window"/>; the reason when it cannot.</summary>
-    public static string? TrySet(nint window, string iconFolder)
+    public static string? TrySet(nint window, string iconFolder, CacheFile cache)
     {
         RasterImage icon;
         try
         {
-            icon = Draw(iconFolder);
+            icon = Kept(iconFolder, cache);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or InvalidDataException)
         {

@@ -104,7 +104,7 @@ internal static class LaunchCommandLine
         // A scene or a battle starts there directly; without either the game opens as a player meets it.
         var launch = new LaunchOptions(DataFolder.Default(environment, home), ContentScenes.FirstScene, Screenshot: null, ScreenshotAfter: 0);
         foreach (var option in Table)
-            if (option.ValueIn(result, options[option]) is { } value) launch = option.Read(launch, value);
+            if (LaunchOption.ValueIn(result, options[option]) is { } value) launch = option.Read(launch, value);
         return new LaunchParse(launch, 0);
     }
 

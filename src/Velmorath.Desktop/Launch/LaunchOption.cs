@@ -32,7 +32,7 @@ internal sealed record LaunchOption(string Name, string? ValueName, string Help,
     }
 
     /// <summary>The value given, "" for a switch that is on, or null when the option was left out (or a switch turned off).</summary>
-    public string? ValueIn(ParseResult result, Option option) => option switch
+    public static string? ValueIn(ParseResult result, Option option) => option switch
     {
         Option<bool> flag => result.GetValue(flag) ? "" : null,
         _ => result.GetValue((Option<string>)option),

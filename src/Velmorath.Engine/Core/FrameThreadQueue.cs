@@ -6,6 +6,7 @@ namespace Velmorath.Engine;
 /// Work posted from other threads (a service's callback) to run on the frame thread, at the start
 /// of the next frame, in the order it was posted.
 /// </summary>
+[System.Diagnostics.CodeAnalysis.SuppressMessage("Naming", "CA1711", Justification = "It is a queue: first posted, first run.")]
 public sealed class FrameThreadQueue
 {
     private readonly ConcurrentQueue<Action> _queue = new();

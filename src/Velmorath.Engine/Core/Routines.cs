@@ -21,6 +21,7 @@ public sealed class Routines
         return handle;
     }
 
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Performance", "CA1822", Justification = "Stopping is the routines' work, as starting is; the handle holds what it stops.")]
     internal void Stop(RoutineHandle? handle)
     {
         if (handle is null) return;

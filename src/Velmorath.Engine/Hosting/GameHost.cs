@@ -144,6 +144,7 @@ public sealed class GameHost : IDisposable
     /// The whole frames that cover <paramref name="seconds"/>. A span that is not finite, or a frame time that
     /// is not a finite number above zero, would mean frames without end and throws <see cref="ArgumentOutOfRangeException"/>.
     /// </summary>
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Usage", "CA2208", Justification = "The frame time is the host's option, named as its options give it.")]
     private int FramesFor(double seconds)
     {
         if (!double.IsFinite(seconds)) throw new ArgumentOutOfRangeException(nameof(seconds), seconds, "a span of frame time must be a finite number of seconds");

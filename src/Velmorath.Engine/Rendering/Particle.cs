@@ -1,6 +1,7 @@
 namespace Velmorath.Engine;
 
 /// <summary>One live particle, in world units; <see cref="Color"/> is what to draw, <see cref="StartColor"/> what it was emitted with.</summary>
+[System.Diagnostics.CodeAnalysis.SuppressMessage("Design", "CA1051", Justification = "Plain data its system updates in place in an array, as the numeric vectors are.")]
 public struct Particle
 {
     public Vec3 Position;

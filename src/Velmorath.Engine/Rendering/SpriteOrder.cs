@@ -8,6 +8,7 @@ namespace Velmorath.Engine;
 /// order and its part order its own sorting order, so a group's drawables sort together and never interleave
 /// with another's. A drawable alone is a unit of its own. Sorting ascending gives drawing order.
 /// </summary>
+[System.Diagnostics.CodeAnalysis.SuppressMessage("Design", "CA1036", Justification = "Compared only by the sort of the draw list; operators would go unused.")]
 public readonly record struct SpriteOrder(int Layer, int Order, float Depth, int Unit, int PartOrder, int Sequence) : IComparable<SpriteOrder>
 {
     public static SpriteOrder Of(ISortedDrawable drawable, SortingLayers layers, int sequence) =>

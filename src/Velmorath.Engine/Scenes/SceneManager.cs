@@ -41,6 +41,15 @@ public sealed class SceneManager
     /// <summary>Raised after a scene has gone live and become the active scene.</summary>
     public event Action<Scene>? SceneActivated;
 
+    /// <summary>Raised as a load is asked for, with the scene it brings, so a host can start making what that scene needs.</summary>
+    public event Action<string>? LoadRequested;
+
+    /// <summary>
+    /// The host's say on activation: a built and allowed load still waits while this gives false for its
+    /// scene (the host is still making what the scene needs); null lets every load in.
+    /// </summary>
+    public Func<string, bool>? HostReady { get; set; }
+
     /// <summary>Registers a scene whose whole build runs in one frame.</summary>
     public void Register(string name, Action<Scene> build) => Register(name, scene => BuildAtOnce(scene, build));
 
@@ -60,6 +69,7 @@ public sealed class SceneManager
         if (!_builders.TryGetValue(name, out var build)) return Unknown(name);
         var load = new SceneLoad(name, new Scene(name, _runtime), build, _runtime.Time.FrameCount);
         _pending.Enqueue(load);
+        if (LoadRequested is { } requested) _runtime.Guard(() => requested(name), null);
         return load;
     }
 
@@ -103,7 +113,7 @@ public sealed class SceneManager
             _pending.Dequeue();
             return;
         }
-        if (!load.IsBuilt || !load.AllowActivation) return;
+        if (!load.IsBuilt || !load.AllowActivation || HostReady?.Invoke(load.SceneName) == false) return;
         _pending.Dequeue();
         Activate(load);
     }

@@ -2,6 +2,7 @@ using Velmorath.Engine;
 
 namespace Velmorath.Desktop.Tests.Hosting;
 
+/// <summary>Registering the scenes installs the game's content, which sets its static level context.</summary>
 public class SceneCatalogTests
 {
     private static SceneManager Registered()

@@ -18,7 +18,28 @@ public sealed class FirstFrameTests : IDisposable
         // A battle, whose light backdrop shows both a corner left undrawn and the HUD's outlines; the start-up card is dark all over.
         var run = await ProgramRun.RunAsync(["--data-dir", Path.Combine(_dir, "data"), "--level", "border:2", "--screenshot", shot, "--after", "0"]);
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Error}");
+        AssertBattleDrawn(shot);
+    }
 
+    [ProgramFact]
+    public async Task A_second_launch_draws_the_same_battle_from_the_art_cache_without_the_SVG_renderer()
+    {
+        var cache = new Dictionary<string, string?> { [ArtCacheFolder.Variable] = Path.Combine(_dir, "cache") };
+        var log = Path.Combine(_dir, "data", DataFiles.LogFileName);
+        string ArtLine() => File.ReadLines(log).Last(l => l.Contains(" art: ", StringComparison.Ordinal));
+        for (var launch = 1; launch <= 2; launch++)
+        {
+            var shot = Path.Combine(_dir, $"launch-{launch}.png");
+            var run = await ProgramRun.RunAsync(["--data-dir", Path.Combine(_dir, "data"), "--level", "border:2", "--screenshot", shot, "--after", "0"], cache);
+            Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Error}");
+            AssertBattleDrawn(shot);
+            Assert.Contains(launch == 1 ? "rasterised in" : "read from the cache in", ArtLine());
+        }
+        Assert.Contains("SVG renderer not loaded", ArtLine());
+    }
+
+    private static void AssertBattleDrawn(string shot)
+    {
         using var picture = SKBitmap.Decode(shot);
         Assert.Equal((1280, 720), (picture.Width, picture.Height));
         // A view drawn into a corner leaves the rest black: every quarter must be drawn.

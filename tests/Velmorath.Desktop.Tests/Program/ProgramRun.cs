@@ -13,6 +13,12 @@ internal sealed record ProgramRun(int ExitCode, string Output, string Error)
 
     public static bool IsRoot => Environment.UserName == "root";
 
+    /// <summary>
+    /// The art cache of the runs, in place of the user's: shared by the tests, so most runs read their art
+    /// back; open to all, as some runs are made as "nobody". A test may name a folder of its own.
+    /// </summary>
+    public static readonly string ArtCache = OpenFolder(Path.Combine(Path.GetTempPath(), "velmorath-tests-art-cache"));
+
     /// <summary>The program built beside the tests.</summary>
     public static string ProgramPath => Path.Combine(AppContext.BaseDirectory, "Velmorath");
 
@@ -117,6 +123,20 @@ internal sealed record ProgramRun(int ExitCode, string Output, string Error)
         throw new InvalidOperationException($"no process of the program runs with {dataDir}");
     }
 
+    private static string OpenFolder(string path)
+    {
+        Directory.CreateDirectory(path);
+        try
+        {
+            if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(path, (UnixFileMode)0b111_111_111);
+        }
+        catch (UnauthorizedAccessException)
+        {
+            // Another user's test run made it, open already.
+        }
+        return path;
+    }
+
     [DllImport("libc", SetLastError = true)]
     private static extern int kill(int pid, int signal);
 
@@ -125,6 +145,7 @@ internal sealed record ProgramRun(int ExitCode, string Output, string Error)
         var start = new ProcessStartInfo(command[0]) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var arg in command.Skip(1)) start.ArgumentList.Add(arg);
         start.Environment["ALSOFT_DRIVERS"] = "null";
+        start.Environment[ArtCacheFolder.Variable] = ArtCache;
         foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
         {
             if (value is null) start.Environment.Remove(name);

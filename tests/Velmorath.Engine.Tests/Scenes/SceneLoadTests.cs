@@ -81,6 +81,29 @@ public class SceneLoadTests
     }
 
     [Fact]
+    public void The_host_hears_of_a_load_as_it_is_asked_for_and_holds_its_activation_until_ready()
+    {
+        RegisterProbeScene("Old");
+        RegisterProbeScene("New");
+        Scenes.Load("Old");
+        var requested = new List<string>();
+        var hostReady = false;
+        Scenes.LoadRequested += requested.Add;
+        Scenes.HostReady = name => name != "New" || hostReady;
+
+        var load = Scenes.LoadAsync("New");
+        Assert.Equal(["New"], requested);
+        for (var i = 0; i < 3; i++) _rt.Tick(Frame);
+        Assert.Equal("Old", _rt.ActiveScene.Name);
+        Assert.False(load.IsDone);
+
+        hostReady = true;
+        _rt.Tick(Frame);
+        Assert.Equal("New", _rt.ActiveScene.Name);
+        Assert.True(load.IsDone);
+    }
+
+    [Fact]
     public void A_stepwise_build_runs_one_step_a_frame_while_the_current_scene_keeps_running()
     {
         RegisterProbeScene("Current");

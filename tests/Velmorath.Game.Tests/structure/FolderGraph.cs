@@ -11,13 +11,10 @@ public sealed class FolderGraph
     private const BindingFlags Declared =
         BindingFlags.DeclaredOnly | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static;
 
-    private readonly string root;
-    private readonly SortedDictionary<(string From, string To), string> examples = new();
+    private readonly string _root;
+    private readonly SortedDictionary<(string From, string To), string> _examples = new();
 
-    private FolderGraph(string root) => this.root = root;
-
-    /// <summary>Each use between two folders, with the first place found that makes it.</summary>
-    public IReadOnlyDictionary<(string From, string To), string> Edges => examples;
+    private FolderGraph(string root) => _root = root;
 
     public static FolderGraph Of(Assembly assembly, string root)
     {
@@ -28,9 +25,9 @@ public sealed class FolderGraph
 
     /// <summary>The pairs of folders that use each other, each with an example of both directions.</summary>
     public IEnumerable<(string A, string B, string AUsesB, string BUsesA)> TwoWay() =>
-        from edge in examples
-        where string.CompareOrdinal(edge.Key.From, edge.Key.To) < 0 && examples.ContainsKey((edge.Key.To, edge.Key.From))
-        select (edge.Key.From, edge.Key.To, edge.Value, examples[(edge.Key.To, edge.Key.From)]);
+        from edge in _examples
+        where string.CompareOrdinal(edge.Key.From, edge.Key.To) < 0 && _examples.ContainsKey((edge.Key.To, edge.Key.From))
+        select (edge.Key.From, edge.Key.To, edge.Value, _examples[(edge.Key.To, edge.Key.From)]);
 
     /// <summary>
     /// A round of folders, each using the next and the last using the first, with an example of each use; empty when
@@ -41,7 +38,7 @@ public sealed class FolderGraph
         var member = new Dictionary<string, string>();
         string groupOf(string folder) => member.TryGetValue(folder, out var group) && group != folder ? groupOf(group) : folder;
         foreach (var (a, b) in joined) member[groupOf(b)] = groupOf(a);
-        var uses = examples.Where(edge => groupOf(edge.Key.From) != groupOf(edge.Key.To))
+        var uses = _examples.Where(edge => groupOf(edge.Key.From) != groupOf(edge.Key.To))
             .ToLookup(edge => groupOf(edge.Key.From), edge => (To: groupOf(edge.Key.To), Example: $"{edge.Key.From} -> {edge.Key.To}: {edge.Value}"));
         var done = new HashSet<string>();
         var path = new List<(string Group, string Example)>();
@@ -99,14 +96,14 @@ public sealed class FolderGraph
             foreach (var argument in used.GetGenericArguments()) Use(from, argument, place);
             if (!used.IsGenericTypeDefinition) used = used.GetGenericTypeDefinition();
         }
-        if (FolderOf(used) is { } to && to != from) examples.TryAdd((from, to), $"{place} uses {Outermost(used).Name}");
+        if (FolderOf(used) is { } to && to != from) _examples.TryAdd((from, to), $"{place} uses {Outermost(used).Name}");
     }
 
     private string? FolderOf(Type type)
     {
         var name = Outermost(type).Namespace;
-        if (name is null || !(name == root || name.StartsWith(root + ".", StringComparison.Ordinal))) return null;
-        return name == root ? "(root)" : name[(root.Length + 1)..];
+        if (name is null || !(name == _root || name.StartsWith(_root + ".", StringComparison.Ordinal))) return null;
+        return name == _root ? "(root)" : name[(_root.Length + 1)..];
     }
 
     private static Type Outermost(Type type)
