@@ -4,7 +4,8 @@ namespace Velmorath.Game.Tests.Structure;
 
 /// <summary>
 /// Which folders (namespaces below a root) of a compiled assembly use which, with one example of each use:
-/// from every type's base, interfaces, fields, properties, events, method signatures and the members its method bodies touch.
+/// from every type's base, interfaces, fields, properties, events and method signatures, and from its method bodies'
+/// locals, caught exceptions and the members they touch.
 /// </summary>
 public sealed class FolderGraph
 {
@@ -74,6 +75,12 @@ public sealed class FolderGraph
             var place = $"{owner}.{method.Name}";
             if (method is MethodInfo info) Use(from, info.ReturnType, place);
             foreach (var parameter in method.GetParameters()) Use(from, parameter.ParameterType, place);
+            if (method.GetMethodBody() is { } body)
+            {
+                foreach (var local in body.LocalVariables) Use(from, local.LocalType, place);
+                foreach (var clause in body.ExceptionHandlingClauses)
+                    if (clause.Flags == ExceptionHandlingClauseOptions.Clause) Use(from, clause.CatchType, place);
+            }
             foreach (var member in MethodBodyReferences.Of(method))
             {
                 Use(from, member as Type ?? member.DeclaringType, place);
