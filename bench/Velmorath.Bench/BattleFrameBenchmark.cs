@@ -1,7 +1,8 @@
 using System.Diagnostics;
 using BenchmarkDotNet.Attributes;
 using Velmorath.Engine;
-using Velmorath.Game;
+using Velmorath.Game.Core;
+using Velmorath.Game.Flow;
 
 namespace Velmorath.Bench;
 

@@ -1,6 +1,7 @@
 using Velmorath.Content;
 using Velmorath.Engine;
-using Velmorath.Game;
+using Velmorath.Game.Core;
+using Velmorath.Game.Frame;
 
 namespace Velmorath.Bench;
 

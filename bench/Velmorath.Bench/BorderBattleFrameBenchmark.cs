@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Velmorath.Engine;
-using Velmorath.Game;
+using Velmorath.Game.Enemies;
+using Velmorath.Game.Progress;
 
 namespace Velmorath.Bench;
 

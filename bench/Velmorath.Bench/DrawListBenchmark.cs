@@ -1,6 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Velmorath.Engine;
-using Velmorath.Game;
+using Velmorath.Game.Frame;
 
 namespace Velmorath.Bench;
 

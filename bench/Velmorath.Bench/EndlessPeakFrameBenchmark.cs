@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Velmorath.Engine;
-using Velmorath.Game;
+using Velmorath.Game.Frame;
+using Velmorath.Game.Spawning;
 
 namespace Velmorath.Bench;
 

@@ -1,5 +1,6 @@
 using Velmorath.Engine;
-using Velmorath.Game;
+using Velmorath.Game.Enemies;
+using Velmorath.Game.Spawning;
 
 namespace Velmorath.Bench;
 

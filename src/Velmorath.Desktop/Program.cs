@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using Velmorath.Content;
 using Velmorath.Engine;
-using Velmorath.Game;
+using Velmorath.Game.Replays;
 
 namespace Velmorath.Desktop;
 

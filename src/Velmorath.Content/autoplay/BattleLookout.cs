@@ -1,7 +1,9 @@
 using System.Collections.Immutable;
 using System.Globalization;
 using Velmorath.Engine;
-using Velmorath.Game;
+using Velmorath.Game.Core;
+using Velmorath.Game.Enemies;
+using Velmorath.Game.Flow;
 
 namespace Velmorath.Content;
 

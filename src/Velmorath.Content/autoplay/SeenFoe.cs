@@ -1,4 +1,5 @@
 using Velmorath.Engine;
+using Velmorath.Game.Enemies;
 
 namespace Velmorath.Content;
 

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Velmorath.Engine;
 
 namespace Velmorath.Content;
@@ -12,11 +13,11 @@ namespace Velmorath.Content;
 internal static class ShooterController
 {
     /// <summary>The states that wait for "shoot".</summary>
-    private static readonly string[] Waiting = ["idle", "idleStupid"];
+    private static readonly ImmutableArray<string> Waiting = ["idle", "idleStupid"];
 
     /// <summary>The states a shot comes from: a grenadier throws at once, a rifleman aims first.</summary>
-    private static readonly string[] ThrowerFiring = ["shoot"];
-    private static readonly string[] RiflemanFiring = ["aim", "shoot"];
+    private static readonly ImmutableArray<string> ThrowerFiring = ["shoot"];
+    private static readonly ImmutableArray<string> RiflemanFiring = ["aim", "shoot"];
 
     public static AnimatorController Build(ShooterKind kind)
     {

@@ -1,6 +1,6 @@
 using System.Collections.Immutable;
 using Velmorath.Engine;
-using Velmorath.Game;
+using Velmorath.Game.Enemies;
 
 namespace Velmorath.Content;
 

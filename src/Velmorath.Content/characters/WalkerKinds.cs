@@ -1,5 +1,5 @@
 using System.Collections.Immutable;
-using Velmorath.Game;
+using Velmorath.Game.Frame;
 
 namespace Velmorath.Content;
 

@@ -1,6 +1,6 @@
 using System.Collections.Immutable;
 using Velmorath.Engine;
-using Velmorath.Game;
+using Velmorath.Game.Frame;
 
 namespace Velmorath.Content;
 
@@ -31,7 +31,7 @@ internal static class CloudTemplates
     {
         root.AddChild("sky").Add(new SpriteRenderer { Sprite = ArtCatalog.Embedded.Sprite("battle/" + art), SortingLayerName = Effects.CloudSortingLayer, Color = new Color(1f, 1f, 1f, 0.9f) });
         root.Add(new Animator { Controller = Controller.Value });
-        root.Add(new Velmorath.Game.DestroySelf());
+        root.Add(new Velmorath.Game.Frame.DestroySelf());
     });
 
     private static AnimatorController Build() =>

@@ -1,5 +1,7 @@
 using Velmorath.Engine;
-using Velmorath.Game;
+using Velmorath.Game.Enemies;
+using Velmorath.Game.Frame;
+using Velmorath.Game.Players;
 
 namespace Velmorath.Content;
 

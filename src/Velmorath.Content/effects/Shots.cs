@@ -1,6 +1,7 @@
 using System.Collections.Immutable;
 using Velmorath.Engine;
-using Velmorath.Game;
+using Velmorath.Game.Frame;
+using Velmorath.Game.Players;
 
 namespace Velmorath.Content;
 

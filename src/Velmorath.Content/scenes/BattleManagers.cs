@@ -1,5 +1,13 @@
 using Velmorath.Engine;
-using Velmorath.Game;
+using Velmorath.Game.Allies;
+using Velmorath.Game.Core;
+using Velmorath.Game.Flow;
+using Velmorath.Game.Frame;
+using Velmorath.Game.OutsideServices;
+using Velmorath.Game.Players;
+using Velmorath.Game.Progress;
+using Velmorath.Game.Report;
+using Velmorath.Game.Spawning;
 
 namespace Velmorath.Content;
 
@@ -35,7 +43,7 @@ internal sealed record BattleManagers(
         root.Add(new DropManager { dropObject = SupplyDrops.Package, dropUI = SupplyDrops.Icon });
         root.Add(new JkaraManager());
         root.Add(new BattleReport());
-        var ui = root.Add(new UIManager { gun = UIManager.GunType.gun });
+        var ui = root.Add(new UIManager { gun = GunType.gun });
         var clip = root.Add(new ClipUIManager());
         root.Add(new ObjectPoolManager
         {

@@ -1,6 +1,8 @@
 using System.Collections.Immutable;
 using Velmorath.Engine;
-using Velmorath.Game;
+using Velmorath.Game.Flow;
+using Velmorath.Game.Loading;
+using Velmorath.Game.Progress;
 
 namespace Velmorath.Content;
 

@@ -1,6 +1,7 @@
 using System.Collections.Immutable;
 using Velmorath.Engine;
-using Velmorath.Game;
+using Velmorath.Game.Flow;
+using Velmorath.Game.Loading;
 
 namespace Velmorath.Content;
 

@@ -1,5 +1,8 @@
 using Velmorath.Engine;
-using Velmorath.Game;
+using Velmorath.Game.Core;
+using Velmorath.Game.Flow;
+using Velmorath.Game.Players;
+using Velmorath.Game.Progress;
 
 namespace Velmorath.Content;
 

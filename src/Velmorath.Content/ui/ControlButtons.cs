@@ -1,5 +1,8 @@
 using Velmorath.Engine;
-using Velmorath.Game;
+using Velmorath.Game.Allies;
+using Velmorath.Game.Frame;
+using Velmorath.Game.Players;
+using Velmorath.Game.Progress;
 
 namespace Velmorath.Content;
 

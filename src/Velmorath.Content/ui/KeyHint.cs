@@ -1,5 +1,6 @@
 using Velmorath.Engine;
-using Velmorath.Game;
+using Velmorath.Game.Frame;
+using Velmorath.Game.Players;
 
 namespace Velmorath.Content;
 

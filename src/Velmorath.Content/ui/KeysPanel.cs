@@ -1,5 +1,6 @@
 using Velmorath.Engine;
-using Velmorath.Game;
+using Velmorath.Game.Flow;
+using Velmorath.Game.Frame;
 
 namespace Velmorath.Content;
 

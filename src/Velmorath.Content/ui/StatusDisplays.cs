@@ -1,5 +1,6 @@
 using Velmorath.Engine;
-using Velmorath.Game;
+using Velmorath.Game.Players;
+using Velmorath.Game.Progress;
 
 namespace Velmorath.Content;
 

@@ -50,7 +50,7 @@ internal static class Widgets
         obj.Add(new Text { Value = value, FontSize = size, Color = color ?? Ink, Alignment = alignment, Outline = outline });
 
     /// <summary>Every button of the battle clicks through the scene's sound manager, as the menus will.</summary>
-    public static void ClickSound() => Velmorath.Game.SoundManager.Instance.playButtonSound();
+    public static void ClickSound() => Velmorath.Game.Frame.SoundManager.Instance.playButtonSound();
 
     /// <summary>
     /// A wooden button with a caption, bound to <paramref name="onClick"/>; it clicks through <paramref name="clickSound"/>,

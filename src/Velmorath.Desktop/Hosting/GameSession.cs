@@ -1,7 +1,10 @@
 using System.Diagnostics;
 using Velmorath.Content;
 using Velmorath.Engine;
-using Velmorath.Game;
+using Velmorath.Game.Frame;
+using Velmorath.Game.Players;
+using Velmorath.Game.Progress;
+using Velmorath.Game.Replays;
 
 namespace Velmorath.Desktop;
 
@@ -42,7 +45,7 @@ internal sealed class GameSession
             services.Analytics = new LocalAnalytics(files.AnalyticsPath, files.Log, TimeProvider.System, push, work => Task.Run(work));
             services.Games = new LocalGamesService(files.Games, GamesScreen, build, Environment.UserName);
             BringLeaderboardInLine(files, build);
-            services.Ads = new LocalAdNetwork(ads && Game.PlayerSettings.AdsStored(files.Settings), AdScreen, TimeProvider.System, new Random(seed), files.Log);
+            services.Ads = new LocalAdNetwork(ads && Game.Frame.PlayerSettings.AdsStored(files.Settings), AdScreen, TimeProvider.System, new Random(seed), files.Log);
         }
         Runtime = new Runtime(new RuntimeSetup
         {

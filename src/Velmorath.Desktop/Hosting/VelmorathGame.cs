@@ -4,7 +4,9 @@ using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input.Touch;
 using Velmorath.Content;
 using Velmorath.Engine;
-using Velmorath.Game;
+using Velmorath.Game.Frame;
+using Velmorath.Game.Players;
+using Velmorath.Game.Report;
 using GameTime = Microsoft.Xna.Framework.GameTime;
 using Color = Microsoft.Xna.Framework.Color;
 

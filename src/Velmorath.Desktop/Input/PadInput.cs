@@ -1,7 +1,8 @@
 using System.Collections.Immutable;
 using Microsoft.Xna.Framework.Input;
 using Velmorath.Engine;
-using Velmorath.Game;
+using Velmorath.Game.Frame;
+using Velmorath.Game.Players;
 
 namespace Velmorath.Desktop;
 

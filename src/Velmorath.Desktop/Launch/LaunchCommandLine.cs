@@ -3,7 +3,7 @@ using System.CommandLine;
 using System.CommandLine.Help;
 using System.Globalization;
 using Velmorath.Content;
-using Velmorath.Game;
+using Velmorath.Game.Replays;
 
 namespace Velmorath.Desktop;
 

@@ -1,6 +1,7 @@
 using System.Collections.Frozen;
 using System.Globalization;
-using Velmorath.Game;
+using Velmorath.Game.Frame;
+using Velmorath.Game.Progress;
 
 namespace Velmorath.Desktop;
 

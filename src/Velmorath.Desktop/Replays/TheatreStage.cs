@@ -1,5 +1,7 @@
 using Velmorath.Engine;
-using Velmorath.Game;
+using Velmorath.Game.Frame;
+using Velmorath.Game.Loading;
+using Velmorath.Game.Replays;
 
 namespace Velmorath.Desktop;
 

@@ -1,6 +1,8 @@
 using Velmorath.Engine;
+using Velmorath.Game.Core;
+using Velmorath.Game.Enemies;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Allies;
 
 /// <summary>Picks a walker in range and, at a fixed interval, tells one allied soldier to fire at it.</summary>
 public sealed class AIManager : Behaviour

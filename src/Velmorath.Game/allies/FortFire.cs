@@ -1,6 +1,7 @@
 using Velmorath.Engine;
+using Velmorath.Game.Core;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Allies;
 
 /// <summary>Fire on the fort while its health is below 40 %, checked every 5 s.</summary>
 public sealed class FortFire : Behaviour

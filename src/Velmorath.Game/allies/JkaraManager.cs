@@ -1,10 +1,14 @@
 using System.Globalization;
 using Velmorath.Engine;
+using Velmorath.Game.Core;
+using Velmorath.Game.Enemies;
+using Velmorath.Game.Players;
+using Velmorath.Game.Progress;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Allies;
 
 /// <summary>The war cry: 21 seconds of faster fire and fleeing walkers, then 40 seconds of refill.</summary>
-public sealed class JkaraManager : Behaviour
+public sealed class JkaraManager : WarCry
 {
     /// <summary>Refill steps, one a second, whatever the war cry's level.</summary>
     private const int JkaraStopNumberMax = 40;
@@ -20,9 +24,6 @@ public sealed class JkaraManager : Behaviour
 
     public bool JkaraMode;
 
-    /// <summary>The effect is running.</summary>
-    public bool JkaraEffectOn;
-
     public int jkaraNumber;
     public int jkaraStopNumber;
     public bool otherPlayers;
@@ -34,7 +35,7 @@ public sealed class JkaraManager : Behaviour
     public SceneObject? jkaraShine;
     public Image? JkaraFillImage;
 
-    public static JkaraManager Instance => ManagerSlot.Get<JkaraManager>();
+    public static new JkaraManager Instance => (JkaraManager)WarCry.Instance;
 
     /// <summary>The war cry was sounded.</summary>
     public event Action? Sounded;
@@ -61,8 +62,7 @@ public sealed class JkaraManager : Behaviour
         foreach (var walker in Scene.FindAll<JkaraVillanImpact>()) walker.setJkaraImpactOn();
     }
 
-    /// <summary>Makes the war cry ready; its gauge shows a little later.</summary>
-    public void buttonUnlocking()
+    public override void buttonUnlocking()
     {
         JkaraMode = true;
         Invoke(buttonUnlockingOver, 2f);
@@ -134,7 +134,7 @@ public sealed class JkaraManager : Behaviour
 
     protected override void Awake()
     {
-        ManagerSlot.Hold(this);
+        base.Awake();
         JkaraFillImage = SceneParts.Required<Image>(Scene, "JkaraFillImage");
     }
 

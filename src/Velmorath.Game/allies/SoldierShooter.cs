@@ -1,6 +1,9 @@
 using Velmorath.Engine;
+using Velmorath.Game.Core;
+using Velmorath.Game.Players;
+using Velmorath.Game.Progress;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Allies;
 
 /// <summary>An allied soldier on the wall; his firing animation's events make the shot.</summary>
 public sealed class SoldierShooter : Behaviour

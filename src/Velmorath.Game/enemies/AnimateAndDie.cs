@@ -1,12 +1,15 @@
 using Velmorath.Engine;
+using Velmorath.Game.Core;
+using Velmorath.Game.Frame;
+using Velmorath.Game.Progress;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Enemies;
 
 /// <summary>
 /// A character's death sequence (score, death animation, colliders off, body removed, supply drop) and
 /// the relay of each hit to the character and its floating health bar.
 /// </summary>
-public sealed class AnimateAndDie : Behaviour
+public sealed class AnimateAndDie : Behaviour, IDeathSequence
 {
     /// <summary>How many death animations the character has.</summary>
     public int num = 1;
@@ -62,7 +65,7 @@ public sealed class AnimateAndDie : Behaviour
     /// <summary>Lets shots pass through the body; after the end of the battle bodies stay as they are.</summary>
     public void DisableColldiers()
     {
-        if (EndLevelManager.Instance.endLevelFlag || health.IsAlive) return;
+        if (BattleEnd.Instance.endLevelFlag || health.IsAlive) return;
         foreach (var component in Object.Components)
             if (component is Collider collider) collider.Enabled = false;
     }
@@ -76,7 +79,7 @@ public sealed class AnimateAndDie : Behaviour
 
     public void Dissolve()
     {
-        if (EndLevelManager.Instance.endLevelFlag || health.IsAlive) return;
+        if (BattleEnd.Instance.endLevelFlag || health.IsAlive) return;
         Destroy(destroyGameObject);
     }
 

@@ -1,6 +1,7 @@
 using Velmorath.Engine;
+using Velmorath.Game.Core;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Enemies;
 
 /// <summary>A damage volume: whatever enters it loses one hit point.</summary>
 public sealed class BombBlast : Behaviour

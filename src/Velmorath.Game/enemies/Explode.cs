@@ -1,6 +1,10 @@
 using Velmorath.Engine;
+using Velmorath.Game.Core;
+using Velmorath.Game.Frame;
+using Velmorath.Game.Players;
+using Velmorath.Game.Progress;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Enemies;
 
 /// <summary>The blast of a character carrying a grenade; its animation calls <see cref="explode"/>.</summary>
 public sealed class Explode : Behaviour

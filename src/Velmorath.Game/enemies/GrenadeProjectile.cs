@@ -1,6 +1,8 @@
 using Velmorath.Engine;
+using Velmorath.Game.Core;
+using Velmorath.Game.Frame;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Enemies;
 
 /// <summary>The villains' grenade: its first contact damages the fort.</summary>
 public sealed class GrenadeProjectile : Behaviour
@@ -13,7 +15,7 @@ public sealed class GrenadeProjectile : Behaviour
     {
         if (triggered) return;
         triggered = true;
-        if (EndLevelManager.BattleOn) Scene.Find("FortCollider")?.Get<Destructable>()?.TakeDamage(6f);
+        if (BattleEnd.BattleOn) Scene.Find("FortCollider")?.Get<Destructable>()?.TakeDamage(6f);
         Destroy(Object);
         Instantiate(BigEffect, Transform.Position - new Vec3(0f, 0.8f, 0f), Quaternion.Identity);
         CameraManager.Instance.TriggerBigShake();

@@ -1,6 +1,7 @@
 using Velmorath.Engine;
+using Velmorath.Game.Core;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Enemies;
 
 /// <summary>The assassin's blow on the commanding officer: it loses the battle.</summary>
 public sealed class HitTorvane : Behaviour
@@ -19,7 +20,7 @@ public sealed class HitTorvane : Behaviour
     {
         if (!destructable.Exists()) return;
         destructable!.TakeDamage(axeDamage);
-        EndLevelManager.Instance.endLevel(false, true);
+        BattleEnd.Instance.endLevel(false, true);
         villan.playSound(hitSounds[Rand.Range(0, hitSounds.Length)]);
     }
 

@@ -1,6 +1,6 @@
 using Velmorath.Engine;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Enemies;
 
 /// <summary>
 /// What the running attackers share: how far they run, when a hit stops them and lets them go,

@@ -1,6 +1,9 @@
 using Velmorath.Engine;
+using Velmorath.Game.Core;
+using Velmorath.Game.Frame;
+using Velmorath.Game.Progress;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Enemies;
 
 /// <summary>A villager of the assassin level: walks past the post and must be let through; shooting villagers loses the battle.</summary>
 public class Villager : Villan
@@ -42,7 +45,7 @@ public class Villager : Villan
     /// <summary>Reached through the delayed call asked for once it has passed; after the end of the battle the field stays as it is.</summary>
     public void villagerPassed()
     {
-        if (!EndLevelManager.Instance.endLevelFlag) Destroy(Object);
+        if (!BattleEnd.Instance.endLevelFlag) Destroy(Object);
     }
 
     /// <summary>Every hit counts, not every death: the fatal hit and a second bullet in the same villager too.</summary>
@@ -51,8 +54,8 @@ public class Villager : Villan
         moving = false;
         base.getHit();
         dieCount++;
-        if (dieCount > HitsForgiven) EndLevelManager.Instance.endLevel(false, false);
-        else NoticeBar.Instance.ShowExplicitNotice(NoticeBar.NoticeType.NullEvent, "Do not shoot vllagers!");
+        if (dieCount > HitsForgiven) BattleEnd.Instance.endLevel(false, false);
+        else NoticeBar.Instance.ShowExplicitNotice(NoticeType.NullEvent, "Do not shoot vllagers!");
     }
 
     protected override void Start()

@@ -1,6 +1,10 @@
 using Velmorath.Engine;
+using Velmorath.Game.Core;
+using Velmorath.Game.Frame;
+using Velmorath.Game.Players;
+using Velmorath.Game.Progress;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Enemies;
 
 /// <summary>Every enemy and villager: dust at the feet and at a fall, and a supply drop. Its animations call these.</summary>
 public class Villan : Human

@@ -1,6 +1,7 @@
 using Velmorath.Engine;
+using Velmorath.Game.Progress;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Enemies;
 
 /// <summary>The assassin of the assassin level: walks among the villagers to the commander, strikes him and runs off.</summary>
 public class VillanAssasin : LaneRunner

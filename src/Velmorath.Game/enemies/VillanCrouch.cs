@@ -1,6 +1,7 @@
 using Velmorath.Engine;
+using Velmorath.Game.Players;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Enemies;
 
 /// <summary>A villain on a post: rises from cover (or runs in, seen from the front), then decides to shoot at intervals.</summary>
 public class VillanCrouch : Villan

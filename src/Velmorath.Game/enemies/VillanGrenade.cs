@@ -1,6 +1,7 @@
 using Velmorath.Engine;
+using Velmorath.Game.Players;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Enemies;
 
 /// <summary>A grenadier on a post: lobs grenades at the fort.</summary>
 public class VillanGrenade : VillanCrouch

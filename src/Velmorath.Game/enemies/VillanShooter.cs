@@ -1,6 +1,7 @@
 using Velmorath.Engine;
+using Velmorath.Game.Players;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Enemies;
 
 /// <summary>A rifleman on a post: fires bullets at "PlayerPostion".</summary>
 public class VillanShooter : VillanCrouch

@@ -1,6 +1,6 @@
 using Velmorath.Engine;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Enemies;
 
 /// <summary>A walker: runs down its lane to the wall and attacks the fort; the war cry can send it back.</summary>
 public class VillanWalk : LaneRunner

@@ -1,6 +1,8 @@
 using Velmorath.Engine;
+using Velmorath.Game.Core;
+using Velmorath.Game.Progress;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Enemies;
 
 /// <summary>A melee attacker's blow on the fort, landed by its attack animation.</summary>
 public sealed class axeImpact : Behaviour

@@ -1,6 +1,6 @@
 using Velmorath.Engine;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Enemies;
 
 /// <summary>A runner that chases the current position of its target object; no war-cry handling.</summary>
 public class trailerWalk : LaneRunner

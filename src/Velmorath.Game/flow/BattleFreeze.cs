@@ -1,6 +1,9 @@
 using Velmorath.Engine;
+using Velmorath.Game.Core;
+using Velmorath.Game.Frame;
+using Velmorath.Game.Players;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Flow;
 
 /// <summary>
 /// Holds the battle still and gives it back, the same steps both ways: the allied soldiers, every character on an

@@ -1,6 +1,7 @@
 using Velmorath.Engine;
+using Velmorath.Game.Loading;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Flow;
 
 /// <summary>
 /// The pause of a running battle: the clock and the sounds held, the pause panel and the cards that ask before

@@ -1,6 +1,8 @@
 using Velmorath.Engine;
+using Velmorath.Game.Frame;
+using Velmorath.Game.Progress;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Flow;
 
 /// <summary>
 /// The level selection of the chosen type: its picture, mission text and title, the level buttons the stored

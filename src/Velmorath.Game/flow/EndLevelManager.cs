@@ -1,18 +1,21 @@
 using Velmorath.Engine;
+using Velmorath.Game.Core;
+using Velmorath.Game.Frame;
+using Velmorath.Game.Loading;
+using Velmorath.Game.OutsideServices;
+using Velmorath.Game.Players;
+using Velmorath.Game.Progress;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Flow;
 
 /// <summary>
 /// The end of a battle: stops it on the first <see cref="endLevel"/>, fills and shows the end panel,
 /// stores progress, decides the advertisement offers and carries the panel's buttons. The second chance and the
 /// pause are their own classes, reached through this one, which the scene wires.
 /// </summary>
-public sealed class EndLevelManager : Behaviour
+public sealed class EndLevelManager : BattleEnd
 {
     public SceneObject endLevelPanel = null!;
-
-    /// <summary>True from the first end of the battle on, or once the player leaves it; only a second chance clears it.</summary>
-    public bool endLevelFlag;
 
     /// <summary>The invitation to watch an advertisement for free supplies.</summary>
     public SceneObject giftObject = null!;
@@ -75,14 +78,7 @@ public sealed class EndLevelManager : Behaviour
     /// <summary>True once the end sequence has run: the battle is over for good.</summary>
     public bool BattleOver { get; private set; }
 
-    public static EndLevelManager Instance => ManagerSlot.Get<EndLevelManager>();
-
-    /// <summary>
-    /// False from the end of the battle (its save-me panel too) until a second chance gives it back: a shot or grenade
-    /// still in flight then harms nobody, no death scores or drops a package, and no notice shows beside the panel.
-    /// A scene without an end of battle is always on.
-    /// </summary>
-    public static bool BattleOn => ManagerSlot.Find<EndLevelManager>() is not { endLevelFlag: true };
+    public static new EndLevelManager Instance => (EndLevelManager)BattleEnd.Instance;
 
     private static InterLevelManager Context => InterLevelManager.Instance;
 
@@ -97,8 +93,7 @@ public sealed class EndLevelManager : Behaviour
         pause = new BattlePause(this, freeze);
     }
 
-    /// <summary>Ends the battle; both values are stored on every call, but only the first call of a battle acts.</summary>
-    public void endLevel(bool victory, bool killPlayer)
+    public override void endLevel(bool victory, bool killPlayer)
     {
         // Stored even after the end: a save-me countdown still running reads the latest values.
         this.victory = victory;
@@ -237,7 +232,7 @@ public sealed class EndLevelManager : Behaviour
 
     protected override void Awake()
     {
-        ManagerSlot.Hold(this);
+        base.Awake();
         giftObject.SetActive(false);
         pausePanel.SetActive(false);
         ratingWindow.Object.SetActive(false);

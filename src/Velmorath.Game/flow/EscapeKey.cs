@@ -1,6 +1,6 @@
 using Velmorath.Engine;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Flow;
 
 /// <summary>
 /// Esc on a menu screen presses the first of its buttons that can be pressed: the close buttons of its

@@ -1,6 +1,7 @@
 using Velmorath.Engine;
+using Velmorath.Game.Frame;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Flow;
 
 /// <summary>
 /// The title screen: starts the menu music and answers its buttons — quit, the games service's medals and

@@ -1,7 +1,8 @@
 using System.Collections.Immutable;
 using Velmorath.Engine;
+using Velmorath.Game.Frame;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Flow;
 
 /// <summary>
 /// The settings' key list, on the object that shows it: a button per <see cref="ControlAction"/> naming its key.

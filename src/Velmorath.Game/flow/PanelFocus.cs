@@ -1,7 +1,7 @@
 using System.Collections.Immutable;
 using Velmorath.Engine;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Flow;
 
 /// <summary>
 /// The keyboard on a panel's buttons: one has the focus, marked on screen; Enter clicks it, Tab moves the focus

@@ -1,6 +1,7 @@
 using Velmorath.Engine;
+using Velmorath.Game.Core;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Flow;
 
 /// <summary>The rating window: opens the game's store page once and remembers that the rating was given.</summary>
 public sealed class RatingScript : Behaviour

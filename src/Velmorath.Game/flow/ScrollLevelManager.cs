@@ -1,6 +1,7 @@
 using Velmorath.Engine;
+using Velmorath.Game.Frame;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Flow;
 
 /// <summary>The level-type choice of the title: its buttons click through here.</summary>
 public sealed class ScrollLevelManager : Behaviour

@@ -1,6 +1,10 @@
 using Velmorath.Engine;
+using Velmorath.Game.Core;
+using Velmorath.Game.Enemies;
+using Velmorath.Game.OutsideServices;
+using Velmorath.Game.Progress;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Flow;
 
 /// <summary>
 /// The second chance after a defeat with a rewarded advertisement ready: the battle freezes, the save-me panel's

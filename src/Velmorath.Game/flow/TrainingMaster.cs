@@ -1,6 +1,11 @@
 using Velmorath.Engine;
+using Velmorath.Game.Core;
+using Velmorath.Game.Frame;
+using Velmorath.Game.Loading;
+using Velmorath.Game.Players;
+using Velmorath.Game.Progress;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Flow;
 
 /// <summary>
 /// The training day: the commander's lines typed out letter by letter, a shooting lesson and a grenade lesson at
@@ -161,7 +166,7 @@ public sealed class TrainingMaster : Behaviour
         touchPanel.SetActive(false);
         Invoke(setTouchPanelPosition, 5f);
         InterLevelManager.Instance.playMusic(false);
-        NoticeBar.Instance.ShowExplicitNotice(NoticeBar.NoticeType.LevelStartMessage, "Day 1: Training");
+        NoticeBar.Instance.ShowExplicitNotice(NoticeType.LevelStartMessage, "Day 1: Training");
     }
 
     /// <summary>The camera closes in on the training ground.</summary>

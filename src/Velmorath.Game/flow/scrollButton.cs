@@ -1,6 +1,8 @@
 using Velmorath.Engine;
+using Velmorath.Game.Frame;
+using Velmorath.Game.Progress;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Flow;
 
 /// <summary>A level-type button of the title: opened, its padlock child "lock" hidden, once the stored progress opens its type.</summary>
 public sealed class scrollButton : Behaviour

@@ -1,4 +1,6 @@
-namespace Velmorath.Game;
+using Velmorath.Game.Core;
+
+namespace Velmorath.Game.Frame;
 
 /// <summary>
 /// The counts a battle keeps over all its characters, held for the active scene: a battle starts them

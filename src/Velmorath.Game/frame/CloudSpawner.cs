@@ -1,6 +1,6 @@
 using Velmorath.Engine;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Frame;
 
 /// <summary>Sends a cloud across the sky every <see cref="spawnInterval"/> seconds; the clouds move by their own animation.</summary>
 public sealed class CloudSpawner : Behaviour

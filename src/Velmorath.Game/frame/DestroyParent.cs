@@ -1,6 +1,6 @@
 using Velmorath.Engine;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Frame;
 
 /// <summary>Takes the parent object along when its own object is destroyed.</summary>
 public sealed class DestroyParent : Behaviour

@@ -1,6 +1,6 @@
 using Velmorath.Engine;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Frame;
 
 /// <summary>Lets an animation remove its own object.</summary>
 public sealed class DestroySelf : Behaviour

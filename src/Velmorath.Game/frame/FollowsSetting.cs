@@ -1,6 +1,6 @@
 using Velmorath.Engine;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Frame;
 
 /// <summary>
 /// Keeps a piece of the screen in step with one of the player's on/off settings: <see cref="apply"/> runs in its

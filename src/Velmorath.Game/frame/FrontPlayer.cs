@@ -1,6 +1,6 @@
 using Velmorath.Engine;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Frame;
 
 /// <summary>A menu soldier whose idle animation starts at a random point, so neighbours do not move in step.</summary>
 public sealed class FrontPlayer : Behaviour

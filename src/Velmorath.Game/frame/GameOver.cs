@@ -1,6 +1,6 @@
 using Velmorath.Engine;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Frame;
 
 /// <summary>Freezes the game when its object is destroyed, the scene's unloading included.</summary>
 public sealed class GameOver : Behaviour

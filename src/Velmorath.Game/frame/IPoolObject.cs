@@ -1,4 +1,4 @@
-namespace Velmorath.Game;
+namespace Velmorath.Game.Frame;
 
 /// <summary>An object that a pool hands out is told so once it is in place.</summary>
 public interface IPoolObject

@@ -1,6 +1,8 @@
 using Velmorath.Engine;
+using Velmorath.Game.Core;
+using Velmorath.Game.Loading;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Frame;
 
 /// <summary>
 /// The level context: which battle is being played, the menu sounds and the player's settings. The only

@@ -1,6 +1,6 @@
 using Velmorath.Engine;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Frame;
 
 /// <summary>The intro panel: two seconds into every level 1 it appears and freezes the battle until its button is pressed.</summary>
 public sealed class IntroManager : Behaviour

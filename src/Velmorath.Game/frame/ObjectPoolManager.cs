@@ -1,6 +1,7 @@
 using Velmorath.Engine;
+using Velmorath.Game.Core;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Frame;
 
 /// <summary>Fixed sets of effect copies made when the battle starts and handed out in strict circular order by tag.</summary>
 public sealed class ObjectPoolManager : Behaviour

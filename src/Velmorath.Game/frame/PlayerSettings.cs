@@ -1,6 +1,7 @@
 using Velmorath.Engine;
+using Velmorath.Game.Core;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Frame;
 
 /// <summary>
 /// The player's choices of sound, screen and reading aids: read from the stored settings once, when the level

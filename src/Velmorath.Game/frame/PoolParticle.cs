@@ -1,6 +1,6 @@
 using Velmorath.Engine;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Frame;
 
 /// <summary>A pooled effect that restarts its particles each time it is handed out.</summary>
 public sealed class PoolParticle : Behaviour, IPoolObject

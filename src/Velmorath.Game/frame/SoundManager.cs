@@ -1,6 +1,7 @@
 using Velmorath.Engine;
+using Velmorath.Game.Core;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Frame;
 
 /// <summary>A scene's two volume settings and the button click its widgets call.</summary>
 public sealed class SoundManager : Behaviour

@@ -1,6 +1,6 @@
 using Velmorath.Engine;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Frame;
 
 /// <summary>Makes a tree sway when anything enters its trigger.</summary>
 public sealed class TreeAnimator : Behaviour

@@ -1,6 +1,6 @@
 using Velmorath.Engine;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Frame;
 
 /// <summary>Marks a child trigger of a character; an entry changes nothing.</summary>
 public sealed class TriggerHitToParent : Behaviour

@@ -1,6 +1,6 @@
 using Velmorath.Engine;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Frame;
 
 // The scenes know this behaviour by its lower-case name.
 #pragma warning disable CS8981

@@ -1,6 +1,6 @@
 using Velmorath.Engine;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Loading;
 
 /// <summary>
 /// A full-screen cover that eases from one opacity to another over a given time: the start-up card fades out under

@@ -1,6 +1,6 @@
 using Velmorath.Engine;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Loading;
 
 /// <summary>
 /// The load every loader runs: the next scene builds in place of the current one with its activation

@@ -1,6 +1,6 @@
 using Velmorath.Engine;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Loading;
 
 /// <summary>A start-up loader that takes the first scene to the title and goes with it.</summary>
 public sealed class InitialLoadingLevel : Behaviour

@@ -1,6 +1,8 @@
 using Velmorath.Engine;
+using Velmorath.Game.Core;
+using Velmorath.Game.Frame;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Loading;
 
 /// <summary>
 /// The loader of the menu and battle scenes: one load request per scene, a loading screen with a random

@@ -1,4 +1,4 @@
-namespace Velmorath.Game;
+namespace Velmorath.Game.Loading;
 
 /// <summary>The names the game loads its scenes by; the content registers its scenes under these.</summary>
 public static class SceneNames

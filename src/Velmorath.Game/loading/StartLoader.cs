@@ -1,6 +1,7 @@
 using Velmorath.Engine;
+using Velmorath.Game.Frame;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Loading;
 
 /// <summary>
 /// The start-up loader that lives for the whole run: sets the frame rate, applies the player's settings and takes the

@@ -1,6 +1,6 @@
 using Velmorath.Engine;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Loading;
 
 /// <summary>Loads the scene its scene names, once, with or without the cover screen.</summary>
 public sealed class levelLoadByName : Behaviour

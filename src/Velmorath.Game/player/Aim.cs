@@ -1,6 +1,6 @@
 using Velmorath.Engine;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Players;
 
 /// <summary>How every straight shot of the game, the player's and the villains', leaves its muzzle.</summary>
 internal static class Aim

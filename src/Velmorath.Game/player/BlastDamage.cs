@@ -1,6 +1,7 @@
 using Velmorath.Engine;
+using Velmorath.Game.Core;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Players;
 
 /// <summary>What a blast does to the enemies of a group: every one within its reach takes the damage through its first collider.</summary>
 internal static class BlastDamage
@@ -14,7 +15,7 @@ internal static class BlastDamage
     /// <summary>Each child of <paramref name="group"/> within <paramref name="reach"/> in x and <paramref name="height"/> in y of the blast.</summary>
     public static void DamageWithin(SceneObject? group, Vec3 blast, float reach, float height, Shooter? by = null, int shot = 0)
     {
-        if (group is null || !EndLevelManager.BattleOn) return;
+        if (group is null || !BattleEnd.BattleOn) return;
         for (var i = 0; i < group.ChildCount; i++)
         {
             var c = group.GetChild(i).Transform.Position;

@@ -1,6 +1,8 @@
 using Velmorath.Engine;
+using Velmorath.Game.Core;
+using Velmorath.Game.Frame;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Players;
 
 /// <summary>Shows a shot's impact effect from the pools and removes the shot; shots pass through each other.</summary>
 public sealed class Bullet : Behaviour

@@ -1,6 +1,8 @@
 using Velmorath.Engine;
+using Velmorath.Game.Core;
+using Velmorath.Game.Frame;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Players;
 
 /// <summary>
 /// The player's grenade: it follows its launch curve until it touches a depth row, then bursts there,
@@ -89,7 +91,7 @@ public sealed class CannonProjectile : Behaviour
 
     private void DamageFort(float x)
     {
-        if (!EndLevelManager.BattleOn || Scene.Find("FortCollider") is not { } fort) return;
+        if (!BattleEnd.BattleOn || Scene.Find("FortCollider") is not { } fort) return;
         var damage = FortDamage(x, fort.Transform.Position.X);
         if (damage > 0f && fort.Get<Destructable>() is { } wall) Shooter.Damage(firedBy, shot, wall, damage);
     }

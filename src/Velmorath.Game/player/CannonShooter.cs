@@ -1,6 +1,7 @@
 using Velmorath.Engine;
+using Velmorath.Game.Progress;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Players;
 
 /// <summary>The grenade launcher as a weapon: one stored grenade a throw, and a clip that is full again after each.</summary>
 public sealed class CannonShooter : Shooter

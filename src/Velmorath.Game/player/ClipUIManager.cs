@@ -1,6 +1,7 @@
 using Velmorath.Engine;
+using Velmorath.Game.Core;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Players;
 
 /// <summary>Shows the selected weapon's clip: one image as wide as the clip, one as wide as the rounds left.</summary>
 public sealed class ClipUIManager : Behaviour
@@ -19,12 +20,12 @@ public sealed class ClipUIManager : Behaviour
     public static ClipUIManager Instance => ManagerSlot.Get<ClipUIManager>();
 
     /// <summary>Both images show one round of the selected gun; the grenade borrows the double gun's.</summary>
-    public void setGunType(UIManager.GunType gun)
+    public void setGunType(GunType gun)
     {
         var round = gun switch
         {
-            UIManager.GunType.shotGun => shotGun,
-            UIManager.GunType.gun => simpleGun,
+            GunType.shotGun => shotGun,
+            GunType.gun => simpleGun,
             _ => doubleGun,
         };
         ClipSize.Sprite = round;

@@ -1,6 +1,6 @@
 using Velmorath.Engine;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Players;
 
 /// <summary>
 /// The battle's crosshair: where a shot would go, under the first finger or else the pointer (the mouse, or the

@@ -1,6 +1,7 @@
 using Velmorath.Engine;
+using Velmorath.Game.Progress;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Players;
 
 /// <summary>The double gun: one projectile a shot, one stored round each.</summary>
 public sealed class DoubleGun : ProjectileGun

@@ -1,6 +1,7 @@
 using Velmorath.Engine;
+using Velmorath.Game.Core;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Players;
 
 /// <summary>
 /// While the grenade launcher is in hand, marks under the pointer where a grenade thrown there would burst, in
@@ -43,7 +44,7 @@ public sealed class GrenadeMark : Behaviour
     {
         burst = default;
         var input = GameManager.Instance.InputController;
-        if (UIManager.Instance.gun != UIManager.GunType.grenade || !input.Enabled || !EndLevelManager.BattleOn) return false;
+        if (UIManager.Instance.gun != GunType.grenade || !input.Enabled || !BattleEnd.BattleOn) return false;
         var pointer = Input.PointerPosition;
         // A touch on a control throws nothing.
         if (!input.AimAt(pointer.X, pointer.Y, out var hit) || hit.Collider.Object.Tag == "NotShoot") return false;

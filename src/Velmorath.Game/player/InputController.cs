@@ -1,6 +1,7 @@
 using Velmorath.Engine;
+using Velmorath.Game.Progress;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Players;
 
 /// <summary>
 /// Turns the first touch into an aim point and a fire flag, at most once every <see cref="fireRate"/>

@@ -1,6 +1,7 @@
 using Velmorath.Engine;
+using Velmorath.Game.Frame;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Players;
 
 /// <summary>
 /// The keyboard's aim, made into the pointer and the touch the battle already takes: while a battle takes aim

@@ -1,6 +1,7 @@
 using Velmorath.Engine;
+using Velmorath.Game.Frame;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Players;
 
 /// <summary>
 /// Keys for on-screen controls: a key clicks its button or toggle exactly as a press released over it does,

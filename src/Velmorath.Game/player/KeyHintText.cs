@@ -1,6 +1,7 @@
 using Velmorath.Engine;
+using Velmorath.Game.Frame;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Players;
 
 /// <summary>
 /// A control's key hint: the key chosen for its action (or the menu key it answers), or the pad's button for it

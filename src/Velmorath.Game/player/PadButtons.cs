@@ -1,4 +1,4 @@
-namespace Velmorath.Game;
+namespace Velmorath.Game.Players;
 
 /// <summary>A pad's buttons, its triggers pulled past half counted as buttons too.</summary>
 [Flags]

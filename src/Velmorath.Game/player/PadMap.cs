@@ -1,7 +1,8 @@
 using System.Collections.Immutable;
 using Velmorath.Engine;
+using Velmorath.Game.Frame;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Players;
 
 /// <summary>
 /// The pad made into the keys the game already answers: the buttons for the battle's controls press the keys

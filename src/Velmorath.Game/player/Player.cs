@@ -1,6 +1,8 @@
 using Velmorath.Engine;
+using Velmorath.Game.Core;
+using Velmorath.Game.Progress;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Players;
 
 /// <summary>The player character: its fire, throw, reload and swap animations, their speed factors and the gun sounds.</summary>
 public class Player : Human
@@ -44,7 +46,7 @@ public class Player : Human
     {
         if (animator is null) return;
         // The war cry's factors hold for as long as it runs.
-        if (JkaraManager.Instance.JkaraEffectOn)
+        if (WarCry.Instance.JkaraEffectOn)
         {
             setJkaraImpact(true);
             return;
@@ -52,9 +54,9 @@ public class Player : Human
         var inventory = InventoryManager.Instance;
         var (gunFactor, reloadFactor) = UIManager.Instance.gun switch
         {
-            UIManager.GunType.gun => (1f, 1f + getGunOverloadFactor(inventory.SimpleGunLevel)),
-            UIManager.GunType.shotGun => (0.9f, 0.8f + getGunOverloadFactor(inventory.ShotGunLevel)),
-            UIManager.GunType.doubleGun => (0.9f, 0.8f + getGunOverloadFactor(inventory.DoubleGunLevel)),
+            GunType.gun => (1f, 1f + getGunOverloadFactor(inventory.SimpleGunLevel)),
+            GunType.shotGun => (0.9f, 0.8f + getGunOverloadFactor(inventory.ShotGunLevel)),
+            GunType.doubleGun => (0.9f, 0.8f + getGunOverloadFactor(inventory.DoubleGunLevel)),
             _ => (1f, 1f),
         };
         SetFactors(gunFactor, reloadFactor);

@@ -1,6 +1,9 @@
 using Velmorath.Engine;
+using Velmorath.Game.Core;
+using Velmorath.Game.Frame;
+using Velmorath.Game.Progress;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Players;
 
 /// <summary>
 /// The firing loop on the player character: after every frame it turns the torso towards the aim, keeps
@@ -37,7 +40,7 @@ public sealed class PlayerShoot : Behaviour
 
     internal bool dontShoot;
 
-    internal UIManager.GunType gunType = UIManager.GunType.gun;
+    internal GunType gunType = GunType.gun;
 
     private UIManager? uiManager;
 
@@ -54,14 +57,14 @@ public sealed class PlayerShoot : Behaviour
     }
 
     /// <summary>Makes the weapon of <paramref name="type"/> the only active one and shows its clip.</summary>
-    public void HandleGunSwap(UIManager.GunType type)
+    public void HandleGunSwap(GunType type)
     {
         var inventory = InventoryManager.Instance;
         var (index, storedAmmo) = type switch
         {
-            UIManager.GunType.shotGun => (ShotGunIndex, (int?)inventory.ShotGunAmmo),
-            UIManager.GunType.doubleGun => (DoubleGunIndex, inventory.DoubleGunAmmo),
-            UIManager.GunType.grenade => (GrenadeIndex, inventory.GrenadeAmmo),
+            GunType.shotGun => (ShotGunIndex, (int?)inventory.ShotGunAmmo),
+            GunType.doubleGun => (DoubleGunIndex, inventory.DoubleGunAmmo),
+            GunType.grenade => (GrenadeIndex, inventory.GrenadeAmmo),
             _ => (SimpleGunIndex, null),
         };
         assaultRiffle = Weapon(index);
@@ -78,7 +81,7 @@ public sealed class PlayerShoot : Behaviour
         ShowRoundsLeft();
         gunType = type;
 
-        if (type == UIManager.GunType.grenade)
+        if (type == GunType.grenade)
         {
             // Grenades are counted on their button, not in the clip display.
             clipUIManger.setClipSize(0);
@@ -90,10 +93,10 @@ public sealed class PlayerShoot : Behaviour
     public void FireNow()
     {
         assaultRiffle.FireNow();
-        if (gunType == UIManager.GunType.grenade) return;
+        if (gunType == GunType.grenade) return;
         ShowRoundsLeft();
         // The kick is felt whether or not a round was left.
-        if (gunType == UIManager.GunType.gun) CameraManager.Instance.TriggerVerySmallShake();
+        if (gunType == GunType.gun) CameraManager.Instance.TriggerVerySmallShake();
         else CameraManager.Instance.TriggerSmallShake();
     }
 
@@ -101,7 +104,7 @@ public sealed class PlayerShoot : Behaviour
     public void Reload()
     {
         assaultRiffle.Reload();
-        if (gunType != UIManager.GunType.grenade) ShowRoundsLeft();
+        if (gunType != GunType.grenade) ShowRoundsLeft();
     }
 
     /// <summary>Called by the player's reload animation.</summary>
@@ -123,7 +126,7 @@ public sealed class PlayerShoot : Behaviour
         assaultRiffle = Weapon(SimpleGunIndex);
         assaultRiffle.ClipSize = InventoryManager.getGunClipSize(InventoryManager.Instance.SimpleGunLevel);
         clipUIManger = manager.Get<ClipUIManager>()!;
-        HandleGunSwap(UIManager.GunType.gun);
+        HandleGunSwap(GunType.gun);
     }
 
     protected override void LateUpdate()

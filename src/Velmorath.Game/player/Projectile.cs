@@ -1,6 +1,7 @@
 using Velmorath.Engine;
+using Velmorath.Game.Core;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Players;
 
 /// <summary>A straight shot: it flies along its forward axis, grows with depth and damages what it touches.</summary>
 public sealed class Projectile : Behaviour
@@ -53,6 +54,6 @@ public sealed class Projectile : Behaviour
     /// <summary>Damages what it touches while the battle is on; the shot flies on, and its <see cref="Bullet"/> removes it.</summary>
     protected override void OnTriggerEnter(Collider other)
     {
-        if (EndLevelManager.BattleOn && other.Object.Get<Destructable>() is { } target) Shooter.Damage(firedBy, shot, target, damage);
+        if (BattleEnd.BattleOn && other.Object.Get<Destructable>() is { } target) Shooter.Damage(firedBy, shot, target, damage);
     }
 }

@@ -1,6 +1,6 @@
 using Velmorath.Engine;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Players;
 
 /// <summary>
 /// What the three guns share, as against the grenade launcher: they fire copies of a projectile,

@@ -1,6 +1,8 @@
 using Velmorath.Engine;
+using Velmorath.Game.Core;
+using Velmorath.Game.Progress;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Players;
 
 /// <summary>
 /// One of the player's weapons: a clip and an ammunition count. <see cref="Fire"/> starts the animation;
@@ -70,7 +72,7 @@ public class Shooter : Behaviour
         canFire = false;
         if (ammo <= 0)
         {
-            NoticeBar.Instance.ShowExplicitNotice(NoticeBar.NoticeType.NullEvent, "No Ammo");
+            NoticeBar.Instance.ShowExplicitNotice(NoticeType.NullEvent, "No Ammo");
             return;
         }
         if (RoundsRemainingInClip < 1) return;

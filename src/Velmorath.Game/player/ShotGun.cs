@@ -1,7 +1,8 @@
 using System.Collections.Immutable;
 using Velmorath.Engine;
+using Velmorath.Game.Progress;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Players;
 
 /// <summary>The shotgun: six pellets a shot, one stored round each.</summary>
 public sealed class ShotGun : ProjectileGun

@@ -1,6 +1,6 @@
 using Velmorath.Engine;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Players;
 
 /// <summary>The simple gun: one projectile a shot and a clip that never runs dry.</summary>
 public sealed class SimpleGun : ProjectileGun
@@ -11,7 +11,7 @@ public sealed class SimpleGun : ProjectileGun
         if (!canFire) return;
         SpawnProjectile(projectile, AimDirection());
         if (muzzleFlash is not null) muzzleFlash.Restart();
-        else if (muzzle.ChildCount > 0) muzzle.GetChild(0).Get<global::Velmorath.Game.muzzleFlash>()?.flash();
+        else if (muzzle.ChildCount > 0) muzzle.GetChild(0).Get<global::Velmorath.Game.Players.muzzleFlash>()?.flash();
     }
 
     /// <summary>Unlimited ammunition: the count is topped up and a round always goes back in.</summary>

@@ -1,4 +1,6 @@
-namespace Velmorath.Game;
+using Velmorath.Game.Core;
+
+namespace Velmorath.Game.Players;
 
 /// <summary>
 /// One counter damaged by shot number <see cref="Shot"/> of <see cref="Weapon"/>: whether it was alive before the

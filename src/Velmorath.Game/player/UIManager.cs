@@ -1,19 +1,13 @@
 using System.Collections.Immutable;
 using Velmorath.Engine;
+using Velmorath.Game.Core;
+using Velmorath.Game.Progress;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Players;
 
 /// <summary>The battle screen's weapon toggles and the wave progress bar, on the scene object "Manager".</summary>
 public sealed class UIManager : Behaviour
 {
-    public enum GunType
-    {
-        gun = 0,
-        shotGun = 1,
-        doubleGun = 2,
-        grenade = 3,
-    }
-
     /// <summary>The weapon toggles in <see cref="toggleList"/> order.</summary>
     private static readonly ImmutableArray<string> ToggleNames = ["SimpleGunButton", "ShotGunButton", "DoubleGunButton", "GrenadeButton"];
 

@@ -1,6 +1,6 @@
 using Velmorath.Engine;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Players;
 
 /// <summary>A short flash at a muzzle, hidden again after <see cref="flashTime"/> seconds.</summary>
 public sealed class muzzleFlash : Behaviour

@@ -1,6 +1,9 @@
 using Velmorath.Engine;
+using Velmorath.Game.Core;
+using Velmorath.Game.Frame;
+using Velmorath.Game.OutsideServices;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Progress;
 
 /// <summary>
 /// Free supplies for watching a rewarded advertisement after a battle: whether the level just played

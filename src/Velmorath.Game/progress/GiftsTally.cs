@@ -1,6 +1,9 @@
 using Velmorath.Engine;
+using Velmorath.Game.Core;
+using Velmorath.Game.Frame;
+using Velmorath.Game.Loading;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Progress;
 
 /// <summary>
 /// The gift panel: chooses a batch of ammunition and a batch of aid packs by what the player is short

@@ -1,7 +1,9 @@
 using System.Collections.Immutable;
 using Velmorath.Engine;
+using Velmorath.Game.Core;
+using Velmorath.Game.Players;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Progress;
 
 /// <summary>
 /// Everything the player owns between battles, mirrored on the battle screen's item buttons, and the
@@ -45,7 +47,7 @@ public sealed class InventoryManager : Behaviour
     private static readonly InventoryValue Jkara = new("JkaraLevel", 0, (m, v) =>
     {
         m.JkaraButton?.setLevel(v);
-        if (v > 0) JkaraManager.Instance.buttonUnlocking();
+        if (v > 0) WarCry.Instance.buttonUnlocking();
     });
     private static readonly InventoryValue Promotion = new("PromotionLevel", 0, (_, v) => HealthManager.Instance.setPromotionLevel(v));
 
@@ -109,7 +111,7 @@ public sealed class InventoryManager : Behaviour
         if (unlockCode is < 1 or > 17) return;
         if (!isStepToMake(unlockCode))
         {
-            SpawnManager.Instance.setUnlocking(true);
+            WaveController.Instance.setUnlocking(true);
             return;
         }
         // An item opened with its first supplies is stored as one: never the level without the ammunition.
@@ -125,17 +127,17 @@ public sealed class InventoryManager : Behaviour
             case 1:
                 FortAidLevel = 1;
                 FortAid = 2;
-                noticeBar.ShowNotice(NoticeBar.NoticeType.Unklock, NoticeBar.SpriteType.FortAid);
+                noticeBar.ShowNotice(NoticeType.Unklock, NoticeBar.SpriteType.FortAid);
                 break;
             case 2:
                 ShotGunLevel = 1;
                 ShotGunAmmo = 10;
-                noticeBar.ShowNotice(NoticeBar.NoticeType.Unklock, NoticeBar.SpriteType.ShotGun);
+                noticeBar.ShowNotice(NoticeType.Unklock, NoticeBar.SpriteType.ShotGun);
                 Invoke(refreshToggles, 2f);
                 break;
             case 3:
                 JkaraLevel = 1;
-                noticeBar.ShowNotice(NoticeBar.NoticeType.Unklock, NoticeBar.SpriteType.Jkara);
+                noticeBar.ShowNotice(NoticeType.Unklock, NoticeBar.SpriteType.Jkara);
                 break;
             case 4:
                 promote(1, "achievement_naik");
@@ -143,7 +145,7 @@ public sealed class InventoryManager : Behaviour
             case 5:
                 GrenadeAmmo = 5;
                 GrenadeLevel = 1;
-                noticeBar.ShowNotice(NoticeBar.NoticeType.Unklock, NoticeBar.SpriteType.Grenade);
+                noticeBar.ShowNotice(NoticeType.Unklock, NoticeBar.SpriteType.Grenade);
                 Invoke(refreshToggles, 2f);
                 break;
             case 6:
@@ -152,7 +154,7 @@ public sealed class InventoryManager : Behaviour
             case 7:
                 HumanAidLevel = 1;
                 HumanAid = 2;
-                noticeBar.ShowNotice(NoticeBar.NoticeType.Unklock, NoticeBar.SpriteType.HumanAid);
+                noticeBar.ShowNotice(NoticeType.Unklock, NoticeBar.SpriteType.HumanAid);
                 break;
             case 8:
                 promote(3, "achievement_subedar");
@@ -162,21 +164,21 @@ public sealed class InventoryManager : Behaviour
                 break;
             case 10:
                 SimpleGunLevel = 2;
-                upgraded(UIManager.GunType.gun, 2, NoticeBar.SpriteType.SimpleGun);
+                upgraded(GunType.gun, 2, NoticeBar.SpriteType.SimpleGun);
                 break;
             case 11 or 12 or 13:
                 ShotGunLevel = unlockCode - 9;
-                upgraded(UIManager.GunType.shotGun, unlockCode - 9, NoticeBar.SpriteType.ShotGun);
+                upgraded(GunType.shotGun, unlockCode - 9, NoticeBar.SpriteType.ShotGun);
                 break;
             case 14 or 15 or 16:
                 DoubleGunLevel = unlockCode - 12;
-                upgraded(UIManager.GunType.doubleGun, unlockCode - 12, NoticeBar.SpriteType.DoubleGun);
+                upgraded(GunType.doubleGun, unlockCode - 12, NoticeBar.SpriteType.DoubleGun);
                 break;
             case 17:
                 DoubleGunLevel = 1;
                 DoubleGunAmmo = 10;
                 Invoke(refreshToggles, 2f);
-                noticeBar.ShowNotice(NoticeBar.NoticeType.Unklock, NoticeBar.SpriteType.DoubleGun);
+                noticeBar.ShowNotice(NoticeType.Unklock, NoticeBar.SpriteType.DoubleGun);
                 break;
         }
     }
@@ -224,17 +226,17 @@ public sealed class InventoryManager : Behaviour
     };
 
     /// <summary>A gun upgrade: the clip display follows at once when that gun is in hand.</summary>
-    private void upgraded(UIManager.GunType gun, int level, NoticeBar.SpriteType sprite)
+    private void upgraded(GunType gun, int level, NoticeBar.SpriteType sprite)
     {
         if (UIManager.Instance.gun == gun) ClipUIManager.Instance.setClipSize(getGunClipSize(level));
-        noticeBar.ShowNotice(NoticeBar.NoticeType.LevelUp, sprite);
+        noticeBar.ShowNotice(NoticeType.LevelUp, sprite);
     }
 
     /// <summary>A promotion refills the player's pool at the new rank (through the setter), is announced and earns its achievement.</summary>
     private void promote(int level, string achievement)
     {
         PromotionLevel = level;
-        noticeBar.ShowNotice(NoticeBar.NoticeType.Promotion, NoticeBar.SpriteType.Promotion);
+        noticeBar.ShowNotice(NoticeType.Promotion, NoticeBar.SpriteType.Promotion);
         var games = Runtime.Services.Games;
         // Signed out, the achievement is lost: nothing is queued for later.
         if (!games.IsSignedIn) return;

@@ -1,6 +1,7 @@
 using Velmorath.Engine;
+using Velmorath.Game.Core;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Progress;
 
 /// <summary>
 /// The battle's banner for short messages: the item banner announces an unlock, upgrade or promotion
@@ -9,15 +10,6 @@ namespace Velmorath.Game;
 /// </summary>
 public sealed class NoticeBar : Behaviour
 {
-    public enum NoticeType
-    {
-        Unklock = 0,
-        LevelUp = 1,
-        Promotion = 2,
-        NullEvent = 3,
-        LevelStartMessage = 4,
-    }
-
     public enum SpriteType
     {
         SimpleGun = 0,
@@ -96,7 +88,7 @@ public sealed class NoticeBar : Behaviour
         // Still counted after the end: an unlock's notice must tell the wave controller, should a second chance come.
         pendingDown.Enqueue(type);
         Invoke(bringNoticeDown, 2f);
-        if (!EndLevelManager.BattleOn) return;
+        if (!BattleEnd.BattleOn) return;
         noticeAnimator[banner].Play("NoticeBarUp", -1, 0f);
         switch (type)
         {
@@ -125,7 +117,7 @@ public sealed class NoticeBar : Behaviour
     private void bringNoticeDown()
     {
         var type = pendingDown.Dequeue();
-        if (type is NoticeType.Unklock or NoticeType.LevelUp or NoticeType.Promotion) SpawnManager.Instance.setUnlocking(true);
+        if (type is NoticeType.Unklock or NoticeType.LevelUp or NoticeType.Promotion) WaveController.Instance.setUnlocking(true);
     }
 
     private void turnExplicitOff() => ShowingExplicitNotice = false;

@@ -1,6 +1,8 @@
 using Velmorath.Engine;
+using Velmorath.Game.Core;
+using Velmorath.Game.Frame;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Progress;
 
 /// <summary>
 /// The running battle's score, the total score, and how far the player has got through each level
@@ -36,7 +38,7 @@ public sealed class ScoreManager : Behaviour
             if (scoreUI is not null) scoreUI.Value = value.ToString();
             if (!InEndlessLevel) return;
             // Told a little after the checkpoint, clear of what the same score may announce, and only of one this battle stored.
-            if (value % Checkpoint == 5 && value - 5 == storedCheckpoint) NoticeBar.Instance.ShowExplicitNotice(NoticeBar.NoticeType.NullEvent, "Game Auto Saved");
+            if (value % Checkpoint == 5 && value - 5 == storedCheckpoint) NoticeBar.Instance.ShowExplicitNotice(NoticeType.NullEvent, "Game Auto Saved");
             if (value % Checkpoint != 0) return;
             var before = UnLimitedLevel;
             UnLimitedLevel = value;
@@ -109,7 +111,7 @@ public sealed class ScoreManager : Behaviour
     /// <summary>Nothing scores after the end of the battle: the panel's score, this one and the total stay equal.</summary>
     public void updateScore(int value)
     {
-        if (EndLevelManager.BattleOn) Score += value;
+        if (BattleEnd.BattleOn) Score += value;
     }
 
     /// <summary>Opens the next level of a won battle's type, or after its sixth level the next type of the chain.</summary>

@@ -1,6 +1,9 @@
 using Velmorath.Engine;
+using Velmorath.Game.Flow;
+using Velmorath.Game.Frame;
+using Velmorath.Game.Progress;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Replays;
 
 /// <summary>
 /// Plays a recorded battle again on a runtime made for it: its input is the replay's

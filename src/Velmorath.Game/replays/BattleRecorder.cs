@@ -1,6 +1,9 @@
 using Velmorath.Engine;
+using Velmorath.Game.Flow;
+using Velmorath.Game.Frame;
+using Velmorath.Game.Progress;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Replays;
 
 /// <summary>
 /// Records every battle played on a runtime, from the activation of its scene to the end of the battle

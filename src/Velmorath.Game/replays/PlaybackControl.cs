@@ -1,6 +1,6 @@
 using Velmorath.Engine;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Replays;
 
 /// <summary>
 /// Plays a replay on a runtime at a chosen speed, paused, or seeking. The real time a host hands over is turned

@@ -1,6 +1,13 @@
 using Velmorath.Engine;
+using Velmorath.Game.Allies;
+using Velmorath.Game.Core;
+using Velmorath.Game.Enemies;
+using Velmorath.Game.Flow;
+using Velmorath.Game.Frame;
+using Velmorath.Game.Players;
+using Velmorath.Game.Progress;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Report;
 
 /// <summary>
 /// Records the battle as it happens, in game time from its first frame, for the report the end panel opens: the
@@ -17,7 +24,7 @@ public sealed class BattleReport : Behaviour
     private readonly List<HealthSample> _health = new();
     private readonly List<ScoreStep> _score = new();
     private readonly List<ReportMark> _marks = new();
-    private readonly Dictionary<UIManager.GunType, WeaponFigures> _weapons = new();
+    private readonly Dictionary<GunType, WeaponFigures> _weapons = new();
     private readonly Dictionary<EnemyKind, int> _kills = new();
     private readonly List<Shooter> _listened = new();
 
@@ -60,7 +67,7 @@ public sealed class BattleReport : Behaviour
 
     public DayBest BestAfter { get; private set; } = DayBest.None;
 
-    public WeaponFigures Weapon(UIManager.GunType gun) => _weapons.TryGetValue(gun, out var figures) ? figures : _weapons[gun] = new WeaponFigures();
+    public WeaponFigures Weapon(GunType gun) => _weapons.TryGetValue(gun, out var figures) ? figures : _weapons[gun] = new WeaponFigures();
 
     public int Kills(EnemyKind kind) => _kills.GetValueOrDefault(kind);
 
@@ -69,7 +76,7 @@ public sealed class BattleReport : Behaviour
     {
         get
         {
-            var guns = _weapons.Where(w => w.Key != UIManager.GunType.grenade).Select(w => w.Value).ToArray();
+            var guns = _weapons.Where(w => w.Key != GunType.grenade).Select(w => w.Value).ToArray();
             var shots = guns.Sum(g => g.Shots);
             return shots == 0 ? null : guns.Sum(g => g.Hits) * 100 / shots;
         }
@@ -140,7 +147,7 @@ public sealed class BattleReport : Behaviour
     {
         var gun = gunOf(strike.Weapon);
         var human = strike.Target.Object.GetInParent<Human>();
-        var grenade = gun == UIManager.GunType.grenade;
+        var grenade = gun == GunType.grenade;
         if (human is Villager)
         {
             VillagersHit++;
@@ -193,12 +200,12 @@ public sealed class BattleReport : Behaviour
         return (health.playerHealth.health.HealthRatio, health.fortHealth.health.HealthRatio);
     }
 
-    private static UIManager.GunType gunOf(Shooter weapon) => weapon switch
+    private static GunType gunOf(Shooter weapon) => weapon switch
     {
-        ShotGun => UIManager.GunType.shotGun,
-        DoubleGun => UIManager.GunType.doubleGun,
-        CannonShooter => UIManager.GunType.grenade,
-        _ => UIManager.GunType.gun,
+        ShotGun => GunType.shotGun,
+        DoubleGun => GunType.doubleGun,
+        CannonShooter => GunType.grenade,
+        _ => GunType.gun,
     };
 
     private static EnemyKind? kindOf(Human human) => human switch

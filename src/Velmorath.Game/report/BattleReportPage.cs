@@ -1,6 +1,8 @@
 using Velmorath.Engine;
+using Velmorath.Game.Core;
+using Velmorath.Game.Progress;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Report;
 
 /// <summary>
 /// The report's page over the ended battle: opened by the end panel's "Report" (or R), closed by its "Close" (or Esc,
@@ -94,7 +96,7 @@ public sealed class BattleReportPage : Behaviour
         scoreTopText.Value = topScore.ToString();
         drawPlot(report, length, topScore);
 
-        UIManager.GunType[] guns = [UIManager.GunType.gun, UIManager.GunType.shotGun, UIManager.GunType.doubleGun, UIManager.GunType.grenade];
+        GunType[] guns = [GunType.gun, GunType.shotGun, GunType.doubleGun, GunType.grenade];
         for (var i = 0; i < guns.Length && i * 4 + 3 < weaponCells.Length; i++)
         {
             var figures = report.Weapon(guns[i]);

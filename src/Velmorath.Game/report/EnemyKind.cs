@@ -1,4 +1,4 @@
-namespace Velmorath.Game;
+namespace Velmorath.Game.Report;
 
 /// <summary>The kinds of enemy a report counts the kills of.</summary>
 public enum EnemyKind

@@ -1,4 +1,6 @@
-namespace Velmorath.Game;
+using Velmorath.Game.Flow;
+
+namespace Velmorath.Game.Report;
 
 /// <summary>A moment the battle's report marks on its plot.</summary>
 public readonly record struct ReportMark(float Time, ReportMark.Kind What)

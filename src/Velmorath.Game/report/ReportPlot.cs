@@ -1,6 +1,6 @@
 using Velmorath.Engine;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Report;
 
 /// <summary>
 /// Lines drawn on a widget as thin turned rectangles of the canvas's plain pixel, in the widget's own units from its

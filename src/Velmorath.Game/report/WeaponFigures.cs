@@ -1,4 +1,4 @@
-namespace Velmorath.Game;
+namespace Velmorath.Game.Report;
 
 /// <summary>
 /// One weapon's battle: shots (throws) made, shots that hit a living enemy at least once (a shotgun's pellets are one

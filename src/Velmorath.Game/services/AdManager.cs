@@ -1,6 +1,7 @@
 using Velmorath.Engine;
+using Velmorath.Game.Core;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.OutsideServices;
 
 /// <summary>
 /// The game's side of advertising: what is ready, showing it, the reward callback of whoever asked, and a

@@ -1,6 +1,7 @@
 using Velmorath.Engine;
+using Velmorath.Game.Core;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.OutsideServices;
 
 /// <summary>
 /// The one class that talks to the ad mediation service: starts it, makes a rewarded and an interstitial

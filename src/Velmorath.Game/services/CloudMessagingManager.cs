@@ -1,6 +1,6 @@
 using Velmorath.Engine;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.OutsideServices;
 
 /// <summary>
 /// Starts the analytics and push-message service when its scene starts and notes its push messages in the

@@ -1,6 +1,7 @@
 using Velmorath.Engine;
+using Velmorath.Game.Enemies;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Spawning;
 
 /// <summary>Places shooting villains on their posts, farthest row first, nearer rows as the level's difficulty rises.</summary>
 public sealed class ShootEnemySpawner : Behaviour

@@ -1,13 +1,17 @@
 using Velmorath.Engine;
+using Velmorath.Game.Core;
+using Velmorath.Game.Frame;
+using Velmorath.Game.Players;
+using Velmorath.Game.Progress;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Spawning;
 
 /// <summary>
 /// The wave controller of a battle: each tick of "spawn" sends walkers in waves and shooters one at a
 /// time (or, in the assassin level, one villager or assassin), pauses while an unlock is announced,
 /// feeds the wave bar and declares victory once the quota is sent and the field is clear.
 /// </summary>
-public sealed class SpawnManager : Behaviour
+public sealed class SpawnManager : WaveController
 {
     /// <summary>The endless level's score, at which it is won.</summary>
     private const int EndlessTarget = 10000;
@@ -31,7 +35,6 @@ public sealed class SpawnManager : Behaviour
     /// <summary>What is unlocked; 0 or less means nothing.</summary>
     public int unlockCode;
 
-    internal bool unlockingDone;
     internal bool unlockerCalled;
 
     public bool unlimitedLevel;
@@ -57,12 +60,12 @@ public sealed class SpawnManager : Behaviour
     /// <summary>Enemies sent so far in a normal battle.</summary>
     internal int villanSpawnCount;
 
-    public static SpawnManager Instance => ManagerSlot.Get<SpawnManager>();
+    public static new SpawnManager Instance => (SpawnManager)WaveController.Instance;
 
     /// <summary>One tick; reached through the repeating call.</summary>
     public void spawn()
     {
-        if (EndLevelManager.Instance.endLevelFlag) return;
+        if (BattleEnd.Instance.endLevelFlag) return;
         if (villageLevel)
         {
             villageTick();
@@ -98,8 +101,6 @@ public sealed class SpawnManager : Behaviour
 
         UIManager.Instance.setWave(waveRatio(score));
     }
-
-    public void setUnlocking(bool value) => unlockingDone = value;
 
     /// <summary>No walking character is alive.</summary>
     public bool isWaveCleared()
@@ -206,12 +207,7 @@ public sealed class SpawnManager : Behaviour
     {
         Enabled = false;
         CancelInvoke();
-        EndLevelManager.Instance.endLevel(true, true);
-    }
-
-    protected override void Awake()
-    {
-        ManagerSlot.Hold(this);
+        BattleEnd.Instance.endLevel(true, true);
     }
 
     protected override void Start()

@@ -1,6 +1,6 @@
 using Velmorath.Engine;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Spawning;
 
 /// <summary>
 /// What the two spawners share: one slot per lane or post, free again once the character placed there is

@@ -1,7 +1,11 @@
 using System.Collections.Immutable;
 using Velmorath.Engine;
+using Velmorath.Game.Core;
+using Velmorath.Game.Enemies;
+using Velmorath.Game.Frame;
+using Velmorath.Game.Progress;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Spawning;
 
 /// <summary>
 /// The level design: for each level type and level number, the quotas, wave sizes, tick length,
@@ -67,7 +71,7 @@ public sealed class SpawnerFillerManager
     private static string Day(int level, string comment) => $"Day {level}: {comment}";
 
     private static void showStartNotice(string noticeText) =>
-        NoticeBar.Instance.ShowExplicitNotice(NoticeBar.NoticeType.LevelStartMessage, noticeText);
+        NoticeBar.Instance.ShowExplicitNotice(NoticeType.LevelStartMessage, noticeText);
 
     private static string getBorderComments(Rand rand) => Pick(rand, BorderComments);
 

@@ -1,6 +1,7 @@
 using Velmorath.Engine;
+using Velmorath.Game.Enemies;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Spawning;
 
 /// <summary>
 /// Creates every walking character on the walk lanes, never on a lane whose previous character still

@@ -5,7 +5,7 @@ using System.Reflection;
 using System.Runtime.CompilerServices;
 using Velmorath.Content;
 using Velmorath.Engine;
-using Velmorath.Game;
+using Velmorath.Game.Frame;
 
 namespace Velmorath.Desktop.Tests.Architecture;
 

@@ -1,5 +1,5 @@
 using Velmorath.Engine;
-using Velmorath.Game;
+using Velmorath.Game.Frame;
 
 namespace Velmorath.Desktop.Tests.Art;
 

@@ -1,6 +1,7 @@
 using Velmorath.Content;
 using Velmorath.Engine;
-using Velmorath.Game;
+using Velmorath.Game.Flow;
+using Velmorath.Game.Frame;
 
 namespace Velmorath.Desktop.Tests.Hosting;
 

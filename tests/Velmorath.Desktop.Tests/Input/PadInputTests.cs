@@ -1,6 +1,6 @@
 using Microsoft.Xna.Framework.Input;
 using Velmorath.Engine;
-using Velmorath.Game;
+using Velmorath.Game.Frame;
 using XnaVector = Microsoft.Xna.Framework.Vector2;
 
 namespace Velmorath.Desktop.Tests.Input;

@@ -1,4 +1,4 @@
-using Velmorath.Game;
+using Velmorath.Game.Frame;
 
 namespace Velmorath.Desktop.Tests.Launch;
 

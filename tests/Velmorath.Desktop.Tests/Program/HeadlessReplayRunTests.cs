@@ -1,6 +1,7 @@
 using Velmorath.Content;
 using Velmorath.Engine;
-using Velmorath.Game;
+using Velmorath.Game.Frame;
+using Velmorath.Game.Replays;
 
 namespace Velmorath.Desktop.Tests.Program;
 

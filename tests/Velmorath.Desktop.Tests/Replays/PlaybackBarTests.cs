@@ -1,6 +1,6 @@
 using Velmorath.Content;
 using Velmorath.Engine;
-using Velmorath.Game;
+using Velmorath.Game.Replays;
 
 namespace Velmorath.Desktop.Tests.Replays;
 

@@ -1,6 +1,6 @@
 using System.Text;
 using Velmorath.Engine;
-using Velmorath.Game;
+using Velmorath.Game.OutsideServices;
 
 namespace Velmorath.Desktop.Tests.Services;
 

@@ -1,6 +1,6 @@
 using Velmorath.Engine;
-using static Velmorath.Game.DropManager;
-using static Velmorath.Game.InterLevelManager;
+using static Velmorath.Game.Frame.InterLevelManager;
+using static Velmorath.Game.Progress.DropManager;
 
 namespace Velmorath.Game.Tests.Allies;
 

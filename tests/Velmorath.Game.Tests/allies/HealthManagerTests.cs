@@ -1,6 +1,6 @@
 using System.Reflection;
 using Velmorath.Engine;
-using static Velmorath.Game.InterLevelManager;
+using static Velmorath.Game.Frame.InterLevelManager;
 
 namespace Velmorath.Game.Tests.Allies;
 

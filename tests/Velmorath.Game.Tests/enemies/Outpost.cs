@@ -21,7 +21,7 @@ internal sealed class Outpost
     });
 
     public readonly Battlefield Field = new();
-    public readonly Game.Player Player;
+    public readonly Game.Players.Player Player;
     public readonly SceneObject Aim;
     public readonly CameraManager Camera;
     public readonly PlayerAndWeapons.RecordingTarget Fort;
@@ -33,7 +33,7 @@ internal sealed class Outpost
         Camera = scene.Create("Main Camera").Add(new CameraManager());
         var soldier = scene.Create("khalsaSoldier");
         soldier.Add(new Animator { Controller = new AnimatorControllerBuilder("Soldier").Bool("fire").Layer("Base", l => l.State("idle", null)).Build() });
-        Player = soldier.Add(new Game.Player());
+        Player = soldier.Add(new Game.Players.Player());
         Aim = scene.Create("PlayerPostion");
         Aim.Transform.Position = new Vec3(-8f, 2f, 0f);
         var fort = scene.Create("FortCollider");

@@ -1,5 +1,4 @@
 using Velmorath.Engine;
-using Velmorath.Game;
 using Velmorath.Game.Tests.Battle;
 
 namespace Velmorath.Game.Tests.Frame;

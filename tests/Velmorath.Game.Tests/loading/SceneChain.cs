@@ -1,5 +1,4 @@
 using Velmorath.Engine;
-using Velmorath.Game;
 
 namespace Velmorath.Game.Tests.Loading;
 

@@ -24,7 +24,7 @@ internal sealed class Battlefield
     public readonly UIManager Ui;
     public readonly ClipUIManager Clip;
     public readonly JkaraManager WarCry;
-    public readonly Game.Player Player;
+    public readonly Game.Players.Player Player;
     public readonly PlayerShoot Loop;
     public readonly Animator Animator;
     public readonly SceneObject Spine;
@@ -67,7 +67,7 @@ internal sealed class Battlefield
         Animator = soldier.Add(new Animator { Controller = controller ?? Controllers.Soldier() });
         soldier.Add(new AudioSource { PlayOnAwake = false });
         soldier.Add(new AudioSource { PlayOnAwake = false });
-        Player = soldier.Add(new Game.Player());
+        Player = soldier.Add(new Game.Players.Player());
         Loop = soldier.Add(new PlayerShoot { spine = Spine, weapons = Weapons, shootRotationDamping = rotationDamping });
         Rt.Tick(Frame);
     }

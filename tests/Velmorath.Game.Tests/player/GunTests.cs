@@ -1,5 +1,5 @@
 using Velmorath.Engine;
-using static Velmorath.Game.UIManager;
+using static Velmorath.Game.Players.UIManager;
 
 namespace Velmorath.Game.Tests.PlayerAndWeapons;
 
@@ -49,7 +49,7 @@ public class GunTests
         shotgun.Fire(Aim);
         Assert.False(shotgun.canFire);
         Assert.Equal("No Ammo", field.Notice.noticeText[0].Value);
-        Assert.Equal(NoticeBar.NoticeType.NullEvent, field.Notice.noticeType);
+        Assert.Equal(NoticeType.NullEvent, field.Notice.noticeType);
 
         field.Loop.Reload();
         Assert.Equal(0, shotgun.RoundsRemainingInClip);

@@ -1,6 +1,6 @@
 using Velmorath.Engine;
 using Velmorath.Game.Tests.Battle;
-using static Velmorath.Game.InterLevelManager;
+using static Velmorath.Game.Frame.InterLevelManager;
 
 namespace Velmorath.Game.Tests.PlayerAndWeapons;
 

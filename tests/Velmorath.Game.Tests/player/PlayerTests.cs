@@ -1,5 +1,5 @@
 using Velmorath.Engine;
-using static Velmorath.Game.UIManager;
+using static Velmorath.Game.Players.UIManager;
 
 namespace Velmorath.Game.Tests.PlayerAndWeapons;
 

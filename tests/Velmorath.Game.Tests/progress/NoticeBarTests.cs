@@ -1,5 +1,5 @@
 using Velmorath.Engine;
-using static Velmorath.Game.NoticeBar;
+using static Velmorath.Game.Progress.NoticeBar;
 
 namespace Velmorath.Game.Tests.Progress;
 

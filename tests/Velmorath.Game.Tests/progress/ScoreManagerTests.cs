@@ -1,5 +1,5 @@
 using Velmorath.Engine;
-using static Velmorath.Game.InterLevelManager;
+using static Velmorath.Game.Frame.InterLevelManager;
 
 namespace Velmorath.Game.Tests.Progress;
 
@@ -141,7 +141,7 @@ public class ScoreManagerTests
 
         b.KillTo(55);
         Assert.Equal("Game Auto Saved", b.Notice.noticeText[0].Value);
-        Assert.Equal(NoticeBar.NoticeType.NullEvent, b.Notice.noticeType);
+        Assert.Equal(NoticeType.NullEvent, b.Notice.noticeType);
 
         b.NewBattle();
         Assert.Equal(50, b.Score.Score);

@@ -1,4 +1,4 @@
-using static Velmorath.Game.InterLevelManager;
+using static Velmorath.Game.Frame.InterLevelManager;
 
 namespace Velmorath.Game.Tests.Progress;
 

@@ -42,14 +42,14 @@ public sealed class BattleReportTests
         battle.Run(1.5, () => observe());
 
         var report = BattleReport.Instance;
-        var gun = report.Weapon(UIManager.GunType.gun);
+        var gun = report.Weapon(GunType.gun);
         Assert.True(damage > 0f && shots.Count > 4, $"{shots.Count} shots seen.");
         Assert.Equal(shots.Count, gun.Shots);
         Assert.Equal((int)MathF.Round(hitDamage / damage), gun.Hits);
         Assert.Equal(battle.Kills, gun.Kills);
         Assert.Equal(battle.Kills, report.Kills(EnemyKind.Walker));
         Assert.Equal(gun.Hits * 100 / gun.Shots, report.Accuracy);
-        Assert.All(new[] { UIManager.GunType.shotGun, UIManager.GunType.doubleGun, UIManager.GunType.grenade }, g => Assert.Equal(0, report.Weapon(g).Shots));
+        Assert.All(new[] { GunType.shotGun, GunType.doubleGun, GunType.grenade }, g => Assert.Equal(0, report.Weapon(g).Shots));
 
         // One step of the score per kill, up to the score shown.
         Assert.Equal(Enumerable.Range(0, battle.Kills + 1), report.ScoreSteps.Select(s => s.Score));
@@ -84,7 +84,7 @@ public sealed class BattleReportTests
     /// <summary>Every figure of the report, the samples and marks with their times, as one text.</summary>
     private static string Digest(BattleReport report)
     {
-        var guns = Enum.GetValues<UIManager.GunType>().Select(g => report.Weapon(g)).Select(w => $"{w.Shots}/{w.Hits}/{w.Kills}");
+        var guns = Enum.GetValues<GunType>().Select(g => report.Weapon(g)).Select(w => $"{w.Shots}/{w.Hits}/{w.Kills}");
         var kinds = Enum.GetValues<EnemyKind>().Select(report.Kills);
         return string.Join("\n",
             $"length {report.Length} won {report.Won} accuracy {report.Accuracy}",

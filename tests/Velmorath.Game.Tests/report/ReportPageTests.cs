@@ -36,7 +36,7 @@ public sealed class ReportPageTests
         Assert.True(battle.PanelShown);
 
         // The page shows what the battle did: its kills in the weapons' table and its score beside the day's best.
-        Assert.Equal(BattleReport.Instance.Weapon(UIManager.GunType.gun).Kills.ToString(), battle.PanelText("WeaponCell03"));
+        Assert.Equal(BattleReport.Instance.Weapon(GunType.gun).Kills.ToString(), battle.PanelText("WeaponCell03"));
         Assert.Equal(ScoreManager.Instance.Score.ToString(), battle.PanelText("Battle0"));
         Assert.Equal("-", battle.PanelText("DayBest0"));
         Assert.NotEmpty(battle.Find("Plot").Transform.Children);

@@ -1,5 +1,5 @@
 using Velmorath.Engine;
-using static Velmorath.Game.InterLevelManager;
+using static Velmorath.Game.Frame.InterLevelManager;
 
 namespace Velmorath.Game.Tests.Spawning;
 
@@ -118,7 +118,7 @@ public class SpawnerFillerManagerTests
             b.Notice.ShowingExplicitNotice = false;
             b.Fill();
             Assert.StartsWith("Day 2: ", b.NoticeText);
-            Assert.Equal(NoticeBar.NoticeType.LevelStartMessage, b.Notice.noticeType);
+            Assert.Equal(NoticeType.LevelStartMessage, b.Notice.noticeType);
             seen.Add(b.NoticeText["Day 2: ".Length..]);
         }
         Assert.Equal(BorderLines.Order(), seen.Order());

@@ -1,7 +1,7 @@
 using Velmorath.Content;
 using Velmorath.Engine;
 using Velmorath.Game.Tests.Battle;
-using static Velmorath.Game.InterLevelManager;
+using static Velmorath.Game.Frame.InterLevelManager;
 
 namespace Velmorath.Game.Tests.Autoplay;
 

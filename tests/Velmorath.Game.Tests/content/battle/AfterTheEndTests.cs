@@ -138,7 +138,7 @@ public sealed class AfterTheEndTests
         Assert.Empty(battle.NoticesShown);
 
         // A warning that comes later stays down too.
-        NoticeBar.Instance.ShowExplicitNotice(NoticeBar.NoticeType.NullEvent, "Low health!");
+        NoticeBar.Instance.ShowExplicitNotice(NoticeType.NullEvent, "Low health!");
         battle.Run(PlayedBattle.Frame);
         Assert.Empty(battle.NoticesShown);
     }

@@ -68,10 +68,10 @@ public sealed class KeyboardPlayTests
     }
 
     [Theory]
-    [InlineData(Key.Alpha2, UIManager.GunType.shotGun, "ShotGunButton")]
-    [InlineData(Key.Alpha3, UIManager.GunType.doubleGun, "DoubleGunButton")]
-    [InlineData(Key.Alpha4, UIManager.GunType.grenade, "GrenadeButton")]
-    public void A_number_key_picks_its_weapon_and_1_goes_back_to_the_simple_gun(Key key, UIManager.GunType gun, string control)
+    [InlineData(Key.Alpha2, GunType.shotGun, "ShotGunButton")]
+    [InlineData(Key.Alpha3, GunType.doubleGun, "DoubleGunButton")]
+    [InlineData(Key.Alpha4, GunType.grenade, "GrenadeButton")]
+    public void A_number_key_picks_its_weapon_and_1_goes_back_to_the_simple_gun(Key key, GunType gun, string control)
     {
         using var battle = PlayedBattle.Start(level: 2, Equipped());
         battle.Run(Settled);
@@ -82,7 +82,7 @@ public sealed class KeyboardPlayTests
         battle.TapKey(Key.Alpha1);
 
         Assert.Equal((gun, true), (picked, glowing));
-        Assert.Equal(UIManager.GunType.gun, Gun(battle));
+        Assert.Equal(GunType.gun, Gun(battle));
     }
 
     [Theory]
@@ -158,7 +158,7 @@ public sealed class KeyboardPlayTests
 
     private static Key Chosen(ControlAction action) => InterLevelManager.Instance.PlayerSettings.Bindings[action];
 
-    private static UIManager.GunType Gun(PlayedBattle battle) => battle.Find("Manager").Get<UIManager>()!.gun;
+    private static GunType Gun(PlayedBattle battle) => battle.Find("Manager").Get<UIManager>()!.gun;
 
     /// <summary>What the player sees and keeps: the weapon, the banners, the bars, the click's sound and the stored items.</summary>
     private static string Seen(PlayedBattle battle)

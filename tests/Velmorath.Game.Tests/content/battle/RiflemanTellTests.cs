@@ -1,5 +1,5 @@
 using Velmorath.Engine;
-using static Velmorath.Game.InterLevelManager;
+using static Velmorath.Game.Frame.InterLevelManager;
 
 namespace Velmorath.Game.Tests.Battle;
 

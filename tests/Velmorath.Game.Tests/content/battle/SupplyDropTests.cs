@@ -1,5 +1,5 @@
 using Velmorath.Engine;
-using static Velmorath.Game.DropManager;
+using static Velmorath.Game.Progress.DropManager;
 
 namespace Velmorath.Game.Tests.Battle;
 

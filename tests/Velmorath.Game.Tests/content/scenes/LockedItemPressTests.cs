@@ -44,7 +44,7 @@ public sealed class LockedItemPressTests : IDisposable
         Assert.True(sound.IsPlaying);
         Assert.Same(SoundBank.Locked, sound.Clip);
         // What the press may not do: select a weapon, spend or show anything.
-        Assert.Equal(UIManager.GunType.gun, UIManager.Instance.gun);
+        Assert.Equal(GunType.gun, UIManager.Instance.gun);
         Assert.Equal("SimpleGunButton", UIManager.Instance.toggleGrop.ActiveToggle?.Object.Name);
         Assert.Equal(notice, NoticeBar.Instance.noticeText[0].Value);
 
@@ -69,7 +69,7 @@ public sealed class LockedItemPressTests : IDisposable
 
         Assert.Equal("Still", button.Get<Animator>()!.GetCurrentState(1).Name);
         Assert.False(button.Get<AudioSource>()!.IsPlaying);
-        Assert.Equal(UIManager.GunType.shotGun, UIManager.Instance.gun);
+        Assert.Equal(GunType.shotGun, UIManager.Instance.gun);
     }
 
     /// <summary>A tap on the button's middle, or its press by code as a key would make it.</summary>

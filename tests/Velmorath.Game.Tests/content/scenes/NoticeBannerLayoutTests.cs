@@ -32,7 +32,7 @@ public sealed class NoticeBannerLayoutTests
         // an unlock shows: its bar throbs as "Low health!" and the item banner play.
         host.RunFor(1.0);
         host.Find("FortCollider")!.Get<Health>()!.TakeDamage(11f);
-        NoticeBar.Instance.ShowNotice(NoticeBar.NoticeType.Unklock, NoticeBar.SpriteType.ShotGun);
+        NoticeBar.Instance.ShowNotice(NoticeType.Unklock, NoticeBar.SpriteType.ShotGun);
         Assert.Equal("Low health!", NoticeBar.Instance.noticeText[0].Value);
         for (var t = 0.0; t < 2.5; t += host.FrameTime)
         {

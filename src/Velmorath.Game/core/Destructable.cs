@@ -1,6 +1,6 @@
 using Velmorath.Engine;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Core;
 
 /// <summary>A hit-point counter: damage taken grows without bound and every fatal hit raises the death event again.</summary>
 public class Destructable : Behaviour

@@ -1,6 +1,7 @@
 using Velmorath.Engine;
+using Velmorath.Game.Core;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Progress;
 
 /// <summary>
 /// Binds one pool to one bar: a fixed bar (the player, the fort) or a small bar floating above a
@@ -52,7 +53,7 @@ public sealed class UpdateHealthInUI : Behaviour
             Invoke(setUpdateFalse, 0.5f);
             var weak = ratio < 0.5f;
             animator?.SetBool("weak", weak);
-            if (weak) NoticeBar.Instance.ShowExplicitNotice(NoticeBar.NoticeType.NullEvent, "Low health!");
+            if (weak) NoticeBar.Instance.ShowExplicitNotice(NoticeType.NullEvent, "Low health!");
             return;
         }
 

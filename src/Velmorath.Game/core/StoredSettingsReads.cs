@@ -1,6 +1,6 @@
 using Velmorath.Engine;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Core;
 
 /// <summary>Reads of the stored settings with the game's own value for a missing key.</summary>
 public static class StoredSettingsReads

@@ -1,6 +1,6 @@
 using Velmorath.Engine;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Core;
 
 /// <summary>An instance slot per behaviour type: the last <typeparamref name="T"/> to wake, while its scene is loaded, is reached as <see cref="Instance"/>.</summary>
 public abstract class Singleton<T> : Behaviour where T : Singleton<T>

@@ -1,6 +1,6 @@
 using Velmorath.Engine;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Core;
 
 /// <summary>Every animated character: the hit and death animation parameters and the character's sounds.</summary>
 public class Human : Behaviour

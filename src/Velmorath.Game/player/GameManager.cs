@@ -1,6 +1,7 @@
 using Velmorath.Engine;
+using Velmorath.Game.Core;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Players;
 
 /// <summary>The root of a battle scene: reaches the local player and the scene's one input controller.</summary>
 public sealed class GameManager : Behaviour

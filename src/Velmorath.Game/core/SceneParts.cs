@@ -1,6 +1,6 @@
 using Velmorath.Engine;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Core;
 
 /// <summary>Objects of a scene that its managers cannot work without: a missing one is a fault of the scene, named at once.</summary>
 internal static class SceneParts

@@ -1,7 +1,8 @@
 using System.Collections.Immutable;
 using Velmorath.Engine;
+using Velmorath.Game.Core;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Frame;
 
 /// <summary>
 /// The key chosen for each <see cref="ControlAction"/>, one each, stored under a key of its own and read once at

@@ -1,6 +1,8 @@
 using Velmorath.Engine;
+using Velmorath.Game.Frame;
+using Velmorath.Game.Players;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Progress;
 
 /// <summary>
 /// A supply package on the battlefield. Touching it sends its icon flying to the item's button, where the

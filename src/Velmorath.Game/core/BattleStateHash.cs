@@ -3,7 +3,7 @@ using System.Security.Cryptography;
 using System.Text;
 using Velmorath.Engine;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Core;
 
 /// <summary>
 /// A fingerprint of a battle's state at its end: the score, every stored key and value, and the living

@@ -1,6 +1,6 @@
 using Velmorath.Engine;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Core;
 
 /// <summary>
 /// Where a manager is reached: a slot of the runtime this thread plays in, held from the manager's

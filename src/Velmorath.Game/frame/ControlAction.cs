@@ -1,4 +1,4 @@
-namespace Velmorath.Game;
+namespace Velmorath.Game.Frame;
 
 /// <summary>What a player can bind a key to: the battle's controls, and the keyboard's aim and fire.</summary>
 public enum ControlAction

@@ -1,6 +1,6 @@
 using Velmorath.Engine;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Core;
 
 /// <summary>What kind of surface a collider is, for the choice of a bullet's impact effect.</summary>
 public sealed class HitType : Behaviour

@@ -1,6 +1,8 @@
 using Velmorath.Engine;
+using Velmorath.Game.Core;
+using Velmorath.Game.Frame;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Progress;
 
 /// <summary>
 /// Decides whether an enemy's death leaves a supply package and what it holds, and creates it where the
@@ -51,7 +53,7 @@ public sealed class DropManager : Behaviour
     public void DropPackage(float x, float y, float z)
     {
         // Nothing is left to collect once the battle is over.
-        if (!EndLevelManager.BattleOn) return;
+        if (!BattleEnd.BattleOn) return;
         setDrop();
         if (dropType == DropType.NoDrop) return;
         var package = Instantiate(dropObject, new Vec3(x, y, z), Quaternion.Identity);

@@ -1,6 +1,8 @@
 using Velmorath.Engine;
+using Velmorath.Game.Core;
+using Velmorath.Game.Frame;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Enemies;
 
 /// <summary>On a walker: under the war cry it turns and runs back with one hit point left.</summary>
 public sealed class JkaraVillanImpact : Behaviour

@@ -1,6 +1,8 @@
 using Velmorath.Engine;
+using Velmorath.Game.Core;
+using Velmorath.Game.Frame;
 
-namespace Velmorath.Game;
+namespace Velmorath.Game.Progress;
 
 /// <summary>
 /// The player's and the fort's pools: sizes them (by rank, by level type), spends aid packs on them and
@@ -57,7 +59,7 @@ public sealed class HealthManager : Behaviour
 
     public void endLevel() => Invoke(EndTheLevel, 0.4f);
 
-    public void EndTheLevel() => EndLevelManager.Instance.endLevel(false, true);
+    public void EndTheLevel() => BattleEnd.Instance.endLevel(false, true);
 
     /// <summary>Revives after a second chance: both pools full, the player back on his feet.</summary>
     public void ResetAllHealth()
@@ -79,7 +81,7 @@ public sealed class HealthManager : Behaviour
     {
         if (bar.health.HealthRatio == 1f)
         {
-            NoticeBar.Instance.ShowExplicitNotice(NoticeBar.NoticeType.NullEvent, fullText);
+            NoticeBar.Instance.ShowExplicitNotice(NoticeType.NullEvent, fullText);
             return false;
         }
         if (packs > 0)
@@ -87,7 +89,7 @@ public sealed class HealthManager : Behaviour
             bar.refreshHalfHealth(points);
             return true;
         }
-        NoticeBar.Instance.ShowExplicitNotice(NoticeBar.NoticeType.NullEvent, noneLeftText);
+        NoticeBar.Instance.ShowExplicitNotice(NoticeType.NullEvent, noneLeftText);
         return false;
     }
 
