@@ -53,13 +53,13 @@ public sealed class BattleLookout
         if (screen.Shooters is { } shooters)
         {
             foreach (var row in shooters.Transform.Children)
-            foreach (var child in row.Children)
-            {
-                var rifleman = child.Object;
-                if (!Living(rifleman) || At(camera, rifleman) is not { } point) continue;
-                var lowest = _lowest[rifleman] = Math.Min(_lowest.GetValueOrDefault(rifleman, point.Y), point.Y);
-                _foes.Add(new SeenFoe(Known(rifleman, Rifleman).Id, FoeKind.Rifleman, point, Risen: point.Y >= lowest + RiseSeen));
-            }
+                foreach (var child in row.Children)
+                {
+                    var rifleman = child.Object;
+                    if (!Living(rifleman) || At(camera, rifleman) is not { } point) continue;
+                    var lowest = _lowest[rifleman] = Math.Min(_lowest.GetValueOrDefault(rifleman, point.Y), point.Y);
+                    _foes.Add(new SeenFoe(Known(rifleman, Rifleman).Id, FoeKind.Rifleman, point, Risen: point.Y >= lowest + RiseSeen));
+                }
         }
         if (screen.Ring is { ActiveInHierarchy: true } ring)
             _foes.Add(new SeenFoe(Known(ring, Dummy).Id, FoeKind.Dummy, Middle(ring.Get<RectTransform>()!)));

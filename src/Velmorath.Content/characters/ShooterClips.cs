@@ -223,7 +223,10 @@ internal sealed class ShooterClips
         var (backUpper, backFore) = Rig.Reach(_shoulder, foreStock, _upper, _fore);
         return pose with
         {
-            FrontUpper = frontUpper, FrontFore = frontFore, BackUpper = backUpper, BackFore = backFore,
+            FrontUpper = frontUpper,
+            FrontFore = frontFore,
+            BackUpper = backUpper,
+            BackFore = backFore,
             // The art lies level with its muzzle to −x: turned by minus its rise in the torso's frame, less the forearm's own turn.
             Weapon = -(elevation + lean) - frontUpper - frontFore,
         };

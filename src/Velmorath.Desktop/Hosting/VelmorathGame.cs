@@ -7,8 +7,8 @@ using Velmorath.Engine;
 using Velmorath.Game.Frame;
 using Velmorath.Game.Players;
 using Velmorath.Game.Report;
-using GameTime = Microsoft.Xna.Framework.GameTime;
 using Color = Microsoft.Xna.Framework.Color;
+using GameTime = Microsoft.Xna.Framework.GameTime;
 
 namespace Velmorath.Desktop;
 

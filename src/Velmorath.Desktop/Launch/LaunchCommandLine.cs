@@ -14,7 +14,8 @@ internal static class LaunchCommandLine
 
     private static readonly LaunchOption DataDir = new(
         "--data-dir", "DIR", "Folder for the log file and the stored settings (default: $XDG_DATA_HOME/velmorath, else ~/.local/share/velmorath).",
-        (o, dir) => o with { DataDir = Path.GetFullPath(dir) }) { NotEmpty = true };
+        (o, dir) => o with { DataDir = Path.GetFullPath(dir) })
+    { NotEmpty = true };
 
     private static readonly LaunchOption Scene = new(
         "--scene", "NAME", $"Scene to start in: {string.Join(", ", SceneCatalog.Names)}.",
@@ -34,7 +35,8 @@ internal static class LaunchCommandLine
 
     private static readonly LaunchOption Replay = new(
         "--replay", "FILE", "Play a recorded battle again, as it was played (Esc ends the playback).",
-        (o, file) => o with { Replay = Path.GetFullPath(file) }) { NotEmpty = true };
+        (o, file) => o with { Replay = Path.GetFullPath(file) })
+    { NotEmpty = true };
 
     private static readonly LaunchOption Speed = new(
         "--speed", "X", $"Play the --replay at this speed: game seconds per real second, from {PlaybackControl.MinSpeed} to {PlaybackControl.MaxSpeed} (default 1).",
@@ -45,7 +47,8 @@ internal static class LaunchCommandLine
 
     private static readonly LaunchOption Screenshot = new(
         "--screenshot", "FILE", "Write a PNG of the window to FILE and quit.",
-        (o, file) => o with { Screenshot = Path.GetFullPath(file) }) { NotEmpty = true };
+        (o, file) => o with { Screenshot = Path.GetFullPath(file) })
+    { NotEmpty = true };
 
     private static readonly LaunchOption After = new(
         "--after", "SECONDS", $"Seconds of running before the screenshot, from 0 (the first frame, the default) to {MaxAfter}.",
@@ -60,7 +63,8 @@ internal static class LaunchCommandLine
 
     private static readonly LaunchOption Ads = new(
         "--ads", "on|off", "Advertisements on (the default) or off; with off, no advertisement is ever offered.",
-        (o, ads) => o with { Ads = ads != "off" }) { Among = ["on", "off"] };
+        (o, ads) => o with { Ads = ads != "off" })
+    { Among = ["on", "off"] };
 
     private static readonly LaunchOption Autoplay = new(
         "--autoplay", null, "The built-in player plays every battle, through the same touches and keys as a person.",

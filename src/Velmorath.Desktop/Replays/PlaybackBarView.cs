@@ -1,8 +1,8 @@
 using System.Globalization;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
-using Rect = Velmorath.Engine.Rect;
 using static Velmorath.Desktop.OverlayPaint;
+using Rect = Velmorath.Engine.Rect;
 
 namespace Velmorath.Desktop;
 

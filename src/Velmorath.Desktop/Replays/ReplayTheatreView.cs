@@ -2,8 +2,8 @@ using System.Collections.Frozen;
 using System.Globalization;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
-using Rect = Velmorath.Engine.Rect;
 using static Velmorath.Desktop.OverlayPaint;
+using Rect = Velmorath.Engine.Rect;
 
 namespace Velmorath.Desktop;
 

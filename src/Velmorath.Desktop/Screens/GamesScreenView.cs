@@ -2,9 +2,9 @@ using System.Collections.Immutable;
 using FontStashSharp;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
+using static Velmorath.Desktop.OverlayPaint;
 using Color = Microsoft.Xna.Framework.Color;
 using Rect = Velmorath.Engine.Rect;
-using static Velmorath.Desktop.OverlayPaint;
 
 namespace Velmorath.Desktop;
 

@@ -1,6 +1,6 @@
-using Velmorath.Game.Tests.Battle;
 using Velmorath.Content;
 using Velmorath.Engine;
+using Velmorath.Game.Tests.Battle;
 using Velmorath.Game.Tests.Frame;
 
 namespace Velmorath.Game.Tests.Autoplay;

@@ -81,12 +81,12 @@ public sealed class BorderBalanceTests(ITestOutputHelper output)
         var (sin, cos) = MathF.SinCos(drawn.Rotation);
         var left = float.PositiveInfinity;
         foreach (var u in (ReadOnlySpan<float>)[0f, 1f])
-        foreach (var v in (ReadOnlySpan<float>)[0f, 1f])
-        {
-            var x = (u - sprite.Pivot.X) * sprite.Size.X * drawn.ScaleX;
-            var y = (v - sprite.Pivot.Y) * sprite.Size.Y * drawn.ScaleY;
-            left = MathF.Min(left, part.Transform.Position.X + x * cos - y * sin);
-        }
+            foreach (var v in (ReadOnlySpan<float>)[0f, 1f])
+            {
+                var x = (u - sprite.Pivot.X) * sprite.Size.X * drawn.ScaleX;
+                var y = (v - sprite.Pivot.Y) * sprite.Size.Y * drawn.ScaleY;
+                left = MathF.Min(left, part.Transform.Position.X + x * cos - y * sin);
+            }
         return left;
     }
 }

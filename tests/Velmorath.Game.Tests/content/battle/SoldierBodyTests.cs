@@ -44,7 +44,7 @@ public sealed class SoldierBodyTests
     {
         var size = PlayedBattle.ScreenSize;
         for (var r = 0; r < rows; r++)
-        for (var c = 0; c < columns; c++)
-            yield return new Vec2(size.X * (0.02f + 0.96f * c / (columns - 1)), size.Y * (0.02f + 0.96f * r / (rows - 1)));
+            for (var c = 0; c < columns; c++)
+                yield return new Vec2(size.X * (0.02f + 0.96f * c / (columns - 1)), size.Y * (0.02f + 0.96f * r / (rows - 1)));
     }
 }
