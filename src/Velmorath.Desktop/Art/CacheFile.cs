@@ -90,7 +90,8 @@ internal sealed class CacheFile(string folder, Log log)
             File.Move(temporary, path, overwrite: true);
             Prune();
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        // A file grown past what the disk or the process may hold (EFBIG) comes as an ArgumentOutOfRangeException.
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentOutOfRangeException)
         {
             log.Warning($"art cache: {path} could not be written ({ex.Message}); the art will be made again next time");
             TryDelete(temporary);

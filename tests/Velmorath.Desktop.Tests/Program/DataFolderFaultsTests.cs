@@ -74,9 +74,13 @@ public sealed class DataFolderFaultsTests : IDisposable
 
         // No file may grow past 16 KB, as on a disk with no room left: SQLite's shared index needs 32 KB. The
         // runtime's double-mapped code memory is such a file too, so it is turned off; the screenshot goes nowhere.
+        // The art cache starts empty, so the run tries to keep its art and its icon on that disk too.
         var run = await ProgramRun.ShellAsync(
             $"trap '' XFSZ; ulimit -f 32; exec '{ProgramRun.ProgramPath}' --data-dir '{DataDir}' --screenshot /dev/null --after 1",
-            new Dictionary<string, string?> { ["HOME"] = Shots, ["DOTNET_EnableWriteXorExecute"] = "0" });
+            new Dictionary<string, string?>
+            {
+                ["HOME"] = Shots, ["DOTNET_EnableWriteXorExecute"] = "0", [ArtCacheFolder.Variable] = Path.Combine(_root, "art-cache"),
+            });
 
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}: {run.Error}");
         Assert.Equal(1, Occurrences(run.Error, "changes will not be saved"));
