@@ -54,9 +54,9 @@ internal sealed class ArtAtlas
     }
 
     /// <summary>An atlas as packed before, read back from the cache.</summary>
-    public ArtAtlas(IReadOnlyList<AtlasPage> pages, Dictionary<string, (int Page, Rectangle Source)> regions, (int, Rectangle) worldPixel, (int, Rectangle) canvasPixel, int glyphPage, int glyphTop)
+    public ArtAtlas(IReadOnlyList<AtlasPage> pages, Dictionary<string, (int Page, Rectangle Source)> regions, Dictionary<string, (int Page, Rectangle Source)> copies, (int, Rectangle) worldPixel, (int, Rectangle) canvasPixel, int glyphPage, int glyphTop)
     {
-        (Pages, _regions, WorldPixel, CanvasPixel, GlyphPage, GlyphTop) = (pages, regions, worldPixel, canvasPixel, glyphPage, glyphTop);
+        (Pages, _regions, _copies, WorldPixel, CanvasPixel, GlyphPage, GlyphTop) = (pages, regions, copies, worldPixel, canvasPixel, glyphPage, glyphTop);
     }
 
     public IReadOnlyList<AtlasPage> Pages { get; }
