@@ -1,4 +1,5 @@
 using System.Collections.Frozen;
+using System.Collections.Immutable;
 using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework;
 using Velmorath.Content;
@@ -15,12 +16,24 @@ namespace Velmorath.Desktop;
 /// </summary>
 internal sealed class ArtAtlas
 {
-    public const int PageSize = 2048;
+    /// <summary>The largest page side: within the texture size every OpenGL 3 device takes.</summary>
+    public const int PageSize = 4096;
+
+    /// <summary>
+    /// The page sides a group is packed at, the one taken that needs the fewest pages (then the fewest pixels):
+    /// 720-pixel art packs tightest on 2048-pixel pages, while a 1080-pixel window's interleaved art and its UI
+    /// each need a larger page to stay on one.
+    /// </summary>
+    private static readonly ImmutableArray<int> PageSides = [2048, 3072, PageSize];
+
+    /// <summary>The glyph rows are at least this wide, however narrow the sprites above them.</summary>
+    public const int GlyphWidth = 2048;
+
     public const int Padding = 2;
     public const string CanvasPrefix = "ui/";
 
     /// <summary>Part of a kept atlas's cache key: raise it whenever packing places sprites otherwise, so no older layout is read back.</summary>
-    public const int LayoutVersion = 2;
+    public const int LayoutVersion = 3;
 
     private static readonly RasterImage WhitePixel = new("", 1, 1, [255, 255, 255, 255]);
     private static readonly FrozenSet<string> DrawnByBoth = TwoPassArt.Keys.ToFrozenSet(StringComparer.Ordinal);
@@ -41,9 +54,9 @@ internal sealed class ArtAtlas
     }
 
     /// <summary>An atlas as packed before, read back from the cache.</summary>
-    public ArtAtlas(IReadOnlyList<AtlasPage> pages, Dictionary<string, (int Page, Rectangle Source)> regions, (int, Rectangle) worldPixel, (int, Rectangle) canvasPixel, int glyphPage, int glyphTop)
+    public ArtAtlas(IReadOnlyList<AtlasPage> pages, Dictionary<string, (int Page, Rectangle Source)> regions, Dictionary<string, (int Page, Rectangle Source)> copies, (int, Rectangle) worldPixel, (int, Rectangle) canvasPixel, int glyphPage, int glyphTop)
     {
-        (Pages, _regions, WorldPixel, CanvasPixel, GlyphPage, GlyphTop) = (pages, regions, worldPixel, canvasPixel, glyphPage, glyphTop);
+        (Pages, _regions, _copies, WorldPixel, CanvasPixel, GlyphPage, GlyphTop) = (pages, regions, copies, worldPixel, canvasPixel, glyphPage, glyphTop);
     }
 
     public IReadOnlyList<AtlasPage> Pages { get; }
@@ -73,13 +86,15 @@ internal sealed class ArtAtlas
     /// </summary>
     private (int Page, Rectangle Source) Place(List<RasterImage> group, List<AtlasPage> pages, int extraRowsOnLast, bool canvasArt)
     {
-        var layout = AtlasPacker.Pack(group.Select(i => (i.Width, i.Height)).ToList(), group.Select(i => DrawBands.Of(i.Key)).ToList(), PageSize, Padding);
+        var sizes = group.Select(i => (i.Width, i.Height)).ToList();
+        var bands = group.Select(i => DrawBands.Of(i.Key)).ToList();
+        var layout = PageSides.Select(side => AtlasPacker.Pack(sizes, bands, side, Padding)).MinBy(l => (l.Pages.Count, l.Pages.Sum(p => (long)p.Width * p.Height)))!;
         var first = pages.Count;
         for (var p = 0; p < layout.Pages.Count; p++)
         {
             var (w, h) = layout.Pages[p];
-            // Glyphs get the full width below the last page's sprites.
-            if (p == layout.Pages.Count - 1 && extraRowsOnLast > 0) (w, h) = (PageSize, h + extraRowsOnLast);
+            // Glyphs get rows of their own below the last page's sprites.
+            if (p == layout.Pages.Count - 1 && extraRowsOnLast > 0) (w, h) = (Math.Max(w, GlyphWidth), h + extraRowsOnLast);
             pages.Add(new AtlasPage(w, h, new byte[w * h * 4]));
         }
         for (var i = 0; i < group.Count; i++)

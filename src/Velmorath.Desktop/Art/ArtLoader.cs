@@ -11,7 +11,7 @@ namespace Velmorath.Desktop;
 /// opens, a later scene's from the moment its load is asked for, so the loading screen keeps drawing; the
 /// scene is let in once its pages are on the device, uploaded a page a frame. When the window's height
 /// changes the art is made again at the new density and swapped in when ready, the old art drawing scaled
-/// meanwhile. Pixel arrays are let go once uploaded.
+/// meanwhile. Pixel arrays are let go once uploaded, and their memory handed back (<see cref="MemoryReturn"/>).
 /// </summary>
 internal sealed class ArtLoader : IDisposable
 {
@@ -20,17 +20,18 @@ internal sealed class ArtLoader : IDisposable
 
     private readonly StartupAssets _assets;
     private readonly Runtime _runtime;
+    private readonly MemoryReturn _memory;
     private Task<MadeArt>? _first;
     private GraphicsDevice? _device;
     private ArtSet? _shown;
     private Pending? _pending;
     private int _artHeight = ArtHeight(VelmorathGame.DefaultHeight);
-    private int _framesSinceUpload = -1;
 
-    public ArtLoader(StartupAssets assets, Runtime runtime)
+    public ArtLoader(StartupAssets assets, Runtime runtime, MemoryReturn memory)
     {
         _assets = assets;
         _runtime = runtime;
+        _memory = memory;
         _first = assets.TakeFirstArt();
         Textures = new TextureStore(runtime.Log);
     }
@@ -77,18 +78,6 @@ internal sealed class ArtLoader : IDisposable
         if (!pending.Upload.Done) pending.Upload.Step(_device);
         // Art for the window's new height goes in once it is up; a next scene's waits for that scene.
         else if (pending.Scene == active) Swap(pending);
-    }
-
-    /// <summary>
-    /// At the end of each drawn frame. Once the first frame with new art is on screen (this is the end of
-    /// the next one), hands the pixel memory back: the collection stays off the path to that picture.
-    /// </summary>
-    public void AfterFrame()
-    {
-        if (_framesSinceUpload < 0 || ++_framesSinceUpload < 2) return;
-        _framesSinceUpload = -1;
-        // The pages' bytes were large objects; an aggressive collection gives their memory back to the system.
-        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     public void Dispose()
@@ -168,7 +157,7 @@ internal sealed class ArtLoader : IDisposable
         Textures.Replace(made.Atlas, [.. pages]);
         Fonts.Bind(Textures.GlyphPage!, Textures.GlyphTop, _runtime.Log);
         _shown = made.Set;
-        _framesSinceUpload = 0;
+        _memory.Ask();
         var svg = AppDomain.CurrentDomain.GetAssemblies().Any(a => a.GetName().Name is "Svg.Skia" or "SkiaSharp") ? "SVG renderer loaded" : "SVG renderer not loaded";
         _runtime.Log.Info($"art: {Textures.Count} sprites on {Textures.PageCount} atlas pages ({Textures.Bytes / (1024 * 1024)} MiB) ready ({what}; {made.How}; {svg})");
     }

@@ -31,12 +31,8 @@ internal sealed class AtlasCache(CacheFile file)
         WriteSpot(writer, atlas.CanvasPixel);
         writer.Write(atlas.GlyphPage);
         writer.Write(atlas.GlyphTop);
-        writer.Write(atlas.Regions.Count);
-        foreach (var (key, spot) in atlas.Regions)
-        {
-            writer.Write(key);
-            WriteSpot(writer, spot);
-        }
+        WriteRegions(writer, atlas.Regions);
+        WriteRegions(writer, atlas.Copies);
         foreach (var bytes in packed)
         {
             writer.Write(bytes.Length);
@@ -52,13 +48,8 @@ internal sealed class AtlasCache(CacheFile file)
         var canvasPixel = ReadSpot(reader, sizes);
         var glyphPage = Count(reader, 0, sizes.Length - 1, "glyph page");
         var glyphTop = Count(reader, 0, sizes[glyphPage].Height, "glyph rows");
-        var regions = new Dictionary<string, (int Page, Rectangle Source)>(StringComparer.Ordinal);
-        for (var count = Count(reader, 0, MaxRegions, "sprites"); count > 0; count--)
-        {
-            var key = reader.ReadString();
-            if (key.Length is 0 or > MaxKeyLength) throw new InvalidDataException("a sprite key of no or too great length");
-            if (!regions.TryAdd(key, ReadSpot(reader, sizes))) throw new InvalidDataException($"sprite '{key}' twice");
-        }
+        var regions = ReadRegions(reader, sizes);
+        var copies = ReadRegions(reader, sizes);
         var packed = new byte[sizes.Length][];
         for (var p = 0; p < packed.Length; p++)
         {
@@ -80,7 +71,29 @@ internal sealed class AtlasCache(CacheFile file)
             }
         });
         if (damage.FirstOrDefault(d => d is not null) is { } first) throw new InvalidDataException(first);
-        return new ArtAtlas(pages, regions, worldPixel, canvasPixel, glyphPage, glyphTop);
+        return new ArtAtlas(pages, regions, copies, worldPixel, canvasPixel, glyphPage, glyphTop);
+    }
+
+    private static void WriteRegions(BinaryWriter writer, IReadOnlyDictionary<string, (int Page, Rectangle Source)> regions)
+    {
+        writer.Write(regions.Count);
+        foreach (var (key, spot) in regions)
+        {
+            writer.Write(key);
+            WriteSpot(writer, spot);
+        }
+    }
+
+    private static Dictionary<string, (int Page, Rectangle Source)> ReadRegions(BinaryReader reader, (int Width, int Height)[] sizes)
+    {
+        var regions = new Dictionary<string, (int Page, Rectangle Source)>(StringComparer.Ordinal);
+        for (var count = Count(reader, 0, MaxRegions, "sprites"); count > 0; count--)
+        {
+            var key = reader.ReadString();
+            if (key.Length is 0 or > MaxKeyLength) throw new InvalidDataException("a sprite key of no or too great length");
+            if (!regions.TryAdd(key, ReadSpot(reader, sizes))) throw new InvalidDataException($"sprite '{key}' twice");
+        }
+        return regions;
     }
 
     private static void WriteSpot(BinaryWriter writer, (int Page, Rectangle Source) spot)

@@ -12,7 +12,7 @@ namespace Velmorath.Desktop;
 /// </summary>
 internal sealed class CacheFile(string folder, Log log)
 {
-    public const int FormatVersion = 1;
+    public const int FormatVersion = 2;
 
     /// <summary>Enough for every look at two densities and the icon.</summary>
     public const int Kept = 16;

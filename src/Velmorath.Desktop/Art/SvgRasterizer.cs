@@ -5,8 +5,11 @@ namespace Velmorath.Desktop;
 /// <summary>Pixel sizes for sprites at the window's density, and drawing a parsed SVG picture into pixels.</summary>
 internal static class SvgRasterizer
 {
-    /// <summary>No sprite side exceeds this, so the widest still fits an atlas page with its padding; larger sprites are drawn scaled up.</summary>
-    public const int MaxTextureSize = ArtAtlas.PageSize - 2 * ArtAtlas.Padding;
+    /// <summary>
+    /// No sprite side exceeds this, so a backdrop wider than the view costs no more pixels than the smallest page
+    /// holds (with its padding); larger sprites are drawn scaled up.
+    /// </summary>
+    public const int MaxTextureSize = 2048 - 2 * ArtAtlas.Padding;
 
     /// <summary>Pixels per world unit where the camera shows 2 × orthographic size units over the view's height.</summary>
     public static float PixelsPerUnit(float orthographicSize, int viewHeight) => viewHeight / (2f * orthographicSize);

@@ -9,18 +9,21 @@ namespace Velmorath.Desktop;
 /// The engine's audio backend in the program: each clip becomes one MonoGame sound (made on first
 /// use and kept as long as the clip lives), each play a voice over it. A clip whose samples are not
 /// made yet is made on a worker, and its voice starts at the first frame after, so the frame thread
-/// never waits for synthesis. While silent, voices do nothing.
+/// never waits for synthesis; the synthesis's buffers are handed back to the system once the sound is made
+/// (<see cref="MemoryReturn"/>). While silent, voices do nothing.
 /// </summary>
 internal sealed class MonoGameAudioBackend : IAudioBackend
 {
     private readonly ConditionalWeakTable<AudioClip, SoundEffect?> _sounds = new();
     private readonly List<Voice> _waiting = new();
     private readonly MonoGameSound _sound;
+    private readonly MemoryReturn _memory;
     private readonly Log _log;
 
-    public MonoGameAudioBackend(MonoGameSound sound, Log log)
+    public MonoGameAudioBackend(MonoGameSound sound, MemoryReturn memory, Log log)
     {
         _sound = sound;
+        _memory = memory;
         _log = log;
     }
 
@@ -47,10 +50,11 @@ internal sealed class MonoGameAudioBackend : IAudioBackend
             }
             _log.Info($"sound '{voice.Clip.Name}' made on first play: it started {voice.Waited.TotalMilliseconds:F0} ms late");
             voice.Begin(_sound, Sound(voice.Clip));
+            _memory.Ask();
         }
     }
 
-    private SoundEffect? Sound(AudioClip clip) => _sounds.GetValue(clip, c => _sound.Load(c.Pcm.ToArray(), c.SampleRate, c.Channels));
+    private SoundEffect? Sound(AudioClip clip) => _sounds.GetValue(clip, c => _sound.Load(c.Pcm, c.SampleRate, c.Channels));
 
     /// <summary>One play: a MonoGame voice once the clip's samples exist; what is asked of it before then is kept and applied at its start.</summary>
     private sealed class Voice(AudioClip clip, float volume, float pitch, bool loop) : IVoice

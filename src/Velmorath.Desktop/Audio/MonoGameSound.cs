@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework.Audio;
 
 namespace Velmorath.Desktop;
@@ -17,13 +18,14 @@ internal sealed class MonoGameSound
     /// <summary>No audio device was found; nothing will sound for the rest of the run.</summary>
     public bool IsSilent { get; private set; }
 
-    /// <summary>A sound from interleaved signed 16-bit little-endian samples; null while silent.</summary>
-    public SoundEffect? Load(byte[] pcm16, int sampleRate, int channels)
+    /// <summary>A sound from interleaved signed 16-bit little-endian samples (copied to the device, not kept); null while silent.</summary>
+    public SoundEffect? Load(ReadOnlyMemory<byte> pcm16, int sampleRate, int channels)
     {
         if (IsSilent) return null;
         try
         {
-            return new SoundEffect(pcm16, sampleRate, channels == 1 ? AudioChannels.Mono : AudioChannels.Stereo);
+            var samples = MemoryMarshal.TryGetArray(pcm16, out var array) ? array : new ArraySegment<byte>(pcm16.ToArray());
+            return new SoundEffect(samples.Array, samples.Offset, samples.Count, sampleRate, channels == 1 ? AudioChannels.Mono : AudioChannels.Stereo, 0, 0);
         }
         catch (NoAudioHardwareException ex)
         {

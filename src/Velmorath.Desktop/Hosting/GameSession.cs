@@ -52,7 +52,7 @@ internal sealed class GameSession
             Seed = seed,
             Log = files.Log,
             Settings = replay is null ? files.Settings : BattlePlayback.SettingsOf(replay),
-            Audio = new MonoGameAudioBackend(Sound, files.Log),
+            Audio = new MonoGameAudioBackend(Sound, Memory, files.Log),
             Input = played,
             Services = services,
         });
@@ -85,6 +85,9 @@ internal sealed class GameSession
 
     /// <summary>The program's sound device, under the engine's audio.</summary>
     public MonoGameSound Sound { get; }
+
+    /// <summary>Hands back the memory of buffers the art and the sound let go.</summary>
+    public MemoryReturn Memory { get; } = new();
 
     /// <summary>The replay being played, when the session plays one from the command line.</summary>
     public PlaybackControl? Playback { get; }

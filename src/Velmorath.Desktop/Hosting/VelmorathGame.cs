@@ -52,6 +52,7 @@ internal sealed class VelmorathGame : Microsoft.Xna.Framework.Game
     private readonly StatsView _stats;
     private readonly StopSignals _signals;
     private readonly ArtLoader _art;
+    private readonly MemoryReturn _memory;
     private readonly SceneSwitchWatch _switchWatch;
     private readonly DrawMeasure? _drawMeasure = DrawMeasure.FromEnvironment();
     private SpriteBatch? _batch;
@@ -131,7 +132,8 @@ internal sealed class VelmorathGame : Microsoft.Xna.Framework.Game
         if (_bar is null && Runtime.SceneManager.Load(options.Scene).Failed) throw new InvalidOperationException($"the scene '{options.Scene}' could not be built");
 
         // The start-up art is made while the graphics device comes up; textures are made on the draw thread.
-        _art = new ArtLoader(assets, Runtime);
+        _art = new ArtLoader(assets, Runtime, session.Memory);
+        _memory = session.Memory;
         _switchWatch = new SceneSwitchWatch(Runtime.SceneManager, Runtime.Log);
         ApplyFrameRate();
     }
@@ -331,7 +333,7 @@ internal sealed class VelmorathGame : Microsoft.Xna.Framework.Game
             Runtime.Log.Info($"start-up: first frame drawn {sinceLaunch.TotalMilliseconds:F0} ms after launch ({_sinceMain.Elapsed.TotalMilliseconds:F0} ms after Main began)");
         }
         _stats.EndFrame(device, _batch!, _art.Fonts, _art.Textures, _view);
-        _art.AfterFrame();
+        _memory.AfterFrame();
         _switchWatch.EndFrame();
         if (_options.Screenshot is { } path && !_screenshotTaken && _running.Elapsed.TotalSeconds >= _options.ScreenshotAfter) TakeScreenshot(path);
         base.Draw(gameTime);

@@ -1,12 +1,12 @@
-using System.Security.Cryptography;
 using Velmorath.Engine;
 
 namespace Velmorath.Desktop;
 
 /// <summary>
 /// Push messages as this machine has them: once the service has started, a registration token made up
-/// here at random arrives, as a phone's would from its service. The token lives in memory only. Nothing
-/// ever sends this machine a message.
+/// here at random arrives, as a phone's would from its service. The token lives in memory only and guards
+/// nothing, so it is not drawn from the system's cryptography library, which would cost the battle 5 MB of
+/// memory to load. Nothing ever sends this machine a message.
 /// </summary>
 internal sealed class LocalPushMessaging : FrameThreadService, IPushMessaging
 {
@@ -24,7 +24,7 @@ internal sealed class LocalPushMessaging : FrameThreadService, IPushMessaging
     public void Register()
     {
         if (Interlocked.Exchange(ref _registered, 1) == 1) return;
-        var token = new PushToken(Convert.ToHexString(RandomNumberGenerator.GetBytes(32)));
+        var token = new PushToken(Random.Shared.GetHexString(64));
         Deliver(() => TokenReceived?.Invoke(token));
     }
 }

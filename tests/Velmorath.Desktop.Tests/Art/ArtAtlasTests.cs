@@ -67,8 +67,26 @@ public class ArtAtlasTests
         var page = atlas.Pages[atlas.GlyphPage];
 
         Assert.Equal(atlas.CanvasPixel.Page, atlas.GlyphPage);
-        Assert.Equal((ArtAtlas.PageSize, atlas.GlyphTop + 100), (page.Width, page.Height));
+        Assert.Equal((ArtAtlas.GlyphWidth, atlas.GlyphTop + 100), (page.Width, page.Height));
         Assert.All(atlas.Regions.Values.Where(r => r.Page == atlas.GlyphPage), r => Assert.True(r.Source.Bottom + ArtAtlas.Padding <= atlas.GlyphTop));
         Assert.All(page.Pixels[(atlas.GlyphTop * page.Width * 4)..], b => Assert.Equal(0, b));
+    }
+
+    /// <summary>World sprites 500 pixels square: 16 fit a 2048-pixel page with their padding, 36 a 3072-pixel one, 64 a 4096-pixel one.</summary>
+    [Theory]
+    [InlineData(16, 1)]
+    [InlineData(30, 1)]
+    [InlineData(60, 1)]
+    [InlineData(100, 2)]
+    public void A_group_goes_on_the_fewest_pages_a_page_side_allows_each_trimmed_close_to_its_sprites(int sprites, int pages)
+    {
+        const int side = 500 + 2 * ArtAtlas.Padding;
+        var atlas = ArtAtlas.Pack([.. Enumerable.Range(0, sprites).Select(i => new RasterImage($"battle/stone{i}", 500, 500, new byte[500 * 500 * 4]))], glyphRows: 0);
+        var world = atlas.Pages.Take(atlas.CanvasPixel.Page).ToList();
+
+        Assert.Equal(pages, world.Count);
+        Assert.All(world, p => Assert.True(p.Width <= ArtAtlas.PageSize && p.Height <= ArtAtlas.PageSize));
+        Assert.InRange(world.Sum(p => (long)p.Width * p.Height), sprites * side * side, sprites * side * side * 11L / 10);
+        Assert.All(atlas.Regions.Values, r => Assert.True(r.Source.Right + ArtAtlas.Padding <= atlas.Pages[r.Page].Width && r.Source.Bottom + ArtAtlas.Padding <= atlas.Pages[r.Page].Height));
     }
 }

@@ -54,6 +54,7 @@ public sealed class ArtCacheTests : IDisposable
         Assert.Equal(expected.Pages.Select(p => (p.Width, p.Height)), actual.Pages.Select(p => (p.Width, p.Height)));
         for (var p = 0; p < expected.Pages.Count; p++) Assert.True(expected.Pages[p].Pixels.AsSpan().SequenceEqual(actual.Pages[p].Pixels), $"page {p} differs");
         Assert.Equal(expected.Regions.OrderBy(r => r.Key), actual.Regions.OrderBy(r => r.Key));
+        Assert.Equal(expected.Copies.OrderBy(r => r.Key), actual.Copies.OrderBy(r => r.Key));
         Assert.Equal((expected.WorldPixel, expected.CanvasPixel, expected.GlyphPage, expected.GlyphTop), (actual.WorldPixel, actual.CanvasPixel, actual.GlyphPage, actual.GlyphTop));
     }
 
@@ -67,6 +68,8 @@ public sealed class ArtCacheTests : IDisposable
         Assert.True(ReadBack(again), again.How);
         AssertSame(made.Atlas, again.Atlas);
         Assert.Equal(3, again.Atlas.Regions.Count);
+        // The spark both passes draw keeps its copy on the canvas page, or the world pass would leave its page for it.
+        Assert.Equal("effects/spark", Assert.Single(again.Atlas.Copies).Key);
         Assert.Empty(_log.Lines);
     }
 
@@ -168,6 +171,8 @@ public sealed class ArtCacheTests : IDisposable
         w.Write("battle/wall");
         var (page, x, y, width, height) = spot ?? (0, 4, 4, 2, 2);
         foreach (var v in new[] { page, x, y, width, height }) w.Write(v);
+        // No copies.
+        w.Write(0);
         var packed = PageCodec.Pack(new byte[Math.Min(pixels, 1 << 20)]);
         w.Write(pixels > 1 << 20 ? pixels : packed.Length);
         w.Write(packed);

@@ -7,12 +7,11 @@ namespace Velmorath.Desktop.Tests.Art;
 /// <summary>
 /// A battle's frame draws its world from the atlas in drawing order; each change of page there is a draw call
 /// of its own, so the pages must follow that order. Played headless, each frame's world pass is followed
-/// through the atlas packed for the scene at a 720-pixel window's density.
+/// through the atlas packed for the scene at the density of a 720-pixel window and of a 1080-pixel one, whose
+/// art takes more than twice the pixels.
 /// </summary>
 public class AtlasDrawOrderTests
 {
-    private const int ViewHeight = 720;
-
     private static ArtManifest Manifest => ArtManifest.Load(Path.Combine(AppContext.BaseDirectory, "assets", "art", ArtManifest.FileName));
 
     /// <summary>The scene's art at the window's density, packed as the program packs it: sizes only, the pixels left blank.</summary>
@@ -48,16 +47,22 @@ public class AtlasDrawOrderTests
     }
 
     [Theory]
-    [InlineData(InterLevelManager.LevelType.BorderLevel, 1)]
-    [InlineData(InterLevelManager.LevelType.BorderLevel, 6)]
-    [InlineData(InterLevelManager.LevelType.FortLevel, 3)]
-    [InlineData(InterLevelManager.LevelType.UnlimitedLevel, 1)]
-    [InlineData(InterLevelManager.LevelType.AssasinLevel, 3)]
-    [InlineData(InterLevelManager.LevelType.HillShooter, 3)]
-    public void A_battle_frame_draws_its_world_from_at_most_three_runs_of_pages_and_its_canvases_from_the_glyph_page(InterLevelManager.LevelType type, int day)
+    [InlineData(InterLevelManager.LevelType.BorderLevel, 1, 720)]
+    [InlineData(InterLevelManager.LevelType.BorderLevel, 6, 720)]
+    [InlineData(InterLevelManager.LevelType.FortLevel, 3, 720)]
+    [InlineData(InterLevelManager.LevelType.UnlimitedLevel, 1, 720)]
+    [InlineData(InterLevelManager.LevelType.AssasinLevel, 3, 720)]
+    [InlineData(InterLevelManager.LevelType.HillShooter, 3, 720)]
+    [InlineData(InterLevelManager.LevelType.BorderLevel, 1, 1080)]
+    [InlineData(InterLevelManager.LevelType.BorderLevel, 6, 1080)]
+    [InlineData(InterLevelManager.LevelType.FortLevel, 3, 1080)]
+    [InlineData(InterLevelManager.LevelType.UnlimitedLevel, 1, 1080)]
+    [InlineData(InterLevelManager.LevelType.AssasinLevel, 3, 1080)]
+    [InlineData(InterLevelManager.LevelType.HillShooter, 3, 1080)]
+    public void A_battle_frame_draws_its_world_from_at_most_three_runs_of_pages_and_its_canvases_from_the_glyph_page(InterLevelManager.LevelType type, int day, int viewHeight)
     {
         var manifest = Manifest;
-        var input = new ScriptedInputSource { ScreenSize = new Vec2(1280, ViewHeight) };
+        var input = new ScriptedInputSource { ScreenSize = new Vec2(viewHeight * 16 / 9, viewHeight) };
         var rt = new Runtime(new RuntimeSetup { RethrowCallbackErrors = true, Input = input, Settings = new MemoryStoredSettings() });
         SceneCatalog.Register(rt, manifest);
         InterLevelManager.Instance.CurrentLevelType = type;
@@ -70,7 +75,7 @@ public class AtlasDrawOrderTests
             .Select(r => (r.Sprite!.Key, r.SortingLayerName == BattleSortingLayers.Backdrop))));
         Assert.Contains(backdrop, b => b.Behind);
         Assert.All(backdrop, b => Assert.Equal(b.Behind, BackdropArt.Keys.Contains(b.Key)));
-        var atlas = PackedFor(scene, manifest, SvgRasterizer.PixelsPerUnit(rt.MainCamera!.OrthographicSize, ViewHeight));
+        var atlas = PackedFor(scene, manifest, SvgRasterizer.PixelsPerUnit(rt.MainCamera!.OrthographicSize, viewHeight));
 
         // The canvases' plain rectangles and text come from the glyph page, as their pictures must, so the UI pass is one draw call.
         Assert.Equal(atlas.GlyphPage, atlas.CanvasPixel.Page);
@@ -85,7 +90,7 @@ public class AtlasDrawOrderTests
         // A minute of 0.05 s frames, pressing on the field for a quarter second in every second: walkers, shots and their effects.
         for (var frame = 0; frame < 1200; frame++)
         {
-            if (frame % 20 == 0) input.Press(new Vec2(900f, 420f));
+            if (frame % 20 == 0) input.Press(new Vec2(900f, 420f) * (viewHeight / 720f));
             if (frame % 20 == 5) input.Release();
             rt.Tick(0.05f);
             list.Collect(rt);
