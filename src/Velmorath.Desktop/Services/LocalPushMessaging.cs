@@ -24,7 +24,9 @@ internal sealed class LocalPushMessaging : FrameThreadService, IPushMessaging
     public void Register()
     {
         if (Interlocked.Exchange(ref _registered, 1) == 1) return;
-        var token = new PushToken(Random.Shared.GetHexString(64));
+        // A token must not be guessed: new GUIDs come from the system's secure random source, as the cryptography
+        // library's would, without loading that library and its native one into every run.
+        var token = new PushToken((Guid.NewGuid().ToString("N") + Guid.NewGuid().ToString("N")).ToUpperInvariant());
         Deliver(() => TokenReceived?.Invoke(token));
     }
 }
