@@ -26,6 +26,7 @@ internal sealed class ArtLoader : IDisposable
     private ArtSet? _shown;
     private Pending? _pending;
     private int _artHeight = ArtHeight(VelmorathGame.DefaultHeight);
+    private readonly WantedArt _wanted = new();
 
     public ArtLoader(StartupAssets assets, Runtime runtime, MemoryReturn memory)
     {
@@ -69,7 +70,7 @@ internal sealed class ArtLoader : IDisposable
         if (_device is null) return;
         _artHeight = ArtHeight(viewHeight);
         var active = _runtime.ActiveScene.Name;
-        var wanted = ArtSet.For(active, _artHeight);
+        var wanted = _wanted.For(active, _artHeight);
         // Art for the active scene at a height the window has since left is of no use.
         if (_pending is { } stale && stale.Scene == active && !stale.Set.Same(wanted)) Drop();
         if (_pending is null && !_shown!.Same(wanted)) _pending = Start(active);
