@@ -24,8 +24,21 @@ internal sealed class PlaybackBar(PlaybackControl control)
 
     public PlaybackControl Control => control;
 
+    private (int Second, float Speed, string Text) _timeLine = (-1, 0f, "");
+
     /// <summary>The recorded second under the pointer while the slider is held, else null.</summary>
     public double? Held { get; private set; }
+
+    /// <summary>The time line the bar shows, made again only when its whole second or the speed changes, not every frame.</summary>
+    public string TimeText
+    {
+        get
+        {
+            var second = (int)Math.Floor(Math.Max(0, Held ?? control.Seconds));
+            if (second != _timeLine.Second || control.Speed != _timeLine.Speed) _timeLine = (second, control.Speed, PlaybackBarView.TimeLine(second, control));
+            return _timeLine.Text;
+        }
+    }
 
     /// <summary>Applies a frame of the devices' input (positions in view pixels, y up); true when it asks to go back.</summary>
     public bool Handle(InputFrame input)

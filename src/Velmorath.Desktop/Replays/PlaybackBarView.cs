@@ -1,6 +1,7 @@
 using System.Globalization;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
+using Velmorath.Game.Replays;
 using static Velmorath.Desktop.OverlayPaint;
 using Rect = Velmorath.Engine.Rect;
 
@@ -43,9 +44,15 @@ internal static class PlaybackBarView
         Fill(batch, pixel, knob, Cream);
 
         var time = fonts.Get(bold: false, 22 * s);
-        var speed = PlaybackBar.Speeds.Contains(control.Speed) ? "" : $"{SpeedText(control.Speed)}  ";
-        var text = $"{speed}{Clock(at)} / {Clock(control.Length)}";
+        var text = bar.TimeText;
         Text(batch, time, text, new Vector2(layout.Time.XMax - time.MeasureString(text).X, Middle(layout.Time, time)), Cream);
+    }
+
+    /// <summary>The bar's time line at <paramref name="seconds"/>: the speed first when no button shows it.</summary>
+    public static string TimeLine(double seconds, PlaybackControl control)
+    {
+        var speed = PlaybackBar.Speeds.Contains(control.Speed) ? "" : $"{SpeedText(control.Speed)}  ";
+        return $"{speed}{Clock(seconds)} / {Clock(control.Length)}";
     }
 
     /// <summary>mm:ss, whole seconds down.</summary>

@@ -117,7 +117,7 @@ public sealed class BattleReport : Behaviour
         _clock += Time.Delta;
         var last = _health[^1];
         var (soldier, fort) = bars();
-        if (soldier != last.Soldier || fort != last.Fort || Now - last.Time >= SamplePeriod) sample();
+        if (soldier != last.Soldier || fort != last.Fort || Now - last.Time >= SamplePeriod) _health.Add(new HealthSample(Now, soldier, fort));
     }
 
     protected override void OnDestroy()
